@@ -1,0 +1,2 @@
+Console.WriteLine("Skyway");
+return 0;
