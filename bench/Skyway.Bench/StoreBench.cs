@@ -19,7 +19,7 @@ public sealed class StoreBench : IBenchGroup
         report.Figure("write_ms", WriteMilliseconds(log), "ms");
     }
 
-    /// <summary>Fills a store as the game does: the progress keys of the spec, one string among them.</summary>
+    /// <summary>Fills a store as the game does: the game's progress keys, one string among them.</summary>
     private static string[] Fill(PreferencesStore store)
     {
         var keys = new List<string> { "ModeType", "SelectedVehicleIndex", "TotalEarning", "LevelsCompletedMulti",
