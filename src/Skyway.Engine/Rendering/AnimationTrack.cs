@@ -12,6 +12,8 @@ public sealed class AnimationTrack
 
     /// <param name="targetPath">The driven object relative to the animator's own: "" for itself,
     /// else a child name or "a/b" path.</param>
+    /// <param name="property">What the track drives on that object.</param>
+    /// <param name="keys">At least one keyframe, in time order.</param>
     public AnimationTrack(string targetPath, AnimatedProperty property, params Keyframe[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException("a track needs at least one keyframe", nameof(keys));
