@@ -16,11 +16,11 @@ public sealed class Synth(int sampleRate = 44100)
 
     /// <summary>A steady tone.</summary>
     public float[] Tone(Waveform wave, float hz, float seconds, float amplitude = 1f) =>
-        Tone(wave, hz, hz, seconds, amplitude);
+        Sweep(wave, hz, hz, seconds, amplitude);
 
     /// <summary>A tone whose pitch slides straight from <paramref name="startHz"/> to
     /// <paramref name="endHz"/> (a siren, a falling "lose" blip, an engine rev).</summary>
-    public float[] Tone(Waveform wave, float startHz, float endHz, float seconds, float amplitude = 1f)
+    public float[] Sweep(Waveform wave, float startHz, float endHz, float seconds, float amplitude = 1f)
     {
         var samples = new float[SamplesFor(seconds)];
         double phase = 0;
