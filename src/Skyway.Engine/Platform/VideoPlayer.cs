@@ -99,7 +99,12 @@ public sealed class VideoPlayer : Behaviour
 
     protected override void Update()
     {
-        if (_autoPlayDue) Play();
+        if (_autoPlayDue)
+        {
+            // The clip starts on this frame's picture; time runs from the next frame.
+            Play();
+            return;
+        }
         if (!IsPlaying) return;
         Time += Clock.UnscaledDeltaTime * PlaybackSpeed;
         if (Time < ClipLength) return;
