@@ -1,0 +1,133 @@
+using Skyway.Engine.Input;
+using Skyway.Engine.Services;
+using Skyway.Engine.Storage;
+
+namespace Skyway.Engine.Core;
+
+/// <summary>
+/// Owns the clock, the preferences store, the scene catalogue, input and services, and runs frames.
+/// </summary>
+/// <remarks>
+/// Frame order (<see cref="RunFrame"/>): read input and UI events; as many fixed steps as the game
+/// clock owes (each: every <c>FixedUpdate</c>, then the scene systems' fixed step: physics and
+/// trigger-enter callbacks); every <c>Update</c>; due delayed calls and timed-sequence resumptions;
+/// every <c>LateUpdate</c>; the scene systems' late frame; destroys; then a requested scene load.
+/// Drawing happens after <see cref="RunFrame"/> returns. <c>Start</c> runs before a behaviour's
+/// first fixed step or update.
+/// </remarks>
+public class GameHost : IDisposable
+{
+    private string? _requestedScene;
+
+    public GameHost(HostOptions options)
+    {
+        Options = options;
+        string? dir = options.DataDirectory;
+        if (dir is not null) Directory.CreateDirectory(dir);
+        Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError);
+        Store = new PreferencesStore(dir is null ? null : Path.Combine(dir, "prefs.json"), Log);
+        Random = new RandomSource(options.RandomSeed);
+        Runner = new BehaviourRunner(this);
+        Calls = new DelayedCalls(this);
+        Sequences = new SequenceRunner(this);
+    }
+
+    public HostOptions Options { get; }
+
+    public GameClock Clock { get; } = new();
+
+    public PreferencesStore Store { get; }
+
+    public SceneCatalogue Catalogue { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public DiagnosticLog Log { get; }
+
+    public RandomSource Random { get; }
+
+    public HostServices Services { get; } = new();
+
+    public Scene? ActiveScene { get; private set; }
+
+    public bool RethrowErrors => Options.RethrowErrors;
+
+    /// <summary>The scene load asked for this frame, if any (it happens at the end of the frame).</summary>
+    public string? RequestedScene => _requestedScene;
+
+    internal BehaviourRunner Runner { get; }
+
+    internal DelayedCalls Calls { get; }
+
+    internal SequenceRunner Sequences { get; }
+
+    /// <summary>Loads the scene <paramref name="name"/> at the end of this frame; the last request of a frame wins.</summary>
+    public void LoadScene(string name) => _requestedScene = name;
+
+    /// <summary>Loads a scene at once (start-up, tests): the old one is destroyed except its
+    /// survivors; the new one is built and goes live; its behaviours start in the next frame.</summary>
+    public void LoadSceneNow(string name)
+    {
+        _requestedScene = null;
+        var resolved = Catalogue.Resolve(name);
+        if (resolved is null)
+        {
+            Log.Write($"Scene '{name}' couldn't be loaded because it is not in the scene catalogue.");
+            return;
+        }
+        var next = new Scene(this, resolved);
+        ActiveScene?.Unload(next);
+        ActiveScene = next;
+        Catalogue.BuilderOf(resolved)(next);
+        next.GoLive();
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        Clock.BeginFrame(realDeltaSeconds);
+        Input.BeginFrame(Clock.UnscaledDeltaTime);
+        var scene = ActiveScene;
+        if (scene is not null)
+            for (int i = 0; i < scene.Systems.Count; i++) scene.Systems[i].OnInput();
+        Runner.RunStarts();
+
+        int steps = 0;
+        while (Clock.BeginFixedStep(ref steps))
+        {
+            Runner.RunFixedUpdate();
+            if (scene is not null)
+                for (int i = 0; i < scene.Systems.Count; i++) scene.Systems[i].OnFixedStep(GameClock.FixedDeltaTime);
+            Clock.EndFixedStep();
+            Runner.RunStarts();
+        }
+
+        Runner.RunUpdate();
+        Calls.RunDue();
+        Sequences.ResumeDue();
+        Runner.RunLateUpdate();
+        if (scene is not null)
+        {
+            for (int i = 0; i < scene.Systems.Count; i++) scene.Systems[i].OnLateFrame();
+            scene.FlushDestroys();
+        }
+        Runner.Compact();
+        if (_requestedScene is { } name) LoadSceneNow(name);
+    }
+
+    /// <summary>Runs one callback of a behaviour, writing any exception to the log (or letting it escape in tests).</summary>
+    internal void Guard(Behaviour b, string where, Action<Behaviour> call)
+    {
+        try { call(b); }
+        catch (Exception e) when (!RethrowErrors) { ReportError(e, b, where); }
+    }
+
+    internal void ReportError(Exception e, Behaviour? b, string where) =>
+        Log.Write($"{e.GetType().Name} in {b?.ToString() ?? "?"} {where}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Log.Dispose();
+    }
+}
