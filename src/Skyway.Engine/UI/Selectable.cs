@@ -31,7 +31,7 @@ public abstract class Selectable : UIBehaviour
     /// <summary>The graphic tinted by this widget's state; by default the graphic on its own object.</summary>
     public Graphic? TargetGraphic
     {
-        get => _targetGraphic;
+        get => _targetGraphic ??= SceneObject?.GetComponent<Graphic>();
         set
         {
             if (_targetGraphic?.TintedBy == this) _targetGraphic.TintedBy = null;
@@ -53,11 +53,9 @@ public abstract class Selectable : UIBehaviour
     public Vector4 CurrentTint =>
         !_interactable ? DisabledColor : IsHeld ? PressedColor : IsHovered ? HighlightedColor : NormalColor;
 
-    protected override void Awake() => _targetGraphic ??= GetComponent<Graphic>();
-
     protected override void Join(UISystem system)
     {
-        if (_targetGraphic is not null) _targetGraphic.TintedBy = this;
+        if (TargetGraphic is { } graphic) graphic.TintedBy = this;
     }
 
     protected override void Leave(UISystem system) => system.Release(this);

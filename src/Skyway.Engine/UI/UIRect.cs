@@ -65,10 +65,11 @@ public sealed class UIRect : Behaviour
     public static CanvasRect RectOf(SceneObject? obj)
     {
         if (obj is null) return Canvas.ReferenceRect;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Canvas) return Canvas.ReferenceRect;
-            if (c is UIRect r) return r.Rect;
+            if (components[i] is Canvas) return Canvas.ReferenceRect;
+            if (components[i] is UIRect r) return r.Rect;
         }
         return RectOf(obj.Parent);
     }

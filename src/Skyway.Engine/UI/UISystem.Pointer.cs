@@ -72,7 +72,7 @@ public sealed partial class UISystem
 
         if (_pressed is { } held && input.GetMouseButtonUp(0))
         {
-            Release(held);
+            EndPress(held);
             if (over == held) Deliver(held, PointerEvent.Click, PointerPosition);
         }
         if (input.GetMouseButtonDown(0))
@@ -112,17 +112,20 @@ public sealed partial class UISystem
     internal void Release(Selectable s)
     {
         if (_hovered == s) SetHovered(null);
-        if (_pressed == s)
-        {
-            s.IsHeld = false;
-            _pressed = null;
-        }
+        EndPress(s);
         if (_pressedThisFrame == s)
         {
             s.IsPressed = false;
             _pressedThisFrame = null;
         }
         if (Focused == s) Focused = null;
+    }
+
+    private void EndPress(Selectable s)
+    {
+        if (_pressed != s) return;
+        s.IsHeld = false;
+        _pressed = null;
     }
 
     private void SetHovered(Selectable? s)

@@ -48,6 +48,13 @@ public sealed class UiFixture
         return obj.AddComponent<Image>();
     }
 
+    public static void AssertRect(CanvasRect expected, CanvasRect actual)
+    {
+        float[] e = [expected.X, expected.Y, expected.Width, expected.Height];
+        float[] a = [actual.X, actual.Y, actual.Width, actual.Height];
+        Assert.True(e.Zip(a).All(p => MathF.Abs(p.First - p.Second) < 1e-3f), $"expected {expected}, got {actual}");
+    }
+
     public void MoveTo(Vector2 point)
     {
         Host.Input.SetMousePosition(point);
