@@ -92,6 +92,12 @@ public sealed class Slider : Selectable
 
     private CanvasRect Rect => UIRect.RectOf(SceneObject);
 
+    protected override void Join(UISystem system)
+    {
+        base.Join(system);
+        ShowValue();
+    }
+
     protected override void OnCopied()
     {
         base.OnCopied();

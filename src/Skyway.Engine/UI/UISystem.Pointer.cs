@@ -58,7 +58,7 @@ public sealed partial class UISystem
     }
 
     /// <summary>Hover, press, hold, click and typing for this frame, from the host's input.</summary>
-    public void OnInput()
+    void ISceneSystem.OnInput()
     {
         var input = Scene.Host.Input;
         PointerPosition = Letterbox.WindowToCanvas(input.MousePosition);

@@ -5,7 +5,7 @@ namespace Skyway.Engine.UI;
 
 /// <summary>
 /// The UI of one scene: its canvases and graphics in draw order, and the pointer and keyboard
-/// events delivered to its widgets (in <see cref="OnInput"/>, before the frame's fixed steps).
+/// events delivered to its widgets (in its <see cref="ISceneSystem.OnInput"/> hook, before the frame's fixed steps).
 /// </summary>
 /// <remarks>
 /// Draw order: <see cref="Layers"/> holds one layer per enabled canvas, lowest

@@ -57,10 +57,9 @@ public class WidgetTests
         Label? shown = null;
         var ui = UiFixture.Build((f, canvas) =>
         {
-            var obj = UiFixture.AddImage(canvas, "Name", new CanvasRect(0, 0, 300, 40)).SceneObject;
-            field = obj.AddComponent<InputField>();
+            field = AddInputField(canvas);
             field.CharacterLimit = 5;
-            shown = obj.CreateChild("Text").AddComponent<Label>();
+            shown = field.SceneObject.CreateChild("Text").AddComponent<Label>();
             field.TextComponent = shown;
         });
         var changes = new List<string>();
@@ -76,15 +75,15 @@ public class WidgetTests
         Assert.Equal("héllo", shown!.Text);
         Assert.Single(changes); // one change for the frame's typing
 
-        Key(ui, Skyway.Engine.Input.Key.Backspace);
-        Key(ui, Skyway.Engine.Input.Key.LeftArrow);
-        Key(ui, Skyway.Engine.Input.Key.LeftArrow);
+        Tap(ui, Key.Backspace);
+        Tap(ui, Key.LeftArrow);
+        Tap(ui, Key.LeftArrow);
         Type(ui, "X\b\t");           // control characters are not text
-        Key(ui, Skyway.Engine.Input.Key.Delete);
+        Tap(ui, Key.Delete);
         Assert.Equal("héXl", field.Text);
         Assert.Empty(ends);
 
-        Key(ui, Skyway.Engine.Input.Key.Enter);
+        Tap(ui, Key.Enter);
         Assert.False(field.IsFocused);
         Assert.Equal(["héXl"], ends);
         Type(ui, "zz");
@@ -98,9 +97,8 @@ public class WidgetTests
         Image? placeholder = null;
         var ui = UiFixture.Build((f, canvas) =>
         {
-            var obj = UiFixture.AddImage(canvas, "Name", new CanvasRect(0, 0, 300, 40)).SceneObject;
-            field = obj.AddComponent<InputField>();
-            placeholder = UiFixture.AddImage(obj, "Hint", new CanvasRect(0, 0, 300, 40));
+            field = AddInputField(canvas);
+            placeholder = UiFixture.AddImage(field.SceneObject, "Hint", new CanvasRect(0, 0, 300, 40));
             placeholder.RaycastTarget = false;
             field.Placeholder = placeholder;
         });
@@ -149,13 +147,16 @@ public class WidgetTests
         Assert.Equal(shown, label.Text);
     }
 
+    private static InputField AddInputField(SceneObject canvas) =>
+        UiFixture.AddImage(canvas, "Name", new CanvasRect(0, 0, 300, 40)).SceneObject.AddComponent<InputField>();
+
     private static void Type(UiFixture ui, string text)
     {
         foreach (char c in text) ui.Host.Input.AddTypedChar(c);
         ui.Host.Step();
     }
 
-    private static void Key(UiFixture ui, Key key)
+    private static void Tap(UiFixture ui, Key key)
     {
         ui.Host.Input.SetKeyDown(key);
         ui.Host.Step();
