@@ -8,7 +8,7 @@ public sealed partial class UISystem
     /// <exception cref="InvalidOperationException">No such object, or it cannot be clicked (the message says why).</exception>
     public void Click(string name)
     {
-        var target = Scene.FindAnywhere(name)
+        var target = Scene.Find(name) ?? Scene.FindAnywhere(name)
             ?? throw new InvalidOperationException($"cannot click '{name}': there is no object of that name in scene '{Scene.Name}'");
         Click(target);
     }
