@@ -101,7 +101,7 @@ public sealed class Animator : Behaviour
                 case AnimatedProperty.LocalPosition when _transforms[i] is { } t: t.LocalPosition = xyz; break;
                 case AnimatedProperty.LocalEulerAngles when _transforms[i] is { } t: t.LocalEulerAngles = xyz; break;
                 case AnimatedProperty.LocalScale when _transforms[i] is { } t: t.LocalScale = xyz; break;
-                case AnimatedProperty.Color when _colors[i] is { } c: c.Color = Color.FromVector(value); break;
+                case AnimatedProperty.Color when _colors[i] is { } c: c.Color = value; break;
             }
         }
     }

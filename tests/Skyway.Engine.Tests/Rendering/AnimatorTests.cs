@@ -9,7 +9,7 @@ public class AnimatorTests
 {
     private sealed class Tint : Behaviour, IColorTarget
     {
-        public Color Color { get; set; } = Color.White;
+        public Vector4 Color { get; set; } = Vector4.One;
     }
 
     // "Flash": the child "panel" fades from clear to white over 0.5 s while the root grows.
@@ -36,10 +36,10 @@ public class AnimatorTests
     {
         var (host, animator, tint) = Build(loop: false);
         Assert.True(animator.Play("Flash"));
-        Assert.Equal(Color.Clear, tint.Color);
+        Assert.Equal(Color.Clear.ToVector(), tint.Color);
 
         host.StepSeconds(0.25f);
-        Assert.Equal(0.5f, tint.Color.A, 1);
+        Assert.Equal(0.5f, tint.Color.W, 1);
         Assert.Equal(1.5f, animator.Transform.LocalScale.X, 1);
 
         host.Clock.TimeScale = 0f;
@@ -49,7 +49,7 @@ public class AnimatorTests
         host.Clock.TimeScale = 1f;
         host.StepSeconds(2f);
         Assert.False(animator.IsPlaying);
-        Assert.Equal(Color.White, tint.Color);
+        Assert.Equal(Vector4.One, tint.Color);
         Assert.Equal(new Vector3(3f), animator.Transform.LocalScale);
     }
 
@@ -89,8 +89,8 @@ public class AnimatorTests
         var copyAnimator = copy.GetComponent<Animator>()!;
 
         host.StepSeconds(0.25f);
-        Assert.Equal(Color.Clear, tint.Color);
-        Assert.True(copyTint.Color.A > 0.3f);
+        Assert.Equal(Color.Clear.ToVector(), tint.Color);
+        Assert.True(copyTint.Color.W > 0.3f);
         Assert.True(copyAnimator.Transform.LocalScale.X > 1.3f);
         Assert.Equal(Vector3.One, animator.Transform.LocalScale);
     }
