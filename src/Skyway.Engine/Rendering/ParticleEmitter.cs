@@ -38,8 +38,20 @@ public sealed class ParticleEmitter : RegisteredBehaviour
     /// <summary>Throws <paramref name="count"/> particles at once (as room allows), playing or not.</summary>
     public void Burst(int count) => Simulation?.Emit(count, Transform.Position, AreaSize, Color.ToColor32());
 
+    /// <summary>Seed of the particles' randomness; 0 (the default) takes one from the object's name.
+    /// Kept apart from the host's random source, so weather never shifts the game's own draws.</summary>
+    public uint Seed { get; set; }
+
     protected override void Awake() =>
-        Simulation = new ParticleSimulation(Kind, Math.Max(1, Capacity), (uint)Host.Random.Range(1, int.MaxValue));
+        Simulation = new ParticleSimulation(Kind, Math.Max(1, Capacity), Seed != 0 ? Seed : NameSeed(SceneObject.Name));
+
+    // FNV-1a: the same name gives the same seed in every run (string.GetHashCode does not).
+    private static uint NameSeed(string name)
+    {
+        uint h = 2166136261;
+        foreach (char c in name) h = (h ^ c) * 16777619;
+        return h == 0 ? 1u : h;
+    }
 
     protected override void OnEnable()
     {

@@ -14,7 +14,10 @@ public abstract class RegisteredBehaviour : Behaviour
 
     protected override void OnEnable() => Join(RenderRegistry.Of(Scene));
 
-    protected override void OnDisable() => Leave(RenderRegistry.Of(Scene));
+    protected override void OnDisable()
+    {
+        if (Scene.GetSystem<RenderRegistry>() is { } registry) Leave(registry);
+    }
 
     protected override void OnMovedToScene(Scene previous)
     {
