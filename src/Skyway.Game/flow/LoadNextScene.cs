@@ -1,0 +1,56 @@
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using Skyway.Game.selection;
+
+namespace Skyway.Game.flow;
+
+/// <summary>
+/// The loading screen: a bar and a percentage that count up by a fixed 0.45 per frame, whatever
+/// the frame rate, and then load the next scene chosen from the running scene's name.
+/// </summary>
+/// <remarks>The count measures no real loading. From 0 the fifth step of the 222nd frame is the
+/// first to round to 100, so the next scene is asked for then (about 3.7 s at 60 frames per
+/// second). Deactivating the object pauses the count; only the first start resets it.</remarks>
+public sealed class LoadNextScene : Behaviour
+{
+    private const float Step = 0.09f;
+
+    private bool loadboolonce;
+
+    public Label? loadingShow;
+
+    public float showPercent;
+
+    public Slider? showloadingbar;
+
+    /// <summary>The next scene has been asked for.</summary>
+    public bool Requested => loadboolonce;
+
+    protected override void Start()
+    {
+        showPercent = 0f;
+        loadboolonce = false;
+    }
+
+    protected override void Update()
+    {
+        showPercent += Step;
+        if (showPercent > 99.91f) return;
+        showPercent += Step;
+        showPercent += Step;
+        loadingShow?.SetFormatted("{0}%", Rounded(showPercent));
+        showPercent += Step;
+        showloadingbar?.Value = Rounded(showPercent);
+        showPercent += Step;
+        if (Rounded(showPercent) == 100 && !loadboolonce) LoadChosenScene();
+    }
+
+    private static int Rounded(float value) => (int)MathF.Round(value);
+
+    private void LoadChosenScene()
+    {
+        loadboolonce = true;
+        bool homeClick = false; // race pending: GamePlayManager.homeclickonLoading
+        if (NextScene.After(Scene.Name, Store, ref homeClick, LevelSelection.modeValue) is { } next) Host.LoadScene(next);
+    }
+}

@@ -1,0 +1,191 @@
+using System.Collections;
+using Skyway.Engine.Audio;
+using Skyway.Engine.Core;
+using Skyway.Engine.Input;
+using Skyway.Engine.Platform;
+using Skyway.Engine.UI;
+using Skyway.Game.services;
+
+namespace Skyway.Game.menu;
+
+/// <summary>
+/// The hub of the menu scene: the coin balance and the player's profile, the panel switches, the
+/// sound and music switches, the links, the promotion rotation and the exit dialog.
+/// </summary>
+/// <remarks>Panels switch in pairs (one hidden, one shown). "Sound" and "Music" hold 0 for on (also
+/// when absent) and 1 for off; any other value leaves the sound and music objects as they are.</remarks>
+public sealed partial class MainMenu : Behaviour
+{
+    public const float PromotionSeconds = 3f;
+    public const float SoundOffDelay = 0.2f;
+    public const string ClosePromotions = "closeadspanel";
+
+    public AudioSource? btnClick;
+    public SceneObject[] musicglow = [];
+    public SceneObject[] soundsGlow = [];
+    public AudioSource soundAudioSource = null!;
+    public AudioSource musicAudioSource = null!;
+    public SceneObject settingsPanel = null!;
+    public SceneObject? loading;
+    public SceneObject exitPanel = null!;
+    public SceneObject mainmenupanel = null!;
+    public SceneObject ProfilePanel = null!;
+    public Label earning = null!;
+    public SceneObject store_panel = null!;
+    public SceneObject modes_main = null!;
+    public SceneObject career_modes = null!;
+    public Image Avatar = null!;
+    public Image Flag = null!;
+    public Image? flagsp;
+    public Label NamePlayer = null!;
+    public Label? namesp;
+    public SceneObject[] purmotion_btns = [];
+
+    /// <summary>The rate-us, privacy, more-games and promotion links shipped with the game.</summary>
+    public LinkSettings links = LinkSettings.None;
+
+    private int purmotion_number;
+
+    protected override void Start()
+    {
+        Store.SetInt("CareerUnlock", 1);
+        Host.Services.Screen.SleepTimeout = ScreenSettings.NeverSleep;
+        InvokeRepeating(nameof(Set_btns_repeatedly), PromotionSeconds, PromotionSeconds);
+        instance = this;
+        Clock.TimeScale = 1f;
+        CheckSettings();
+        if (!adsinit)
+        {
+            AllAdsSettings.Instance!.Initialize_GameplayAds();
+            adsinit = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Host.Input.GetKeyDown(Key.Escape) && mainmenupanel.ActiveSelf && !ProfilePanel.ActiveSelf) exit();
+        earning.SetNumber(Store.GetInt("TotalEarning"));
+        Set_avatar();
+    }
+
+    /// <summary>Applies the stored sound and music settings to the switches and the audio objects.</summary>
+    public void CheckSettings()
+    {
+        SetAll(soundsGlow, false);
+        switch (Store.GetInt("Sound"))
+        {
+            case 0:
+                SetGlow(soundsGlow, 0, true);
+                soundAudioSource.SceneObject.SetActive(true);
+                Host.Services.Audio.Volume = 1f;
+                break;
+            case 1:
+                SetGlow(soundsGlow, 1, true);
+                soundAudioSource.SceneObject.SetActive(false);
+                break;
+        }
+        SetAll(musicglow, false);
+        switch (Store.GetInt("Music"))
+        {
+            case 0:
+                SetGlow(musicglow, 0, true);
+                musicAudioSource.SceneObject.SetActive(true);
+                break;
+            case 1:
+                SetGlow(musicglow, 1, true);
+                musicAudioSource.SceneObject.SetActive(false);
+                break;
+        }
+    }
+
+    public void Set_avatar()
+    {
+        if (ProfileScript.instance is { } profile)
+        {
+            Avatar.Sprite = ProfileScript.Picture(profile.Avatars, Store.GetInt("Avatar"));
+            Flag.Sprite = ProfileScript.Picture(profile.Flags, Store.GetInt("Flag"));
+        }
+        NamePlayer.Text = Store.GetString("Name");
+    }
+
+    public void BtnClickSound() => btnClick?.Play();
+
+    public void SoundOn()
+    {
+        SetGlow(soundsGlow, 0, true);
+        SetGlow(soundsGlow, 1, false);
+        soundAudioSource.SceneObject.SetActive(true);
+        Store.SetInt("Sound", 0);
+        BtnClickSound();
+    }
+
+    public void SoundOff()
+    {
+        BtnClickSound();
+        SetGlow(soundsGlow, 0, false);
+        SetGlow(soundsGlow, 1, true);
+        Store.SetInt("Sound", 1);
+        StartSequence(SilenceAfterClick());
+    }
+
+    public void SetSound(int _index)
+    {
+        SetAll(soundsGlow, false);
+        if (_index == 1)
+        {
+            BtnClickSound();
+            SetGlow(soundsGlow, 1, true);
+            StartSequence(SilenceAfterClick());
+        }
+        else if (_index == 0)
+        {
+            SetGlow(soundsGlow, 0, true);
+            soundAudioSource.SceneObject.SetActive(true);
+            BtnClickSound();
+        }
+        Store.SetInt("Sound", _index);
+    }
+
+    public void MusicOn()
+    {
+        BtnClickSound();
+        SetGlow(musicglow, 0, true);
+        SetGlow(musicglow, 1, false);
+        musicAudioSource.SceneObject.SetActive(true);
+        Store.SetInt("Music", 0);
+    }
+
+    public void MusicOff()
+    {
+        BtnClickSound();
+        SetGlow(musicglow, 0, false);
+        SetGlow(musicglow, 1, true);
+        musicAudioSource.SceneObject.SetActive(false);
+        Store.SetInt("Music", 1);
+    }
+
+    // The click that turned sound off is still heard: its object goes quiet a moment later.
+    private IEnumerator SilenceAfterClick()
+    {
+        yield return new WaitSeconds(SoundOffDelay);
+        soundAudioSource.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Shows the next promotion button: positions 0 … 4 in turn, one at a time.</summary>
+    public void Set_btns_repeatedly()
+    {
+        if (purmotion_number < 4) purmotion_number++;
+        else if (purmotion_number == 4) purmotion_number = 0;
+        for (int i = 0; i < purmotion_btns.Length; i++) purmotion_btns[i].SetActive(i == purmotion_number);
+    }
+
+    private static void SetAll(SceneObject[] glows, bool lit)
+    {
+        foreach (var glow in glows) glow.SetActive(lit);
+    }
+
+    private static void SetGlow(SceneObject[] glows, int index, bool lit)
+    {
+        if (index < glows.Length) glows[index].SetActive(lit);
+    }
+}

@@ -1,0 +1,117 @@
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using Skyway.Game.services;
+
+namespace Skyway.Game.selection;
+
+public sealed partial class LevelSelection
+{
+    public const float LockMessageSeconds = 3f;
+
+    private static readonly string[] Unlockmode = ["", "", "Unlockmode2", "Unlockmode3", "Unlockmode4", "Unlockmode5"];
+    private static readonly string[] CashRewarded = ["", "CashRewarded1", "CashRewarded2", "CashRewarded3", "CashRewarded4", "CashRewarded5"];
+
+    /// <summary>Chooses a play type; no lock is checked here: a locked button is not interactable.</summary>
+    public void Modes_select(int mode_type)
+    {
+        Store.SetInt("ModeType", mode_type);
+        switch (mode_type)
+        {
+            case 0:
+                LoadingPanel.SetActive(true);
+                break;
+            case 1:
+                modes_main.SetActive(false);
+                modeselecitonpanel.SetActive(true);
+                break;
+            case 2:
+                modes_main.SetActive(false);
+                MultiplayerLevels.SetActive(true);
+                break;
+        }
+    }
+
+    public void carrier_lock() => ShowLockMessage("carrier_msg_hide", carrier_unlock_msg, multiplayr_unlock_msg, nameof(hide_carrier_msg));
+
+    public void multi_lock() => ShowLockMessage("multi_msg_hide", multiplayr_unlock_msg, carrier_unlock_msg, nameof(hide_multi_msg));
+
+    public void hide_carrier_msg()
+    {
+        carrier_unlock_msg.SetActive(false);
+        Store.SetInt("carrier_msg_hide", 0);
+    }
+
+    public void hide_multi_msg()
+    {
+        multiplayr_unlock_msg.SetActive(false);
+        Store.SetInt("multi_msg_hide", 0);
+    }
+
+    // While its guard key reads anything but 0 a message ignores further taps (no second timer).
+    private void ShowLockMessage(string guardKey, SceneObject message, SceneObject other, string hide)
+    {
+        if (Store.GetInt(guardKey) != 0) return;
+        Store.SetInt(guardKey, 1);
+        message.SetActive(true);
+        other.SetActive(false);
+        Invoke(hide, LockMessageSeconds);
+    }
+
+    /// <summary>Opens the level panel of career mode <paramref name="modeVal"/> if the mode is open.</summary>
+    public void modeSelectionPanel(int modeVal)
+    {
+        if (modeVal is < 1 or > 5) return;
+        BtnClickSound();
+        if (modeVal > 1 && Store.GetInt(Unlockmode[modeVal]) != 1) return;
+        modeValue = modeVal;
+        modeselecitonpanel.SetActive(false);
+        _careerGrids[modeVal - 1].Panel.SetActive(true);
+        lockingUnlockingLevels();
+    }
+
+    /// <summary>Asks for the rewarded video that opens career mode <paramref name="mode"/> (2 … 5).</summary>
+    public void Watch_video_Mode(int mode)
+    {
+        if (mode is >= 2 and <= 5)
+        {
+            video_for_mode2 = mode == 2;
+            video_for_mode3 = mode == 3;
+            video_for_mode4 = mode == 4;
+            video_for_mode5 = mode == 5;
+        }
+        AllAdsSettings.Instance!.ShowPlacementRewardedVideo();
+    }
+
+    public void BacktoGarageScene()
+    {
+        BtnClickSound();
+        Host.LoadScene("Garage");
+    }
+
+    // Counts, freed mode buttons, and the finishing bonuses seen: 1 → 2 once the following mode
+    // shows as open (mode 5's as soon as the panel shows).
+    private void RefreshModePanel()
+    {
+        n_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode1"));
+        c_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode2"));
+        s_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode3"));
+        r_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode4"));
+        d_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode5"));
+        for (int n = 2; n <= 5; n++)
+        {
+            if (Store.GetInt(Unlockmode[n]) != 1) continue;
+            var overlay = ModeLock(n);
+            LevelGrid.Unlock(overlay, overlay.GetComponentInParent<Button>());
+            if (Store.GetInt(CashRewarded[n - 1]) == 1) Store.SetInt(CashRewarded[n - 1], 2);
+        }
+        if (Store.GetInt("CashRewarded5") == 1) Store.SetInt("CashRewarded5", 2);
+    }
+
+    private SceneObject ModeLock(int mode) => mode switch
+    {
+        2 => lvl2modelockimage,
+        3 => lvl3modelockimage,
+        4 => lvl4modelockimage,
+        _ => lvl5modelockimage,
+    };
+}
