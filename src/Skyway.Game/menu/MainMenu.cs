@@ -54,6 +54,11 @@ public sealed partial class MainMenu : Behaviour
         instance = this;
         Clock.TimeScale = 1f;
         CheckSettings();
+        if (openPlayTypes)
+        {
+            openPlayTypes = false;
+            Invoke(nameof(ShowPlayTypes), 0f);
+        }
         if (!adsinit)
         {
             AllAdsSettings.Instance!.Initialize_GameplayAds();

@@ -1,0 +1,28 @@
+using Skyway.Engine.Core;
+using Skyway.Engine.Input;
+using Skyway.Engine.UI;
+
+namespace Skyway.Game.menu;
+
+/// <summary>
+/// A key that presses a button of the panel it sits on (Escape for back, Enter for OK) while the
+/// panel shows and the button could be clicked.
+/// </summary>
+/// <remarks>It acts in LateUpdate and ignores the frame its panel appeared in, so one key press
+/// never acts twice: the main menu's own Escape (exit dialog) runs in Update and a panel that the
+/// press just opened does not take the same press.</remarks>
+public sealed class KeyShortcut : Behaviour
+{
+    public Key key = Key.Escape;
+    public Button button = null!;
+
+    private long _shownFrame = -1;
+
+    protected override void OnEnable() => _shownFrame = Clock.FrameCount;
+
+    protected override void LateUpdate()
+    {
+        if (Clock.FrameCount == _shownFrame || !Host.Input.GetKeyDown(key)) return;
+        if (button is { IsActiveAndEnabled: true, Interactable: true }) button.OnClick.Invoke();
+    }
+}

@@ -1,0 +1,13 @@
+using Skyway.Engine.Core;
+using Skyway.Game.menu;
+
+namespace Skyway.Game.scenes;
+
+/// <summary>"LevelSelection": a stop on the way to the menu scene, which it opens on the play-type
+/// panel (the garage's next step leads here once a car is chosen).</summary>
+public sealed class LevelSelectionSceneBuilder : ISceneBuilder
+{
+    public string Name => "LevelSelection";
+
+    public void Build(Scene scene) => scene.CreateObject("OpenPlayTypes").AddComponent<OpenPlayTypes>();
+}

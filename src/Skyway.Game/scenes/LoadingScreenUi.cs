@@ -1,0 +1,37 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using Skyway.Game.flow;
+using static Skyway.Game.scenes.MenuUi;
+
+namespace Skyway.Game.scenes;
+
+/// <summary>A full-screen loading screen: a heading, a bar and a percentage driven by
+/// <see cref="LoadNextScene"/>, which starts counting when the panel is first shown.</summary>
+public static class LoadingScreenUi
+{
+    public static SceneObject Build(SceneObject parent, string name, string heading, string hint, bool active)
+    {
+        var panel = Panel(parent, name, new Vector4(0.02f, 0.04f, 0.1f, 0.86f), active: false);
+        Text(panel, "Heading", heading, Center, new Vector2(0, -110), new Vector2(1000, 80), 54, White, bold: true);
+        Text(panel, "Hint", hint, Center, new Vector2(0, -40), new Vector2(1000, 40), 24, Soft);
+
+        var bar = Rect(panel, "Bar", Center, new Vector2(0, 60), new Vector2(720, 26));
+        bar.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.18f);
+        var slider = bar.AddComponent<Slider>();
+        var fill = Panel(bar, "Fill", Orange);
+        slider.FillRect = fill.GetComponent<UIRect>();
+        slider.MinValue = 0f;
+        slider.MaxValue = 100f;
+        slider.WholeNumbers = true;
+        slider.Interactable = false;
+        slider.DisabledColor = Vector4.One;
+
+        var percent = Text(panel, "Percent", "0%", Center, new Vector2(0, 112), new Vector2(300, 50), 34, White, bold: true);
+        var loader = panel.AddComponent<LoadNextScene>();
+        loader.loadingShow = percent;
+        loader.showloadingbar = slider;
+        panel.SetActive(active);
+        return panel;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Game.services;
+using static Skyway.Game.scenes.MenuUi;
+
+namespace Skyway.Game.scenes;
+
+/// <summary>"Splash", the first scene: the title card over the sky, the loading screen that leads
+/// to the menu scene, and the service object that lives for the whole process.</summary>
+public sealed class SplashSceneBuilder : ISceneBuilder
+{
+    public string Name => "Splash";
+
+    public void Build(Scene scene)
+    {
+        AllAdsSettings.CreateIn(scene);
+        MenuBackdrop.Build(scene);
+        var canvas = Canvas(scene, "Canvas");
+        var card = Panel(canvas, "TitleCard");
+        Text(card, "Logo", "SKYWAY", Top, new Vector2(0, 120), new Vector2(1000, 140), 120, Orange, bold: true);
+        Text(card, "Tagline", "car stunts in the sky", Top, new Vector2(0, 250), new Vector2(1000, 50), 32, White);
+        var loading = LoadingScreenUi.Build(canvas, "Loading", "", "Warming up the engines...", active: true);
+        loading.GetComponent<Skyway.Engine.UI.Image>()!.Color = new Vector4(0f, 0f, 0f, 0f);
+    }
+}
