@@ -1,0 +1,133 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Skyway.Engine.Physics;
+
+public sealed partial class WheelCollider
+{
+    private const float AirSpinInertia = 1.5f;
+    private const float MaxAirSpin = 150f;
+
+    private float _wheelDrop;
+    private float _lastCompression;
+    private float _spinSpeed;
+    private float _spinAngle;
+    private WheelHit _hit;
+
+    /// <summary>One fixed step of suspension and tyre forces, before the world steps.</summary>
+    internal void Simulate(PhysicsWorld world, float dt)
+    {
+        var rb = FindBody(world);
+        var t = Transform;
+        var frame = t.Rotation;
+        var up = Vector3.Transform(Vector3.UnitY, frame);
+        var mount = t.Position;
+        float reach = SuspensionDistance + Radius;
+        if (!world.CastRay(mount.ToJ(), (-up).ToJ(), reach, rb?.Body, false, out var ground, out var hitNormal, out float distance))
+        {
+            InAir(dt);
+            return;
+        }
+
+        float compression = reach - distance;
+        float rate = (compression - _lastCompression) / dt;
+        _lastCompression = compression;
+        _wheelDrop = Math.Clamp(distance - Radius, 0f, SuspensionDistance);
+        Compression = SuspensionDistance > 0f ? Math.Clamp(compression / SuspensionDistance, 0f, 1f) : 1f;
+        IsGrounded = true;
+        var normal = hitNormal.ToNumerics();
+        if (normal.LengthSquared() < 0.5f) normal = up;
+        var point = mount - up * distance;
+
+        // A stiff stop once the spring is used up, so a hard landing does not bottom out.
+        float load = Spring * MathF.Min(compression, SuspensionDistance) + Damper * rate;
+        if (compression > SuspensionDistance) load += Spring * 10f * (compression - SuspensionDistance);
+        load = MathF.Max(load, 0f);
+
+        var heading = Vector3.Transform(Vector3.Transform(-Vector3.UnitZ, frame), Quaternion.CreateFromAxisAngle(up, -SteerAngle * (MathF.PI / 180f)));
+        var forward = heading - normal * Vector3.Dot(heading, normal);
+        forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : heading;
+        var side = Vector3.Cross(forward, normal);
+
+        if (rb?.Body is not { MotionType: MotionType.Dynamic } body)
+        {
+            _spinSpeed = 0f;
+            _hit = new WheelHit(point, normal, ground!, load, 0f, 0f);
+            return;
+        }
+
+        var contact = point.ToJ();
+        var velocity = (body.Velocity + (body.AngularVelocity % (contact - body.Position))).ToNumerics();
+        var groundBody = ground!.Owner?.Body;
+        if (groundBody is not null)
+            velocity -= (groundBody.Velocity + (groundBody.AngularVelocity % (contact - groundBody.Position))).ToNumerics();
+        float along = Vector3.Dot(velocity, forward);
+        float across = Vector3.Dot(velocity, side);
+
+        // Each wheel carries a quarter of the car: enough to stop its slip in one step.
+        float share = rb.Mass * 0.25f;
+        float drive = MotorTorque / Radius;
+        float brake = MathF.Min(MathF.Abs(BrakeTorque) / Radius, MathF.Abs(along) * share / dt) * -MathF.Sign(along);
+        float longForce = drive + brake;
+        float latForce = -across * share / dt;
+        LimitToGrip(ref longForce, ref latForce, ForwardFriction * load, SidewaysFriction * load);
+
+        _spinSpeed = along / Radius;
+        Spin(dt);
+        var tyre = (forward * longForce + side * latForce) * dt;
+        var suspension = normal * (load * dt);
+        body.ApplyImpulse(suspension.ToJ(), contact);
+        body.ApplyImpulse(tyre.ToJ(), (point + up * ForceApplicationHeight).ToJ());
+        if (groundBody is { MotionType: MotionType.Dynamic })
+            groundBody.ApplyImpulse((-(suspension + tyre)).ToJ(), contact);
+        _hit = new WheelHit(point, normal, ground, load, along, across);
+    }
+
+    /// <summary>Scales the tyre force back onto the grip ellipse.</summary>
+    private static void LimitToGrip(ref float longForce, ref float latForce, float maxLong, float maxLat)
+    {
+        if (maxLong <= 0f || maxLat <= 0f)
+        {
+            longForce = latForce = 0f;
+            return;
+        }
+        float u = longForce / maxLong, v = latForce / maxLat;
+        float used = MathF.Sqrt(u * u + v * v);
+        if (used <= 1f) return;
+        longForce /= used;
+        latForce /= used;
+    }
+
+    private void InAir(float dt)
+    {
+        IsGrounded = false;
+        Compression = 0f;
+        _lastCompression = 0f;
+        _wheelDrop = SuspensionDistance;
+        _spinSpeed += MotorTorque / AirSpinInertia * dt;
+        float brake = MathF.Abs(BrakeTorque) / AirSpinInertia * dt;
+        _spinSpeed = MathF.Abs(_spinSpeed) <= brake ? 0f : _spinSpeed - MathF.Sign(_spinSpeed) * brake;
+        _spinSpeed = Math.Clamp(_spinSpeed * 0.995f, -MaxAirSpin, MaxAirSpin);
+        Spin(dt);
+    }
+
+    private void Spin(float dt)
+    {
+        // Rolling forward (−Z) turns the wheel backwards about its +X axle.
+        _spinAngle -= _spinSpeed * dt;
+        if (_spinAngle > MathF.Tau || _spinAngle < -MathF.Tau) _spinAngle %= MathF.Tau;
+    }
+
+    private Rigidbody? FindBody(PhysicsWorld world)
+    {
+        if (AttachedRigidbody is { } cached && cached.World == world && cached.IsActiveAndEnabled) return cached;
+        AttachedRigidbody = null;
+        for (var o = SceneObject; o is not null; o = o.Parent)
+        {
+            var comps = o.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody r && r.World == world) return AttachedRigidbody = r;
+        }
+        return null;
+    }
+}
