@@ -10,7 +10,8 @@ namespace Skyway.Engine.Physics;
 /// new since the previous step as trigger-enter calls.
 /// </summary>
 /// <remarks>Runs inside the single-threaded world step. Enter calls are made after the step, in the
-/// order the overlaps were found; a collider switched off by an earlier call gets none.</remarks>
+/// order the overlaps were found, the trigger's side first; an overlap whose collider an earlier call
+/// switched off is dropped, while both sides of an overlap already begun hear of it.</remarks>
 internal sealed class TriggerTracker(PhysicsWorld world, INarrowPhaseFilter? inner) : INarrowPhaseFilter
 {
     private HashSet<TriggerPair> _current = [];
@@ -40,7 +41,6 @@ internal sealed class TriggerTracker(PhysicsWorld world, INarrowPhaseFilter? inn
             var pair = _entered[i];
             if (!IsLive(pair.Trigger) || !IsLive(pair.Other)) continue;
             Notify(pair.Trigger, pair.Other);
-            if (!IsLive(pair.Trigger) || !IsLive(pair.Other)) continue;
             Notify(pair.Other, pair.Trigger);
         }
         _entered.Clear();
