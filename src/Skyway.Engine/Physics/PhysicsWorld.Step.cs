@@ -12,7 +12,8 @@ public sealed partial class PhysicsWorld
         ResolveStructure();
         TakeOverTransforms(dt);
         ApplyPendingForces(dt);
-        for (int i = 0; i < _wheels.Count; i++) _wheels[i].Simulate(this, dt);
+        for (int i = 0; i < _wheels.Count; i++) _wheels[i].Prepare(this, dt);
+        for (int i = 0; i < _wheels.Count; i++) _wheels[i].Push();
         ResetNonFinite(afterStep: false);
         _world.Step(dt, multiThread: false);
         ResetNonFinite(afterStep: true);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Skyway.Engine.Physics;
 
@@ -13,10 +15,18 @@ public sealed partial class WheelCollider
     private float _spinSpeed;
     private float _spinAngle;
     private WheelHit _hit;
+    private JBody? _pushed;
+    private JBody? _ground;
+    private JVector _contact;
+    private JVector _suspensionImpulse;
+    private JVector _tyreImpulse;
+    private JVector _tyrePoint;
 
-    /// <summary>One fixed step of suspension and tyre forces, before the world steps.</summary>
-    internal void Simulate(PhysicsWorld world, float dt)
+    /// <summary>Works out this step's suspension and tyre impulses from the state before any wheel
+    /// pushes, so that the order of the wheels does not steer the car.</summary>
+    internal void Prepare(PhysicsWorld world, float dt)
     {
+        _pushed = null;
         var rb = FindBody(world);
         var t = Transform;
         var frame = t.Rotation;
@@ -74,13 +84,23 @@ public sealed partial class WheelCollider
 
         _spinSpeed = along / Radius;
         Spin(dt);
-        var tyre = (forward * longForce + side * latForce) * dt;
-        var suspension = normal * (load * dt);
-        body.ApplyImpulse(suspension.ToJ(), contact);
-        body.ApplyImpulse(tyre.ToJ(), (point + up * ForceApplicationHeight).ToJ());
-        if (groundBody is { MotionType: MotionType.Dynamic })
-            groundBody.ApplyImpulse((-(suspension + tyre)).ToJ(), contact);
+        _pushed = body;
+        _ground = groundBody is { MotionType: MotionType.Dynamic } ? groundBody : null;
+        _contact = contact;
+        _suspensionImpulse = (normal * (load * dt)).ToJ();
+        _tyreImpulse = ((forward * longForce + side * latForce) * dt).ToJ();
+        _tyrePoint = (point + up * ForceApplicationHeight).ToJ();
         _hit = new WheelHit(point, normal, ground, load, along, across);
+    }
+
+    /// <summary>Pushes the car (and a movable ground) with the impulses <see cref="Prepare"/> worked out.</summary>
+    internal void Push()
+    {
+        if (_pushed is null) return;
+        _pushed.ApplyImpulse(_suspensionImpulse, _contact);
+        _pushed.ApplyImpulse(_tyreImpulse, _tyrePoint);
+        _ground?.ApplyImpulse(-(_suspensionImpulse + _tyreImpulse), _contact);
+        _pushed = _ground = null;
     }
 
     /// <summary>Scales the tyre force back onto the grip ellipse.</summary>

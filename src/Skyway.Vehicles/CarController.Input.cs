@@ -1,0 +1,6 @@
+namespace Skyway.Vehicles;
+
+public sealed partial class CarController
+{
+    private DriveInput ReadPlayerInput() => default;
+}
