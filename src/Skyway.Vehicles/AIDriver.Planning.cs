@@ -110,7 +110,9 @@ public sealed partial class AIDriver
         return best;
     }
 
-    /// <summary>Highest speed through the turn at <paramref name="at"/>, from the radius the two segments allow.</summary>
+    /// <summary>Highest speed through the turn at <paramref name="at"/>. Steering for a point ahead
+    /// rounds the corner off with an arc that meets each leg about one look-ahead from the corner
+    /// (no further than half the shorter leg), so that arc's radius sets the speed.</summary>
     private float CornerLimit(Vector3 before, Vector3 at, Vector3 after)
     {
         var inDir = Flat(at - before);
@@ -120,8 +122,12 @@ public sealed partial class AIDriver
         float cos = Math.Clamp(Vector3.Dot(inDir, outDir) / (lin * lout), -1f, 1f);
         float turn = MathF.Acos(cos);
         if (turn < 0.02f) return float.MaxValue;
-        float radius = MathF.Max(0.5f * MathF.Min(lin, lout) / MathF.Tan(turn * 0.5f), 2f);
-        return MathF.Sqrt(cornerGrip * radius);
+        float tan = MathF.Tan(MathF.Min(turn, 3f) * 0.5f);
+        float legs = 0.5f * MathF.Min(lin, lout);
+        float speed = MathF.Sqrt(cornerGrip * legs / tan);
+        for (int i = 0; i < 3; i++)
+            speed = MathF.Sqrt(cornerGrip * MathF.Max(MathF.Min(legs, LookAhead(speed)), 2f) / tan);
+        return speed;
     }
 
     /// <summary>A car that makes no headway for a while backs off with the wheel turned the other way.</summary>
