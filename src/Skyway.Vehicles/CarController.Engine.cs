@@ -37,21 +37,26 @@ public sealed partial class CarController
         float target = minEngineRpm + (maxEngineRpm - minEngineRpm) * MathF.Max(free * (1f - share), gear == 0 ? inGear : 0.35f + 0.65f * inGear);
         EngineRpm = EngineRpm + Math.Clamp(target - EngineRpm, -RevRate * dt, RevRate * dt);
         Gear = gear + 1;
-        float revs = maxEngineRpm > minEngineRpm ? Math.Clamp((EngineRpm - minEngineRpm) / (maxEngineRpm - minEngineRpm), 0f, 1f) : 0f;
-        EngineSoundPitch = minEngineSoundPitch + (maxEngineSoundPitch - minEngineSoundPitch) * revs;
-        EngineSoundVolume = minEngineSoundVolume + (maxEngineSoundVolume - minEngineSoundVolume) * revs;
     }
 
     private void StartEngineSound()
     {
         if (EngineRpm < minEngineRpm) EngineRpm = minEngineRpm;
+        if (engineSound is null) return;
+        engineSound.Loop = true;
+        if (!engineSound.IsPlaying) engineSound.Play();
     }
 
-    private void StopEngineSound()
-    {
-    }
+    private void StopEngineSound() => engineSound?.Stop();
 
+    /// <summary>Pitch and volume from the revs, within the ranges as they are set now.</summary>
     private void ApplyEngineSound()
     {
+        float revs = maxEngineRpm > minEngineRpm ? Math.Clamp((EngineRpm - minEngineRpm) / (maxEngineRpm - minEngineRpm), 0f, 1f) : 0f;
+        EngineSoundPitch = minEngineSoundPitch + (maxEngineSoundPitch - minEngineSoundPitch) * revs;
+        EngineSoundVolume = minEngineSoundVolume + (maxEngineSoundVolume - minEngineSoundVolume) * revs;
+        if (engineSound is null) return;
+        engineSound.Pitch = EngineSoundPitch;
+        engineSound.Volume = EngineSoundVolume;
     }
 }

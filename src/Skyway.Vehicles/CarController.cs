@@ -1,5 +1,7 @@
+using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
+using Skyway.Engine.UI;
 
 namespace Skyway.Vehicles;
 
@@ -82,6 +84,15 @@ public sealed partial class CarController : Behaviour
     /// <summary>Read the player's controls when no <see cref="Driver"/> drives.</summary>
     public bool playerControlled = true;
 
+    /// <summary>The on-screen driving buttons (press and hold), wired by the race scene.</summary>
+    public Button? leftButton;
+    public Button? rightButton;
+    public Button? accelerateButton;
+    public Button? brakeButton;
+
+    /// <summary>The looping engine clip's source; its pitch and volume follow the revs.</summary>
+    public AudioSource? engineSound;
+
     private Rigidbody? _body;
     private float _steer;
     private readonly float[] _baseSidewaysGrip = new float[4];
@@ -123,6 +134,9 @@ public sealed partial class CarController : Behaviour
         _current = this;
         StartEngineSound();
     }
+
+    // The engine sound's own source may wake after this controller; start it once both are live.
+    protected override void Start() => StartEngineSound();
 
     protected override void OnDisable()
     {
