@@ -73,19 +73,22 @@ public class DrivingTests
         var host = Straight(length: 60f, height: 10f, width: 4f, extra: s =>
         {
             var pivot = s.CreateObject("hammer");
-            pivot.Transform.Position = new Vector3(-5f, 10.8f, -10f);
+            // On the road 6 m ahead of the car, the arm lying along −X; a quarter turn swings it
+            // round to point at the car, striking it side-on.
+            pivot.Transform.Position = new Vector3(0f, 10.8f, -16f);
             pivot.AddComponent<Rigidbody>().IsKinematic = true;
             var arm = pivot.CreateChild("arm");
-            arm.Transform.LocalPosition = new Vector3(0f, 0f, 4f); // sweeps across the road from behind the car's nose
-            arm.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.8f, 8f);
-            pivot.AddComponent<Spinner>().degreesPerSecond = -90f;
+            arm.Transform.LocalPosition = new Vector3(-4f, 0f, 0f);
+            arm.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.8f, 0.6f);
+            pivot.AddComponent<Spinner>().degreesPerSecond = 90f;
         });
         var car = host.Find("car");
         car.Transform.Position = new Vector3(0f, 10f, -10f);
         host.StepSeconds(0.3f);
         Assert.True(car.Transform.Position.Y > 9.8f);
-        host.StepSeconds(5f);
-        Assert.True(car.Transform.Position.Y < 5f, $"still at {car.Transform.Position}");
+        host.StepSeconds(3f);
+        var p = car.Transform.Position;
+        Assert.True(p.Y < 5f && p.X > 2f, $"still at {p}");
     }
 
     [Fact]
