@@ -18,7 +18,7 @@ namespace Skyway.Engine.Physics;
 /// follow); pending forces and the wheel colliders' suspension and tyre forces are applied; the
 /// world steps; non-finite bodies are reset; dynamic poses are written to their transforms; then
 /// trigger-enter calls are made. Fixed steps count game time, so slow motion slows physics.
-/// Bodies never sleep, so a car resting in a trigger volume does not leave and re-enter it.
+/// Rigid bodies never sleep, so a car resting in a trigger volume does not leave and re-enter it.
 /// </remarks>
 public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
 {
@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         _world = new World
         {
             SolveMode = SolveMode.Deterministic,
-            AllowDeactivation = false,
+            AllowDeactivation = true,
         };
         _triggers = new TriggerTracker(this, _world.NarrowPhaseFilter);
         _world.NarrowPhaseFilter = _triggers;
@@ -72,6 +72,9 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         body.Tag = r;
+        // Bodies stay awake (a car resting in a trigger must not leave and re-enter it); only
+        // the static course sleeps, which keeps it out of the step.
+        body.DeactivationTime = TimeSpan.MaxValue;
         body.AffectedByGravity = r.UseGravity;
         body.Friction = r.Friction;
         body.Restitution = r.Restitution;
