@@ -12,12 +12,16 @@ namespace Skyway.Vehicles;
 /// <remarks>
 /// It drives only while enabled: enabling makes it the car's <see cref="CarController.Driver"/>,
 /// disabling hands the car back (to the player, or parked). Put on the player's car it is the
-/// autopilot. While it drives, its top speed replaces the car's own.
+/// autopilot (<see cref="Autopilot"/>). While it drives, its top speed replaces the car's own.
+/// Without a <see cref="path"/> it takes the scene's object tagged "RacingLine" when enabled.
 /// </remarks>
 public sealed partial class AIDriver : Behaviour, ICarDriver
 {
     /// <summary>Tag of the trigger volumes where the driver slows down.</summary>
     public const string BrakeZoneTag = "BrakeZone";
+
+    /// <summary>Tag of a course's racing line, the path taken when none is set.</summary>
+    public const string RacingLineTag = "RacingLine";
 
     public WaypointPath? path;
 
@@ -55,6 +59,7 @@ public sealed partial class AIDriver : Behaviour, ICarDriver
     {
         _car ??= GetComponent<CarController>();
         if (_car is null) return;
+        path ??= Scene.FindWithTag(RacingLineTag)?.GetComponent<WaypointPath>();
         _car.Driver = this;
         Segment = NearestSegment();
         _stuckTime = _reverseTime = 0f;

@@ -16,7 +16,8 @@ namespace Skyway.Vehicles;
 /// autopilot, a test script), from the player (axes "Horizontal" and "Vertical", Space for the
 /// handbrake, and the on-screen driving buttons) when <see cref="playerControlled"/>, else the car
 /// stands parked. Wheels 0 and 1 are the front (steered) wheels; all four drive. The most recently
-/// enabled controller is <see cref="Current"/>.
+/// enabled player-controlled controller is <see cref="Current"/> (an opponent's car, driven only by
+/// its AI driver, never is).
 /// </remarks>
 public sealed partial class CarController : Behaviour
 {
@@ -97,7 +98,7 @@ public sealed partial class CarController : Behaviour
     private float _steer;
     private readonly float[] _baseSidewaysGrip = new float[4];
 
-    /// <summary>The most recently enabled car controller (the race's car).</summary>
+    /// <summary>The most recently enabled player-controlled car controller (the race's car).</summary>
     public static CarController? Current => _current;
 
     /// <summary>Drives the car instead of the player while set (the AI driver sets itself here when enabled).</summary>
@@ -131,7 +132,7 @@ public sealed partial class CarController : Behaviour
 
     protected override void OnEnable()
     {
-        _current = this;
+        if (playerControlled) _current = this;
         StartEngineSound();
     }
 

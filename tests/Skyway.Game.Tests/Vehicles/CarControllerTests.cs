@@ -109,7 +109,7 @@ public class CarControllerTests
     }
 
     [Fact]
-    public void The_current_controller_is_the_most_recently_enabled_and_reinitialising_restarts_its_engine_from_idle()
+    public void The_current_controller_is_the_most_recently_enabled_player_car_and_reinitialising_restarts_its_engine_from_idle()
     {
         var clip = new AudioClip("engine", new float[4410], 44100);
         var host = Track.Host(s =>
@@ -117,12 +117,14 @@ public class CarControllerTests
             Fixture.Ground(s, 600f);
             CarFactory.Build(s, "first", Vector3.Zero, Quaternion.Identity, engineClip: clip);
             CarFactory.Build(s, "second", new Vector3(10f, 0f, 0f), Quaternion.Identity, engineClip: clip).SceneObject.SetActive(false);
+            CarFactory.Build(s, "opponent", new Vector3(20f, 0f, 0f), Quaternion.Identity, new CarSetup { PlayerControlled = false }).SceneObject.SetActive(false);
         });
         var first = host.Find("first");
         var second = host.Find("second");
         host.Step();
         Assert.Same(first, CarController.Current);
         second.SceneObject.SetActive(true);
+        host.ActiveScene!.FindAnywhere("opponent")!.SetActive(true);
         Assert.Same(second, CarController.Current);
 
         ScriptedDriver.On(second, new DriveInput(0f, 1f));
