@@ -27,6 +27,8 @@ public sealed class ChaseCamera : Behaviour
     public float turnRate = 4f;
 
     private Vector3 _heading = -Vector3.UnitZ;
+    private Vector3 _offset;
+    private bool _hasOffset;
 
     public bool IsFollowing { get; private set; } = true;
 
@@ -54,14 +56,22 @@ public sealed class ChaseCamera : Behaviour
             var flat = Flat(target.Forward);
             if (flat.LengthSquared() > 1e-4f)
                 _heading = Vector3.Normalize(Vector3.Lerp(_heading, Vector3.Normalize(flat), Blend(turnRate, dt)));
-            var desired = target.Position - _heading * distance + Vector3.UnitY * height;
-            Transform.Position = Vector3.Lerp(Transform.Position, desired, Blend(followRate, dt));
+            // Smooth the offset from the car rather than the position, so speed adds no lag;
+            // height is smoothed on its own so jumps and drops feel soft.
+            var car = target.Position;
+            if (!_hasOffset) _offset = Flat(Transform.Position - car);
+            _hasOffset = true;
+            _offset = Vector3.Lerp(_offset, -_heading * distance, Blend(followRate, dt));
+            float y = Transform.Position.Y;
+            y += (car.Y + height - y) * Blend(followRate, dt);
+            Transform.Position = new Vector3(car.X + _offset.X, y, car.Z + _offset.Z);
         }
         Transform.Rotation = Rotations.LookRotation(focus - Transform.Position, Vector3.UnitY);
     }
 
     private void ResetHeading()
     {
+        _hasOffset = false;
         if (target is null) return;
         var flat = Flat(target.Forward);
         if (flat.LengthSquared() > 1e-4f) _heading = Vector3.Normalize(flat);
