@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
+using Skyway.Game.scenes;
 using Skyway.Vehicles;
 
 namespace Skyway.Bench;
@@ -64,7 +65,7 @@ public sealed class PhysicsBench : IBenchGroup
                         Box(scene, $"pillar{boxes++}", centre - Vector3.UnitY * (height * 0.5f + 0.5f), rotation, new Vector3(1f, height - 1f, 1f));
                 }
             }
-            while (boxes < 400) Box(scene, $"rock{boxes}", new Vector3(-300f + boxes * 3f, 0f, 300f), Quaternion.Identity, new Vector3(2f, 2f, 2f), boxes++);
+            for (; boxes < 400; boxes++) Box(scene, $"rock{boxes}", new Vector3(-300f + boxes * 3f, 0f, 300f), Quaternion.Identity, new Vector3(2f, 2f, 2f));
 
             for (int i = 0; i < 30; i++)
             {
@@ -78,7 +79,7 @@ public sealed class PhysicsBench : IBenchGroup
                 var arm = pivot.CreateChild("arm");
                 arm.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
                 arm.AddComponent<BoxCollider>().Size = new Vector3(4f, 0.6f, 0.6f);
-                pivot.AddComponent<BarSpinner>();
+                pivot.AddComponent<ProvingSpinner>().degreesPerSecond = 100f;
             }
 
             var path = scene.CreateObject("line").AddComponent<WaypointPath>();
@@ -96,16 +97,10 @@ public sealed class PhysicsBench : IBenchGroup
         return host;
     }
 
-    private static void Box(Scene scene, string name, Vector3 position, Quaternion rotation, Vector3 size, int _ = 0)
+    private static void Box(Scene scene, string name, Vector3 position, Quaternion rotation, Vector3 size)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.SetPositionAndRotation(position, rotation);
         obj.AddComponent<BoxCollider>().Size = size;
-    }
-
-    /// <summary>Turns its bar a fixed angle every frame, like the course's hammers.</summary>
-    private sealed class BarSpinner : Behaviour
-    {
-        protected override void Update() => Transform.Rotate(Vector3.UnitY, 2f);
     }
 }

@@ -167,7 +167,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
 
     private void Attach(Collider c)
     {
-        var owner = OwnerOf(c);
+        var owner = BodyAbove(c.SceneObject);
         if (owner is not null)
         {
             c.AttachedRigidbody = owner;
@@ -212,10 +212,10 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         c.Shape = null;
     }
 
-    /// <summary>The nearest live rigid body of this world on the collider's object or above it.</summary>
-    private Rigidbody? OwnerOf(Collider c)
+    /// <summary>The nearest live rigid body of this world on <paramref name="obj"/> or above it.</summary>
+    internal Rigidbody? BodyAbove(SceneObject obj)
     {
-        for (var o = c.SceneObject; o is not null; o = o.Parent)
+        for (var o = obj; o is not null; o = o.Parent)
         {
             var comps = o.Components;
             for (int i = 0; i < comps.Count; i++)

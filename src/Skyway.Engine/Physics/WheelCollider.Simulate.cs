@@ -141,13 +141,6 @@ public sealed partial class WheelCollider
     private Rigidbody? FindBody(PhysicsWorld world)
     {
         if (AttachedRigidbody is { } cached && cached.World == world && cached.IsActiveAndEnabled) return cached;
-        AttachedRigidbody = null;
-        for (var o = SceneObject; o is not null; o = o.Parent)
-        {
-            var comps = o.Components;
-            for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Rigidbody r && r.World == world) return AttachedRigidbody = r;
-        }
-        return null;
+        return AttachedRigidbody = world.BodyAbove(SceneObject);
     }
 }

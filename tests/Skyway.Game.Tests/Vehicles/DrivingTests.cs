@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
+using Skyway.Game.scenes;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Vehicles;
@@ -80,7 +81,7 @@ public class DrivingTests
             var arm = pivot.CreateChild("arm");
             arm.Transform.LocalPosition = new Vector3(-4f, 0f, 0f);
             arm.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.8f, 0.6f);
-            pivot.AddComponent<Spinner>().degreesPerSecond = 90f;
+            pivot.AddComponent<ProvingSpinner>().degreesPerSecond = 90f;
         });
         var car = host.Find("car");
         car.Transform.Position = new Vector3(0f, 10f, -10f);

@@ -25,11 +25,3 @@ public static class Fixture
         return rb;
     }
 }
-
-/// <summary>Turns its object about its Y axis every frame, as the course's rotators do.</summary>
-public sealed class Spinner : Behaviour
-{
-    public float degreesPerSecond;
-
-    protected override void Update() => Transform.Rotate(Vector3.UnitY, degreesPerSecond * Clock.DeltaTime);
-}
