@@ -76,17 +76,60 @@ public class BodyTests
     }
 
     [Fact]
-    public void A_static_collider_follows_its_transform()
+    public void A_static_collider_sits_on_its_centre_and_follows_its_transform()
     {
-        var host = TestHost.Loaded(s => Fixture.Floor(s));
+        var host = TestHost.Loaded(s => Fixture.Box(s, "floor", Vector3.Zero, new Vector3(40f, 1f, 40f)).GetComponent<BoxCollider>()!.Center = new Vector3(0f, -0.5f, 0f));
         var world = PhysicsWorld.Of(host.ActiveScene!);
         var floor = host.ActiveScene!.Find("floor")!;
-        host.Step();
-        floor.Transform.Position = new Vector3(0f, 4.5f, 0f);
-        host.Step(2);
         Assert.True(world.Raycast(new Vector3(1f, 20f, 1f), -Vector3.UnitY, 50f, out var hit));
+        Assert.Equal(0f, hit.Point.Y, 3);
+        floor.Transform.Position = new Vector3(0f, 5f, 0f);
+        host.Step(2);
+        Assert.True(world.Raycast(new Vector3(1f, 20f, 1f), -Vector3.UnitY, 50f, out hit));
         Assert.Equal(5f, hit.Point.Y, 3);
         Assert.Null(hit.Rigidbody);
+    }
+
+    [Fact]
+    public void A_copied_level_collides_where_it_is_placed_and_its_inactive_template_takes_part_in_nothing()
+    {
+        var host = TestHost.Loaded(s =>
+        {
+            // Templates wait under an inactive holder; a copy placed at the root is active.
+            var holder = s.CreateObject("templates");
+            holder.SetActive(false);
+            var template = holder.CreateChild("level");
+            var road = template.CreateChild("road");
+            road.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+            road.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, 10f);
+            var bar = template.CreateChild("bar");
+            bar.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            bar.AddComponent<Rigidbody>().IsKinematic = true;
+            bar.AddComponent<BoxCollider>();
+        });
+        var scene = host.ActiveScene!;
+        var world = PhysicsWorld.Of(scene);
+        var copy = scene.Instantiate(scene.FindAnywhere("level")!, new Vector3(100f, 0f, 0f), Quaternion.Identity);
+        host.Step(2);
+        Assert.True(world.Raycast(new Vector3(103f, 10f, 0f), -Vector3.UnitY, 20f, out var hit));
+        Assert.Same(copy.FindChild("road"), hit.Collider.SceneObject);
+        Assert.True(world.Raycast(new Vector3(100f, 10f, 0f), -Vector3.UnitY, 20f, out var barHit));
+        Assert.Same(copy.FindChild("bar")!.GetComponent<Rigidbody>(), barHit.Rigidbody);
+        Assert.False(world.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out _));
+    }
+
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(2f, 1.3f)]
+    public void Drag_slows_a_body_by_its_rate_per_second(float drag, float speedAfterOneSecond)
+    {
+        var host = TestHost.Loaded(s => Fixture.Crate(s, "puck", Vector3.Zero));
+        var puck = host.Get<Rigidbody>("puck");
+        puck.UseGravity = false;
+        puck.Drag = drag;
+        puck.Velocity = new Vector3(10f, 0f, 0f);
+        host.StepSeconds(1f);
+        Assert.Equal(speedAfterOneSecond, puck.Velocity.X, 0.15f);
     }
 
     [Fact]

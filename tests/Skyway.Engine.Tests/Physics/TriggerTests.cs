@@ -108,6 +108,25 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_moving_trigger_passes_through_a_solid_collider_and_both_sides_hear_of_it_once()
+    {
+        var host = TestHost.Loaded(s =>
+        {
+            var wall = Fixture.Box(s, "wall", new Vector3(10f, 1f, 0f), new Vector3(1f, 2f, 6f));
+            wall.AddComponent<TriggerLog>();
+            var sensor = Fixture.Box(s, "sensor", new Vector3(0f, 1f, 0f), Vector3.One, trigger: true);
+            sensor.AddComponent<TriggerLog>();
+            sensor.AddComponent<Rigidbody>().UseGravity = false;
+        });
+        var sensor = host.Get<Rigidbody>("sensor");
+        sensor.Velocity = new Vector3(10f, 0f, 0f);
+        host.StepSeconds(2f);
+        Assert.Equal(["wall"], host.Get<TriggerLog>("sensor").Entered);
+        Assert.Equal(["sensor"], host.Get<TriggerLog>("wall").Entered);
+        Assert.InRange(sensor.Transform.Position.X, 19.5f, 20.5f);
+    }
+
+    [Fact]
     public void A_trigger_neither_pushes_nor_holds_up_a_body()
     {
         var host = Course();
