@@ -64,10 +64,10 @@ public sealed partial class CarController : Behaviour
     public float downforce = 3f;
 
     /// <summary>Damping of pitch and roll in the air, per second.</summary>
-    public float airAngularDamping = 2.5f;
+    public float airAngularDamping = 4f;
 
     /// <summary>How hard the car rights itself in the air, (rad/s) per second per radian of tilt.</summary>
-    public float airUpright = 3f;
+    public float airUpright = 8f;
 
     /// <summary>Idle and red-line revs.</summary>
     public float minEngineRpm = 900f;
