@@ -93,28 +93,28 @@ public class DrivingTests
     }
 
     [Fact]
-    public void A_car_that_leaves_a_ramp_straight_lands_on_its_wheels_and_drives_on()
+    public void A_car_that_leaves_a_steep_ramp_straight_lands_on_its_wheels_and_drives_on()
     {
-        var host = Straight(length: 400f, extra: s =>
+        // A 27° kicker at 120 km/h throws the nose up hard enough to flip a car that gets no help in the air.
+        var host = Straight(length: 700f, width: 14f, extra: s =>
         {
             var ramp = s.CreateObject("ramp");
-            ramp.Transform.Position = new Vector3(0f, 0.75f, -80f);
-            ramp.AddComponent<WedgeCollider>().Size = new Vector3(8f, 1.5f, 7f);
+            ramp.Transform.Position = new Vector3(0f, 1f, -300f);
+            ramp.AddComponent<WedgeCollider>().Size = new Vector3(10f, 2f, 4f);
         });
         var car = host.Find("car");
-        ScriptedDriver.On(car, new DriveInput(0f, 1f) { }).TopSpeed = 90f;
-        bool flew = false;
-        float highest = 0f;
-        host.Run(12f, () =>
+        ScriptedDriver.On(car, new DriveInput(0f, 1f)).TopSpeed = 120f;
+        float highest = 0f, lowestUp = 1f;
+        host.Run(30f, () =>
         {
-            flew |= car.GroundedWheels == 0;
             highest = MathF.Max(highest, car.Transform.Position.Y);
-            return car.Transform.Position.Z < -200f;
+            lowestUp = MathF.Min(lowestUp, car.Transform.Up.Y);
+            return car.Transform.Position.Z < -500f || car.Transform.Position.Y < -2f;
         });
-        Assert.True(flew && highest > 1.5f, $"never jumped (highest {highest:0.0} m)");
-        Assert.True(car.Transform.Position.Z < -200f, $"stopped at {car.Transform.Position}");
+        Assert.True(highest > 5f, $"never jumped (highest {highest:0.0} m)");
+        Assert.True(car.Transform.Position.Z < -500f && lowestUp > 0.7f, $"ended at {car.Transform.Position}, tipped to up.y {lowestUp:0.00}");
         Assert.Equal(4, car.GroundedWheels);
-        Assert.True(car.Transform.Up.Y > 0.97f && MathF.Abs(car.Transform.Position.X) < 2f);
+        Assert.True(car.Transform.Up.Y > 0.97f && MathF.Abs(car.Transform.Position.X) < 3f);
     }
 
     [Fact]
