@@ -102,12 +102,13 @@ public sealed class ProvingGround : ISceneBuilder
         var setup = new CarSetup { PlayerControlled = playerControlled };
         var car = CarFactory.Build(scene, name, position, Quaternion.Identity, setup, engineClip: EngineSound.Loop());
         var shell = car.SceneObject.FindChild("Body")!;
-        Paint(shell, MeshShapes.Box(setup.BodySize), paint).CastShadowBlob = true;
+        // The painted body is a little narrower than its collider, so the tyres show beside it.
+        Paint(shell, MeshShapes.Box(setup.BodySize - new Vector3(0.3f, 0f, 0f)), paint).CastShadowBlob = true;
         var cabin = shell.CreateChild("Cabin");
         cabin.Transform.LocalPosition = new Vector3(0f, setup.BodySize.Y * 0.5f + 0.25f, 0.3f);
         Paint(cabin, MeshShapes.Box(new Vector3(1.5f, 0.5f, 2f)), new Color(0.15f, 0.18f, 0.22f));
         var tyre = MeshShapes.Cylinder(setup.WheelRadius, 0.28f);
-        var rubber = new Color(0.08f, 0.08f, 0.08f);
+        var rubber = new Color(0.12f, 0.12f, 0.13f);
         foreach (var model in car.wheelModels)
         {
             var look = model!.SceneObject.CreateChild("Tyre");
