@@ -6,6 +6,11 @@ namespace Skyway.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>A kinematic body moved further than this speed (m/s) or turned more than this
+    /// (radians) in one step jumps to its transform instead of sweeping there.</summary>
+    private const float MaxSweepSpeed = 250f;
+    private const float MaxSweepTurn = MathF.PI / 2f;
+
     public void OnFixedStep(float dt)
     {
         if (_world.IsDisposed) return;
@@ -52,9 +57,21 @@ public sealed partial class PhysicsWorld
             {
                 // Velocities that land exactly on the transform's pose, so contacts get pushed.
                 var target = t.Position + Vector3.Transform(r.ComOffset, t.Rotation);
-                body.Velocity = ((target - body.Position.ToNumerics()) / dt).ToJ();
-                body.AngularVelocity = PhysicsMath.AngularVelocityBetween(body.Orientation.ToNumerics(), t.Rotation, dt).ToJ();
+                var velocity = (target - body.Position.ToNumerics()) / dt;
+                var spin = PhysicsMath.AngularVelocityBetween(body.Orientation.ToNumerics(), t.Rotation, dt);
                 r.SyncedVersion = t.Version;
+                if ((velocity.LengthSquared() <= MaxSweepSpeed * MaxSweepSpeed && spin.LengthSquared() * dt * dt <= MaxSweepTurn * MaxSweepTurn)
+                    || !PhysicsMath.IsFinite(target))
+                {
+                    body.Velocity = velocity.ToJ();
+                    body.AngularVelocity = spin.ToJ();
+                    continue;
+                }
+                // Too far for one step (a placement, or turns piled up while the game stood
+                // still): a sweep would fling what it meets, or turn the wrong way round; jump.
+                body.Velocity = default;
+                body.AngularVelocity = default;
+                Teleport(r);
             }
             else if (t.Version != r.SyncedVersion)
             {

@@ -96,6 +96,7 @@ public sealed partial class WheelCollider : Behaviour
     {
         _world = null;
         AttachedRigidbody = null;
+        _pushed = _ground = null;
         IsGrounded = false;
     }
 }

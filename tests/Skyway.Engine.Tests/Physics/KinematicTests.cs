@@ -45,6 +45,34 @@ public class KinematicTests
         Assert.True(crate.Transform.Position.Y < -2f, $"crate still at {crate.Transform.Position}");
     }
 
+    [Theory]
+    [InlineData(0f, 170f)]   // turns piled up while the game stood nearly still
+    [InlineData(60f, 0f)]    // placed elsewhere in one go
+    public void A_kinematic_body_moved_too_far_for_one_step_jumps_there_and_flings_nothing(float moveX, float turnDegrees)
+    {
+        var host = TestHost.Loaded(s =>
+        {
+            Fixture.Floor(s, 200f, 200f);
+            var pivot = s.CreateObject("bar");
+            pivot.Transform.Position = new Vector3(0f, 0.6f, 0f);
+            pivot.AddComponent<Rigidbody>().IsKinematic = true;
+            var arm = pivot.CreateChild("arm");
+            arm.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+            arm.AddComponent<BoxCollider>().Size = new Vector3(6f, 0.6f, 0.4f);
+            Fixture.Crate(s, "crate", new Vector3(30f, 0.5f, 0f));
+            Fixture.Crate(s, "nearby", new Vector3(-2.5f, 0.5f, 1.5f));
+        });
+        var bar = host.Get<Rigidbody>("bar");
+        host.StepSeconds(0.5f);
+        bar.Transform.Position += new Vector3(moveX, 0f, 0f);
+        bar.Transform.Rotate(Vector3.UnitY, turnDegrees);
+        host.Step(2);
+        Assert.True(bar.Velocity.Length() < 1e-3f && bar.AngularVelocity.Length() < 1e-3f);
+        host.StepSeconds(1f);
+        Assert.True(host.Get<Rigidbody>("crate").Velocity.Length() < 0.5f);
+        Assert.True(host.Get<Rigidbody>("nearby").Velocity.Length() < 5f);
+    }
+
     [Fact]
     public void A_kinematic_body_ends_each_step_on_its_transform_and_ignores_gravity_and_forces()
     {
