@@ -25,10 +25,17 @@ public sealed class PhysicsBench : IBenchGroup
         var samples = Measure.Samples(() => host.RunFrame(Step), warmup: 200, samples: 3000);
         report.Figure("step_ms_median", Measure.Median(samples), "ms");
 
-        using var fresh = Course();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < 3000; i++) fresh.RunFrame(Step);
-        report.Figure("minute_s", clock.Elapsed.TotalSeconds, "s");
+        // A fresh world each time, from its first step; the median of three.
+        var minutes = new double[3];
+        for (int run = 0; run < minutes.Length; run++)
+        {
+            using var fresh = Course();
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < 3000; i++) fresh.RunFrame(Step);
+            minutes[run] = clock.Elapsed.TotalSeconds;
+        }
+        Array.Sort(minutes);
+        report.Figure("minute_s", Measure.Median(minutes), "s");
 
         const int steps = 1000;
         long before = GC.GetAllocatedBytesForCurrentThread();
