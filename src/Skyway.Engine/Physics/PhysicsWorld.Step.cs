@@ -60,8 +60,7 @@ public sealed partial class PhysicsWorld
                 var velocity = (target - body.Position.ToNumerics()) / dt;
                 var spin = PhysicsMath.AngularVelocityBetween(body.Orientation.ToNumerics(), t.Rotation, dt);
                 r.SyncedVersion = t.Version;
-                if ((velocity.LengthSquared() <= MaxSweepSpeed * MaxSweepSpeed && spin.LengthSquared() * dt * dt <= MaxSweepTurn * MaxSweepTurn)
-                    || !PhysicsMath.IsFinite(target))
+                if (velocity.LengthSquared() <= MaxSweepSpeed * MaxSweepSpeed && spin.LengthSquared() * dt * dt <= MaxSweepTurn * MaxSweepTurn)
                 {
                     body.Velocity = velocity.ToJ();
                     body.AngularVelocity = spin.ToJ();

@@ -196,8 +196,14 @@ public class BodyTests
         Assert.False(world.Raycast(from, -Vector3.UnitY, 5f, out _, ignore: car));
     }
 
-    [Fact]
-    public void A_body_gone_non_finite_is_reset_to_its_last_good_pose_with_a_log_line_and_the_others_go_on()
+    public enum Poison { Velocity, Force, DynamicTransform, KinematicTransform }
+
+    [Theory]
+    [InlineData(Poison.Velocity)]
+    [InlineData(Poison.Force)]
+    [InlineData(Poison.DynamicTransform)]
+    [InlineData(Poison.KinematicTransform)]
+    public void A_body_gone_non_finite_is_reset_to_its_last_good_pose_with_a_log_line_and_the_others_go_on(Poison poison)
     {
         var host = TestHost.Loaded(s =>
         {
@@ -209,14 +215,22 @@ public class BodyTests
         var good = host.Get<Rigidbody>("good");
         host.StepSeconds(1f);
         var before = bad.Transform.Position;
-        bad.Velocity = new Vector3(float.NaN, 0f, 0f);
-        bad.AddForce(new Vector3(0f, float.PositiveInfinity, 0f));
+        switch (poison)
+        {
+            case Poison.Velocity: bad.Velocity = new Vector3(float.NaN, 0f, 0f); break;
+            case Poison.Force: bad.AddForce(new Vector3(0f, float.PositiveInfinity, 0f)); break;
+            case Poison.DynamicTransform: bad.Transform.Position = new Vector3(float.NaN, 0f, 0f); break;
+            case Poison.KinematicTransform:
+                bad.IsKinematic = true;
+                bad.Transform.Position = new Vector3(0f, float.NegativeInfinity, 0f);
+                break;
+        }
         host.StepSeconds(1f);
-        Assert.True(host.Log.Contains("Rigidbody 'bad' had a non-finite position or velocity"));
+        Assert.True(host.Log.Contains("Rigidbody 'bad' had a non-finite position or velocity; reset to its last good pose."));
         Assert.InRange(Vector3.Distance(before, bad.Transform.Position), 0f, 0.05f);
-        Assert.True(PhysicsMathIsFinite(good.Transform.Position) && PhysicsMathIsFinite(good.Velocity));
+        Assert.True(IsFinite(good.Transform.Position) && IsFinite(good.Velocity) && IsFinite(bad.Velocity));
         Assert.True(good.Transform.Position.Y > 0.4f);
     }
 
-    private static bool PhysicsMathIsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
