@@ -7,16 +7,16 @@ using static Skyway.Game.scenes.MenuUi;
 namespace Skyway.Game.scenes;
 
 /// <summary>A full-screen loading screen: a heading, a bar and a percentage driven by
-/// <see cref="LoadNextScene"/>, which starts counting when the panel is first shown.</summary>
+/// <see cref="LoadNextScene"/>, which starts counting when the panel is first shown; <paramref name="y"/> moves it all down.</summary>
 public static class LoadingScreenUi
 {
-    public static SceneObject Build(SceneObject parent, string name, string heading, string hint, bool active)
+    public static SceneObject Build(SceneObject parent, string name, string heading, string hint, bool active, float y = 0f)
     {
         var panel = Panel(parent, name, new Vector4(0.02f, 0.04f, 0.1f, 0.86f), active: false);
-        Text(panel, "Heading", heading, Center, new Vector2(0, -110), new Vector2(1000, 80), 54, White, bold: true);
-        Text(panel, "Hint", hint, Center, new Vector2(0, -40), new Vector2(1000, 40), 24, Soft);
+        Text(panel, "Heading", heading, Center, new Vector2(0, y - 110), new Vector2(1000, 80), 54, White, bold: true);
+        Text(panel, "Hint", hint, Center, new Vector2(0, y - 40), new Vector2(1000, 40), 24, Soft);
 
-        var bar = Rect(panel, "Bar", Center, new Vector2(0, 60), new Vector2(720, 26));
+        var bar = Rect(panel, "Bar", Center, new Vector2(0, y + 60), new Vector2(720, 26));
         bar.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.18f);
         var slider = bar.AddComponent<Slider>();
         var fill = Panel(bar, "Fill", Orange);
@@ -27,7 +27,7 @@ public static class LoadingScreenUi
         slider.Interactable = false;
         slider.DisabledColor = Vector4.One;
 
-        var percent = Text(panel, "Percent", "0%", Center, new Vector2(0, 112), new Vector2(300, 50), 34, White, bold: true);
+        var percent = Text(panel, "Percent", "0%", Center, new Vector2(0, y + 112), new Vector2(300, 50), 34, White, bold: true);
         var loader = panel.AddComponent<LoadNextScene>();
         loader.loadingShow = percent;
         loader.showloadingbar = slider;
