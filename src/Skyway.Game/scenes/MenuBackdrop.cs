@@ -18,7 +18,7 @@ public static class MenuBackdrop
         var camera = root.CreateChild("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FieldOfView = 50f;
-        camera.Transform.LocalPosition = new Vector3(0f, 2.6f, 9.5f);
+        camera.Transform.LocalPosition = new Vector3(-1.8f, 2.6f, 9.5f);
         camera.Transform.LocalEulerAngles = new Vector3(-10f, 0f, 0f);
 
         var sun = root.CreateChild("Sun");
@@ -28,8 +28,8 @@ public static class MenuBackdrop
         Part(root, "Platform", MeshShapes.Cylinder(3.4f, 0.5f, 48), new Color(0.32f, 0.35f, 0.42f), new Vector3(0f, -0.25f, 0f));
         Part(root, "Rim", MeshShapes.Cylinder(3.5f, 0.16f, 48), new Color(1f, 0.55f, 0.1f), new Vector3(0f, -0.12f, 0f));
         var car = root.CreateChild("Car");
-        car.Transform.LocalPosition = new Vector3(0.6f, 0f, 0.4f);
-        car.Transform.LocalEulerAngles = new Vector3(0f, -35f, 0f);
+        car.Transform.LocalPosition = new Vector3(0.2f, 0f, 0.2f);
+        car.Transform.LocalEulerAngles = new Vector3(0f, 145f, 0f);
         var paint = new Color(0.86f, 0.16f, 0.14f);
         Part(car, "Body", MeshShapes.Box(new Vector3(1.9f, 0.55f, 4.1f)), paint, new Vector3(0f, 0.6f, 0f)).CastShadowBlob = true;
         Part(car, "Cabin", MeshShapes.Box(new Vector3(1.6f, 0.5f, 2f)), new Color(0.1f, 0.12f, 0.16f), new Vector3(0f, 1.1f, -0.2f));

@@ -34,7 +34,7 @@ internal sealed partial class MenuScene
     private (SceneObject Panel, SceneObject[] Locks, Label Cleared, Image Fill) LevelGrid(string name, string title, Vector4 color,
         string buttonPrefix, Action back)
     {
-        var panel = Panel(_canvas, name, active: false);
+        var panel = Panel(_canvas, name, Dim, active: false);
         Title(panel, title);
         Shortcut(panel, Back(panel, back));
         var locks = new SceneObject[10];

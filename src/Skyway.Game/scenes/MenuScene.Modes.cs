@@ -19,7 +19,7 @@ internal sealed partial class MenuScene
 
     private void PlayTypePanel()
     {
-        var panel = _menu.modes_main = _selection.modes_main = Panel(_canvas, "ModesMain", active: false);
+        var panel = _menu.modes_main = _selection.modes_main = Panel(_canvas, "ModesMain", Dim, active: false);
         Title(panel, "CHOOSE HOW TO PLAY");
         Shortcut(panel, Back(panel, _menu.modes_back));
 
@@ -59,7 +59,7 @@ internal sealed partial class MenuScene
 
     private void CareerPanel()
     {
-        var panel = _menu.career_modes = _selection.modeselecitonpanel = Panel(_canvas, "CareerModes", active: false);
+        var panel = _menu.career_modes = _selection.modeselecitonpanel = Panel(_canvas, "CareerModes", Dim, active: false);
         Title(panel, "CAREER");
         Shortcut(panel, Back(panel, _menu.career_mode_back));
         var counts = new Label[5];

@@ -19,6 +19,7 @@ public static class MenuUi
     public static readonly Vector2 BottomRight = new(1f, 1f);
 
     public static readonly Vector4 Shade = new(0.03f, 0.06f, 0.13f, 0.72f);
+    public static readonly Vector4 Dim = new(0.03f, 0.06f, 0.13f, 0.5f);
     public static readonly Vector4 Card = new(0.08f, 0.13f, 0.25f, 0.92f);
     public static readonly Vector4 CardLight = new(0.16f, 0.24f, 0.42f, 0.95f);
     public static readonly Vector4 Orange = new(1f, 0.55f, 0.1f, 1f);
