@@ -33,6 +33,10 @@ public static class MenuBackdrop
         var paint = new Color(0.86f, 0.16f, 0.14f);
         Part(car, "Body", MeshShapes.Box(new Vector3(1.9f, 0.55f, 4.1f)), paint, new Vector3(0f, 0.6f, 0f)).CastShadowBlob = true;
         Part(car, "Cabin", MeshShapes.Box(new Vector3(1.6f, 0.5f, 2f)), new Color(0.1f, 0.12f, 0.16f), new Vector3(0f, 1.1f, -0.2f));
+        Part(car, "Windscreen", MeshShapes.Box(new Vector3(1.5f, 0.42f, 0.06f)), new Color(0.45f, 0.65f, 0.85f), new Vector3(0f, 1.1f, -1.22f));
+        Part(car, "HeadlightLeft", MeshShapes.Box(new Vector3(0.4f, 0.14f, 0.06f)), new Color(1f, 0.95f, 0.7f), new Vector3(-0.6f, 0.68f, -2.06f));
+        Part(car, "HeadlightRight", MeshShapes.Box(new Vector3(0.4f, 0.14f, 0.06f)), new Color(1f, 0.95f, 0.7f), new Vector3(0.6f, 0.68f, -2.06f));
+        Part(car, "Stripe", MeshShapes.Box(new Vector3(0.35f, 0.02f, 4.12f)), Color.White, new Vector3(0f, 0.885f, 0f));
         Part(car, "Spoiler", MeshShapes.Box(new Vector3(1.8f, 0.08f, 0.4f)), paint, new Vector3(0f, 1.05f, 1.85f));
         foreach (var (x, z) in new[] { (-0.95f, -1.3f), (0.95f, -1.3f), (-0.95f, 1.3f), (0.95f, 1.3f) })
         {

@@ -11,11 +11,11 @@ internal sealed partial class MenuScene
     private void SettingsPanel()
     {
         var panel = _menu.settingsPanel = Panel(_canvas, "SettingsPanel", Shade, active: false);
-        var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(640, 420));
-        Title(card, "SETTINGS", 50);
-        _menu.soundsGlow = Switch(card, "Sound", "SOUND", 150, _menu.SoundOn, _menu.SoundOff);
+        var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(640, 480));
+        Title(card, "SETTINGS", 40);
+        _menu.soundsGlow = Switch(card, "Sound", "SOUND", 140, _menu.SoundOn, _menu.SoundOff);
         _menu.musicglow = Switch(card, "Music", "MUSIC", 250, _menu.MusicOn, _menu.MusicOff);
-        var close = Button(card, "CloseSettings", "CLOSE", Bottom, new Vector2(0, -30), new Vector2(240, 64), Grey, _menu.closeSettingPanel);
+        var close = Button(card, "CloseSettings", "CLOSE", Bottom, new Vector2(0, -40), new Vector2(240, 64), Grey, _menu.closeSettingPanel);
         Shortcut(panel, close);
     }
 
