@@ -7,7 +7,7 @@ namespace Skyway.Game.scenes;
 /// flags with the opponent names that go with them (one index selects all three).</summary>
 public static class MenuPictures
 {
-    private const int Size = 96;
+    private const int Size = 128;
 
     public static readonly Sprite Padlock = Draw("padlock", Size, Size, (x, y) =>
     {
@@ -74,9 +74,20 @@ public static class MenuPictures
     private static Sprite Draw(string name, int width, int height, Func<float, float, Color32> pixel)
     {
         var texture = new Texture(width, height, name: name) { Wrap = TextureWrap.Clamp };
+        // Four samples a pixel, so round edges come out smooth.
         for (int y = 0; y < height; y++)
+        {
             for (int x = 0; x < width; x++)
-                texture[x, y] = pixel((x + 0.5f) / width, (y + 0.5f) / height);
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (int s = 0; s < 4; s++)
+                {
+                    var c = pixel((x + 0.25f + 0.5f * (s & 1)) / width, (y + 0.25f + 0.5f * (s >> 1)) / height);
+                    r += c.R * c.A; g += c.G * c.A; b += c.B * c.A; a += c.A;
+                }
+                texture[x, y] = a == 0 ? Color32.Clear : new Color32((byte)(r / a), (byte)(g / a), (byte)(b / a), (byte)(a / 4));
+            }
+        }
         return new Sprite(name, texture);
     }
 }

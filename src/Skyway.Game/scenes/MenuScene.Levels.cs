@@ -44,7 +44,7 @@ internal sealed partial class MenuScene
             var button = Button(panel, $"{buttonPrefix}{level}", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 Center, new Vector2((i % 5 - 2) * 190, i / 5 * 190 - 60), new Vector2(160, 160), color, _selection.levelSelected, level, 56);
             button.Interactable = false;
-            locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20);
+            locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20, caption: false);
             var tap = locks[i].AddComponent<Button>();
             locks[i].GetComponent<Image>()!.RaycastTarget = true;
             tap.NormalColor = tap.HighlightedColor = Vector4.One;

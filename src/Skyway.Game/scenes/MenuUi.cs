@@ -125,13 +125,14 @@ public static class MenuUi
         return label;
     }
 
-    /// <summary>A lock overlay over a button: a dark veil with a padlock and "LOCKED".</summary>
-    public static SceneObject LockOverlay(SceneObject button, string name, int fontSize = 18)
+    /// <summary>A lock overlay over a button: a dark veil with a padlock and, with <paramref name="caption"/>, "LOCKED".</summary>
+    public static SceneObject LockOverlay(SceneObject button, string name, int fontSize = 18, bool caption = true)
     {
-        var overlay = Panel(button, name, LockShade);
+        var overlay = Panel(button, name, caption ? LockShade : LockShade with { W = 0.94f });
         overlay.GetComponent<Image>()!.RaycastTarget = false;
-        Box(overlay, "Padlock", Center, new Vector2(0, -fontSize * 0.6f), new Vector2(fontSize * 1.6f, fontSize * 1.6f), White, MenuPictures.Padlock);
-        Text(overlay, "Locked", "LOCKED", Center, new Vector2(0, fontSize * 1.1f), new Vector2(160, fontSize + 6), fontSize, Soft, bold: true);
+        float icon = fontSize * (caption ? 1.6f : 3f);
+        Box(overlay, "Padlock", Center, new Vector2(0, caption ? -fontSize * 0.6f : 0f), new Vector2(icon, icon), White, MenuPictures.Padlock);
+        if (caption) Text(overlay, "Locked", "LOCKED", Center, new Vector2(0, fontSize * 1.1f), new Vector2(160, fontSize + 6), fontSize, Soft, bold: true);
         return overlay;
     }
 
