@@ -117,8 +117,7 @@ public sealed partial class MainMenu : Behaviour
 
     public void SoundOn()
     {
-        SetGlow(soundsGlow, 0, true);
-        SetGlow(soundsGlow, 1, false);
+        LightOnly(soundsGlow, 0);
         soundAudioSource.SceneObject.SetActive(true);
         Store.SetInt("Sound", 0);
         BtnClickSound();
@@ -127,8 +126,7 @@ public sealed partial class MainMenu : Behaviour
     public void SoundOff()
     {
         BtnClickSound();
-        SetGlow(soundsGlow, 0, false);
-        SetGlow(soundsGlow, 1, true);
+        LightOnly(soundsGlow, 1);
         Store.SetInt("Sound", 1);
         StartSequence(SilenceAfterClick());
     }
@@ -154,8 +152,7 @@ public sealed partial class MainMenu : Behaviour
     public void MusicOn()
     {
         BtnClickSound();
-        SetGlow(musicglow, 0, true);
-        SetGlow(musicglow, 1, false);
+        LightOnly(musicglow, 0);
         musicAudioSource.SceneObject.SetActive(true);
         Store.SetInt("Music", 0);
     }
@@ -163,8 +160,7 @@ public sealed partial class MainMenu : Behaviour
     public void MusicOff()
     {
         BtnClickSound();
-        SetGlow(musicglow, 0, false);
-        SetGlow(musicglow, 1, true);
+        LightOnly(musicglow, 1);
         musicAudioSource.SceneObject.SetActive(false);
         Store.SetInt("Music", 1);
     }
@@ -187,6 +183,13 @@ public sealed partial class MainMenu : Behaviour
     private static void SetAll(SceneObject[] glows, bool lit)
     {
         foreach (var glow in glows) glow.SetActive(lit);
+    }
+
+    /// <summary>Lights switch indicator <paramref name="index"/> (0 on, 1 off) and puts the other one out.</summary>
+    private static void LightOnly(SceneObject[] glows, int index)
+    {
+        SetGlow(glows, index, true);
+        SetGlow(glows, 1 - index, false);
     }
 
     private static void SetGlow(SceneObject[] glows, int index, bool lit)

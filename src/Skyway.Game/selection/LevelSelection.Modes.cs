@@ -8,7 +8,7 @@ public sealed partial class LevelSelection
 {
     public const float LockMessageSeconds = 3f;
 
-    private static readonly string[] Unlockmode = ["", "", "Unlockmode2", "Unlockmode3", "Unlockmode4", "Unlockmode5"];
+    internal static readonly string[] Unlockmode = ["", "", "Unlockmode2", "Unlockmode3", "Unlockmode4", "Unlockmode5"];
     private static readonly string[] CashRewarded = ["", "CashRewarded1", "CashRewarded2", "CashRewarded3", "CashRewarded4", "CashRewarded5"];
 
     /// <summary>Chooses a play type; no lock is checked here: a locked button is not interactable.</summary>
@@ -73,13 +73,21 @@ public sealed partial class LevelSelection
     public void Watch_video_Mode(int mode)
     {
         if (mode is >= 2 and <= 5)
-        {
-            video_for_mode2 = mode == 2;
-            video_for_mode3 = mode == 3;
-            video_for_mode4 = mode == 4;
-            video_for_mode5 = mode == 5;
-        }
+            for (int n = 2; n <= 5; n++) VideoRequest(n) = n == mode;
         AllAdsSettings.Instance!.ShowPlacementRewardedVideo();
+    }
+
+    /// <summary>The request flag of the video that unlocks career mode <paramref name="mode"/> (2 … 5).</summary>
+    internal static ref bool VideoRequest(int mode)
+    {
+        switch (mode)
+        {
+            case 2: return ref video_for_mode2;
+            case 3: return ref video_for_mode3;
+            case 4: return ref video_for_mode4;
+            case 5: return ref video_for_mode5;
+            default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "career modes 2 to 5 have a video unlock");
+        }
     }
 
     public void BacktoGarageScene()

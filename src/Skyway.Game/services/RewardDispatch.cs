@@ -17,25 +17,12 @@ public static class RewardDispatch
             VehicleSelection.showrewardedvideobool = false;
             store.SetInt("TotalEarning", store.GetInt("TotalEarning") + CoinReward);
         }
-        if (LevelSelection.video_for_mode2)
+        for (int mode = 2; mode <= 5; mode++)
         {
-            LevelSelection.video_for_mode2 = false;
-            store.SetInt("Unlockmode2", 1);
-        }
-        if (LevelSelection.video_for_mode3)
-        {
-            LevelSelection.video_for_mode3 = false;
-            store.SetInt("Unlockmode3", 1);
-        }
-        if (LevelSelection.video_for_mode4)
-        {
-            LevelSelection.video_for_mode4 = false;
-            store.SetInt("Unlockmode4", 1);
-        }
-        if (LevelSelection.video_for_mode5)
-        {
-            LevelSelection.video_for_mode5 = false;
-            store.SetInt("Unlockmode5", 1);
+            ref bool requested = ref LevelSelection.VideoRequest(mode);
+            if (!requested) continue;
+            requested = false;
+            store.SetInt(LevelSelection.Unlockmode[mode], 1);
         }
     }
 }
