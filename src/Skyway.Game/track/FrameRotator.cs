@@ -11,5 +11,8 @@ namespace Skyway.Game.track;
 /// set absolutely, so a piece that was switched off goes on from where it stopped.</remarks>
 public abstract class FrameRotator(Vector3 axis, float degreesPerFrame) : Behaviour
 {
+    /// <summary>The object's own axis this piece turns about.</summary>
+    public Vector3 Axis => axis;
+
     protected override void Update() => Transform.Rotate(axis, degreesPerFrame);
 }

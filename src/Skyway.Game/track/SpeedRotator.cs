@@ -28,6 +28,9 @@ public abstract class SpeedRotator : Behaviour
         speed = defaultSpeed;
     }
 
+    /// <summary>The object's own axis this piece turns about.</summary>
+    public Vector3 Axis => _axis;
+
     /// <summary>Turns once; inside a physics step the duration is the fixed step.</summary>
     protected void Turn() => Transform.Rotate(_axis, _factor * speed * (_perSecond ? Clock.DeltaTime : 1f));
 }
