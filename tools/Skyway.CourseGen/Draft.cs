@@ -11,6 +11,9 @@ public sealed class Draft
     public readonly List<CourseCheckpoint> Checkpoints = [];
     public readonly List<Sample> Samples = [];
 
+    /// <summary>The player's lane: metres right of the planned line (multiplayer keeps to the right).</summary>
+    public float Lane;
+
     // Sideways offset of the racing line from the centre, as (distance, offset) keys; eased between keys.
     private readonly List<(float S, float Offset)> _lineKeys = [];
     private readonly Dictionary<string, int> _counters = [];
@@ -52,7 +55,7 @@ public sealed class Draft
             Position = s.At(0f, 2.5f),
             Rotation = new Vector3(0f, s.Heading, 0f),
             Size = new Vector3(s.Width + 2f, 5f, 2f),
-            Respawn = new CoursePose { Position = s.At(LineOffset(s.Distance), 0.8f), Rotation = new Vector3(0f, s.Heading, 0f) },
+            Respawn = new CoursePose { Position = s.At(LineOffset(s.Distance) + Lane, 0.8f), Rotation = new Vector3(0f, s.Heading, 0f) },
         });
     }
 

@@ -30,6 +30,7 @@ public sealed class RoadCourse
         _rng = new Rng(seed);
         _width = multi ? level.MultiRoadWidth : level.RoadWidth;
         _path = new RoadPath(_d, Vector3.Zero, 0f, _width);
+        _d.Lane = multi ? _width / 4f : 0f;
         _obstacles = obstacles;
         _obstacleIndex = obstacleStart;
     }
@@ -89,7 +90,7 @@ public sealed class RoadCourse
         Showpieces(theme, groundY);
         BrakeZones(level);
 
-        float lane = _multi ? _width / 4f : 0f;
+        float lane = _d.Lane;
         var start = new CourseStart
         {
             Car = Pose(carAt, lane),
