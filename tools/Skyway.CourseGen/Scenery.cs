@@ -69,8 +69,9 @@ public static class Scenery
                 var size = Vector3.Lerp(thing.Min, thing.Max, rng.Value());
                 float lateral = side * (s.Width / 2f + 8f + size.X / 2f + rng.Range(0f, 45f));
                 var foot = s.At(lateral) + s.Forward * rng.Range(-spacing / 2f, spacing / 2f);
-                d.Add(PieceKinds.Scenery, new Vector3(foot.X, groundY + size.Y / 2f, foot.Z), new Vector3(0f, rng.Range(0f, 90f), 0f),
-                    size, thing.Material, thing.Shape);
+                // Whole decimetres and degrees are plenty for scenery, and keep the files short.
+                d.Add(PieceKinds.Scenery, Tenths(new Vector3(foot.X, groundY + size.Y / 2f, foot.Z)), new Vector3(0f, MathF.Round(rng.Range(0f, 90f)), 0f),
+                    Tenths(size), thing.Material, thing.Shape);
             }
         }
         if (theme is CourseThemes.Night or CourseThemes.City)
@@ -102,6 +103,8 @@ public static class Scenery
             side = -side;
         }
     }
+
+    private static Vector3 Tenths(Vector3 v) => new(MathF.Round(v.X, 1), MathF.Round(v.Y, 1), MathF.Round(v.Z, 1));
 
     public static (Vector3 Min, Vector3 Max) Bounds(Draft d)
     {

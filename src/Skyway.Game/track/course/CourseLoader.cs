@@ -9,8 +9,8 @@ public static class CourseLoader
     public static Course Load(string path)
     {
         string source = Path.GetFileName(path);
-        string json;
-        try { json = File.ReadAllText(path); }
+        byte[] json;
+        try { json = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new CourseFormatException($"{source}: cannot be read: {e.Message}", e);
@@ -22,7 +22,10 @@ public static class CourseLoader
     }
 
     /// <summary>Parses and checks the text of a course; <paramref name="source"/> names it in errors.</summary>
-    public static Course Parse(string json, string source)
+    public static Course Parse(string json, string source) => Parse(System.Text.Encoding.UTF8.GetBytes(json), source);
+
+    /// <summary>Parses and checks the UTF-8 text of a course; <paramref name="source"/> names it in errors.</summary>
+    public static Course Parse(ReadOnlySpan<byte> json, string source)
     {
         Course? course;
         try { course = JsonSerializer.Deserialize(json, CourseJson.Default.Course); }
@@ -36,9 +39,19 @@ public static class CourseLoader
         return course;
     }
 
-    /// <summary>Every "*.json" course of <paramref name="directory"/>, by name.</summary>
-    public static IReadOnlyList<Course> LoadAll(string directory) =>
-        Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal).Select(Load).ToArray();
+    /// <summary>Every "*.json" course of <paramref name="directory"/>, by name. The files are read
+    /// side by side (start-up waits for them); a broken one throws its own error.</summary>
+    public static IReadOnlyList<Course> LoadAll(string directory)
+    {
+        var files = Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal).ToArray();
+        var courses = new Course[files.Length];
+        try { Parallel.For(0, files.Length, i => courses[i] = Load(files[i])); }
+        catch (AggregateException e) when (e.InnerExceptions.OfType<CourseFormatException>().FirstOrDefault() is { } first)
+        {
+            throw first;
+        }
+        return courses;
+    }
 
     // The serializer appends its own path and position, which the message above already gives.
     private static string FirstSentence(string message)
