@@ -18,8 +18,13 @@ public sealed class CourseCatalogue
     /// <summary>Where the shipped course files are.</summary>
     public static string ShippedDirectory => Path.Combine(AppContext.BaseDirectory, "content", "courses");
 
+    private static readonly Lazy<CourseCatalogue> LazyShipped = new(LoadShipped);
+
     /// <summary>Reads and checks every shipped course.</summary>
     public static CourseCatalogue LoadShipped() => new(CourseLoader.LoadAll(ShippedDirectory));
+
+    /// <summary>The shipped courses, read once per process (at start-up, by <see cref="GameSetup"/>).</summary>
+    public static CourseCatalogue Shipped => LazyShipped.Value;
 
     public IReadOnlyCollection<Course> All => _byName.Values;
 
