@@ -13,7 +13,7 @@ namespace Skyway.CourseGen;
 /// <item><term>road width</term><description>14 → 9 m (multiplayer 20 → 16 m, two lanes)</description></item>
 /// <item><term>obstacle groups × obstacles</term><description>1 × 2 → 4 × 4</description></item>
 /// <item><term>obstacle spacing</term><description>40 → 24 m</description></item>
-/// <item><term>obstacle reach into the road</term><description>25 → 45 % of its width</description></item>
+/// <item><term>obstacle gap</term><description>the clear lane down the middle between the obstacles, 5.6 → 3.6 m</description></item>
 /// <item><term>jumps</term><description>1 → 3; gap 5 → 13 m, ramp 1.2 → 2 m high, landing 1 → 2.5 m lower</description></item>
 /// <item><term>turns</term><description>up to 30° → 80°, radius 70 → 40 m</description></item>
 /// <item><term>narrow stretches</term><description>none below 0.35, then 1 → 2, at 70 % width</description></item>
@@ -38,7 +38,8 @@ public sealed record Difficulty(float T)
 
     public float ObstacleSpacing => 40f - 16f * T;
 
-    public float ReachFraction => 0.25f + 0.2f * T;
+    /// <summary>Half the clear lane the obstacles leave down the middle of the road.</summary>
+    public float ObstacleGap => 2.8f - 1f * T;
 
     public int Jumps => 1 + Round(2 * T);
 

@@ -20,7 +20,6 @@ public static class FreePark
         var path = new RoadPath(d, Vector3.Zero, 0f, Width);
         path.Straight(Length);
         path.End();
-        d.HoldLine(0f, Length, 0f);
         foreach (int side in new[] { -1, 1 })
             d.Add(PieceKinds.Rail, new Vector3(side * (Width / 2f - 0.5f), 0.75f, -Length / 2f), Vector3.Zero, new Vector3(1f, 1.5f, Length), CourseMaterials.Rail, stem: "wall");
         d.Add(PieceKinds.Rail, new Vector3(0f, 0.75f, -Length + 0.5f), Vector3.Zero, new Vector3(Width, 1.5f, 1f), CourseMaterials.Rail, stem: "wall");

@@ -55,11 +55,9 @@ public sealed class RoadCourse
         var carAt = _d.SampleAt(12f);
         Gantry(_d.SampleAt(4f));
         Obstacles.Decor(_d, "roundcirclered1anim", PieceShapes.Tube, _d.SampleAt(40f).At(0f, 0f), 0f, _width / 2f + 1.5f);
-        HoldStraight(0f, _path.Distance);
 
         foreach (var section in Plan())
         {
-            float from = _path.Distance;
             switch (section)
             {
                 case Section.Turn: Turn(); break;
@@ -68,13 +66,11 @@ public sealed class RoadCourse
                 case Section.Obstacles: ObstacleGroup(); break;
                 case Section.Narrow: Narrow(); break;
             }
-            if (section != Section.Obstacles) HoldStraight(from, _path.Distance);
         }
 
         float finishStart = _path.Distance;
         _path.Straight(160f);
         _path.End();
-        HoldStraight(finishStart, _path.Distance);
         _d.Across(CourseTags.DisableCarButton, _d.SampleAt(finishStart + 20f));
         _d.Across(CourseTags.SlowMotionFinish, _d.SampleAt(finishStart + 50f));
         var finish = _d.SampleAt(finishStart + 75f);
@@ -159,8 +155,13 @@ public sealed class RoadCourse
     {
         float height = _level.RampHeight;
         float rampLength = height / MathF.Tan(Geometry.Rad(13f));
+        float approach = _path.Distance;
         _path.Straight(50f);
         _d.Across(CourseTags.SlowMotion, _d.SampleAt(_path.Distance - rampLength - 5f), depth: 3f, height: 4f);
+        // The AI drivers take the jump at the speed it is built for: they slow to their brake-zone
+        // speed on the approach and pick up again over the last metres before the ramp.
+        for (float at = approach + 5f; at < _path.Distance - rampLength - 12f; at += 10f)
+            _d.Across(CourseTags.BrakeZone, _d.SampleAt(at + 5f), depth: 10.5f, height: 4f);
         _path.Ramp(rampLength, height);
         float gap = _level.Gap;
         var lip = _path.Here;
@@ -169,7 +170,7 @@ public sealed class RoadCourse
         _d.Volume(CourseTags.Crash, lip.Position + lip.Forward * (gap / 2f) - Vector3.UnitY * (_level.Drop + 5f), lip.Heading,
             new Vector3(_width + 16f, 3f, gap - 0.5f));
         float landing = _path.Distance;
-        _path.Straight(55f);
+        _path.Straight(80f);
         _d.Checkpoint(_d.SampleAt(landing + 30f));
     }
 
@@ -180,9 +181,9 @@ public sealed class RoadCourse
         float from = _path.Distance;
         float length = 25f + spacing * (count - 1) + 25f;
         _path.Straight(length);
-        _d.HoldLine(from, from + 2f, 0f);
-        _d.HoldLine(_path.Distance - 2f, _path.Distance, 0f);
-        float reach = _multi ? MathF.Max(1f, _width / 4f - 2.6f) : _width * _level.ReachFraction;
+        // The obstacles come in from the edges and leave the middle clear: in multiplayer each
+        // car keeps its lane, otherwise the gap narrows with the level.
+        float reach = _multi ? MathF.Max(1f, _width / 4f - 2.6f) : _width / 2f - _level.ObstacleGap;
         int side = _rng.Sign();
         for (int i = 0; i < count; i++)
         {
@@ -195,11 +196,7 @@ public sealed class RoadCourse
                 Obstacles.Place(_d, s, side, reach, kind);
                 Obstacles.Place(_d, s, -side, reach, kind);
             }
-            else
-            {
-                Obstacles.Place(_d, s, side, reach, kind);
-                _d.HoldLine(at - 4f, at + 4f, -side * reach / 2f);
-            }
+            else Obstacles.Place(_d, s, side, reach, kind);
             side = -side;
         }
         if (_rng.Chance(0.5f))
@@ -228,8 +225,6 @@ public sealed class RoadCourse
         _path.Width = full;
         _path.Straight(10f);
     }
-
-    private void HoldStraight(float from, float to) => _d.HoldLine(from, to, 0f);
 
     private static void Check(ObstacleKind kind)
     {
