@@ -32,12 +32,30 @@ public static class FreePark
             d.Across(CourseTags.SlowMotion, d.SampleAt(at - 14f), depth: 3f, height: 4f);
             d.Checkpoint(d.SampleAt(at + 35f));
         }
-        // Kickers to play on away from the line.
-        for (int i = 0; i < 10; i++)
+        // Kickers to play on away from the line, and raised decks to jump on and off.
+        for (int i = 0; i < 18; i++)
         {
             float x = rng.Sign() * rng.Range(18f, Width / 2f - 12f);
             float z = -rng.Range(30f, Length - 60f);
-            Kicker(d, new Vector3(x, 0f, z), rng.Range(8f, 12f), rng.Range(1f, 2.5f), rng.Range(-60f, 60f));
+            Kicker(d, new Vector3(x, 0f, z), rng.Range(8f, 12f), rng.Range(1f, 2.5f), rng.Range(0f, 360f));
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            int side = i % 2 == 0 ? -1 : 1;
+            var at = new Vector3(side * (Width / 2f - 22f), 0f, -70f - i * 70f);
+            float heading = side < 0 ? 0f : 180f;
+            var f = Geometry.Forward(heading);
+            d.Add(PieceKinds.Road, at + Vector3.UnitY * 1.25f, new Vector3(0f, heading, 0f), new Vector3(12f, 2.5f, 24f), CourseMaterials.Rail, stem: "deck");
+            Kicker(d, at - f * 19f, 14f, 2.5f, heading);
+        }
+        // Towers round the park, so it stands among the roofs of a city.
+        for (int i = 0; i < 28; i++)
+        {
+            float a = i * MathF.Tau / 28f + rng.Range(-0.05f, 0.05f);
+            var at = new Vector3(MathF.Cos(a) * rng.Range(150f, 230f), 0f, -Length / 2f + MathF.Sin(a) * rng.Range(230f, 300f));
+            float h = rng.Range(50f, 110f);
+            d.Add(PieceKinds.Scenery, new Vector3(MathF.Round(at.X, 1), MathF.Round(-40f + h / 2f, 1), MathF.Round(at.Z, 1)), new Vector3(0f, MathF.Round(rng.Range(0f, 90f)), 0f),
+                new Vector3(MathF.Round(rng.Range(16f, 30f), 1), MathF.Round(h, 1), MathF.Round(rng.Range(16f, 30f), 1)), CourseMaterials.Building, PieceShapes.Tower);
         }
         // Spinners on plinths round the edges.
         string[] spinners = ["fananim", "RotationCirle", "windmillanim", "platformfananim", "scifiboxrotatelevel6", "metalballrotatexanim"];

@@ -12,13 +12,13 @@ public static class Scenery
     {
         [CourseThemes.Night] =
         [
-            new(PieceShapes.Tower, CourseMaterials.Building, new(10, 40, 10), new(20, 95, 20), 3),
+            new(PieceShapes.Tower, CourseMaterials.Building, new(10, 30, 10), new(20, 75, 20), 3),
             new(PieceShapes.House, CourseMaterials.Building, new(12, 10, 12), new(24, 26, 24), 1),
             new(PieceShapes.Tree, CourseMaterials.Leaf, new(5, 8, 5), new(9, 14, 9), 1),
         ],
         [CourseThemes.City] =
         [
-            new(PieceShapes.Tower, CourseMaterials.Building, new(12, 35, 12), new(24, 110, 24), 3),
+            new(PieceShapes.Tower, CourseMaterials.Building, new(12, 30, 12), new(24, 80, 24), 3),
             new(PieceShapes.House, CourseMaterials.Building, new(14, 12, 14), new(30, 30, 30), 2),
             new(PieceShapes.Tree, CourseMaterials.Leaf, new(5, 8, 5), new(10, 15, 10), 1),
         ],
@@ -31,7 +31,7 @@ public static class Scenery
         ],
         [CourseThemes.Rainy] =
         [
-            new(PieceShapes.Tower, CourseMaterials.Building, new(10, 30, 10), new(20, 80, 20), 2),
+            new(PieceShapes.Tower, CourseMaterials.Building, new(10, 25, 10), new(20, 65, 20), 2),
             new(PieceShapes.House, CourseMaterials.Building, new(10, 8, 10), new(22, 20, 22), 2),
             new(PieceShapes.Tree, CourseMaterials.Leaf, new(6, 9, 6), new(12, 18, 12), 3),
         ],
@@ -67,7 +67,7 @@ public static class Scenery
                 float pick = rng.Range(0f, total);
                 var thing = things.First(t => (pick -= t.Weight) < 0f) ;
                 var size = Vector3.Lerp(thing.Min, thing.Max, rng.Value());
-                float lateral = side * (s.Width / 2f + 8f + size.X / 2f + rng.Range(0f, 45f));
+                float lateral = side * (s.Width / 2f + 16f + size.X / 2f + rng.Range(0f, 60f));
                 var foot = s.At(lateral) + s.Forward * rng.Range(-spacing / 2f, spacing / 2f);
                 // Whole decimetres and degrees are plenty for scenery, and keep the files short.
                 d.Add(PieceKinds.Scenery, Tenths(new Vector3(foot.X, groundY + size.Y / 2f, foot.Z)), new Vector3(0f, MathF.Round(rng.Range(0f, 90f)), 0f),

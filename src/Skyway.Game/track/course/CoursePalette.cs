@@ -20,7 +20,7 @@ public sealed class CoursePalette
         Put(CourseMaterials.Pillar, CourseTextures.Rock, t.Pillar, tiling: 0.2f);
         Put(CourseMaterials.Hazard, CourseTextures.Stripes45, t.Hazard, tiling: 0.5f);
         Put(CourseMaterials.Metal, CourseTextures.Grain, new Color(0.55f, 0.57f, 0.6f), tiling: 0.5f);
-        Put(CourseMaterials.Building, CourseTextures.WindowFacade, t.Building, tiling: 0.08f, emission: t.Windows);
+        Put(CourseMaterials.Building, CourseTextures.WindowFacade, t.Building, tiling: 0.08f);
         Put(CourseMaterials.Wood, CourseTextures.Grain, new Color(0.45f, 0.3f, 0.18f), tiling: 0.5f);
         Put(CourseMaterials.Leaf, CourseTextures.Grain, t.Leaf, tiling: 0.3f);
         Put(CourseMaterials.Snow, CourseTextures.Grain, new Color(0.95f, 0.97f, 1f), tiling: 0.2f);
@@ -64,20 +64,20 @@ public sealed class CoursePalette
     };
 
     /// <summary>The colours that make each theme a place of its own.</summary>
-    private sealed record Tints(Color Road, Color Pillar, Color Hazard, Color Building, Color Windows, Color Leaf, Color Rock, Color Mountain, Color Ground)
+    private sealed record Tints(Color Road, Color Pillar, Color Hazard, Color Building, Color Leaf, Color Rock, Color Mountain, Color Ground)
     {
         public static Tints Of(string theme) => theme switch
         {
             CourseThemes.Night => new(new(0.55f, 0.55f, 0.7f), new(0.35f, 0.35f, 0.45f), new(1f, 0.45f, 0.2f), new(0.25f, 0.27f, 0.4f),
-                new(0.45f, 0.38f, 0.2f), new(0.12f, 0.3f, 0.2f), new(0.4f, 0.4f, 0.5f), new(0.25f, 0.25f, 0.38f), new(0.1f, 0.11f, 0.16f)),
+                new(0.12f, 0.3f, 0.2f), new(0.4f, 0.4f, 0.5f), new(0.25f, 0.25f, 0.38f), new(0.1f, 0.11f, 0.16f)),
             CourseThemes.City => new(new(0.8f, 0.8f, 0.82f), new(0.7f, 0.68f, 0.66f), new(0.95f, 0.3f, 0.25f), new(0.75f, 0.72f, 0.7f),
-                new(0.12f, 0.09f, 0.04f), new(0.25f, 0.55f, 0.25f), new(0.6f, 0.58f, 0.55f), new(0.55f, 0.5f, 0.55f), new(0.42f, 0.42f, 0.44f)),
+                new(0.25f, 0.55f, 0.25f), new(0.6f, 0.58f, 0.55f), new(0.55f, 0.5f, 0.55f), new(0.42f, 0.42f, 0.44f)),
             CourseThemes.Snowy => new(new(0.85f, 0.88f, 0.95f), new(0.75f, 0.8f, 0.88f), new(0.2f, 0.55f, 0.95f), new(0.8f, 0.8f, 0.85f),
-                new(0.1f, 0.08f, 0.04f), new(0.1f, 0.32f, 0.22f), new(0.7f, 0.74f, 0.8f), new(0.9f, 0.93f, 1f), new(0.93f, 0.95f, 1f)),
+                new(0.1f, 0.32f, 0.22f), new(0.7f, 0.74f, 0.8f), new(0.9f, 0.93f, 1f), new(0.93f, 0.95f, 1f)),
             CourseThemes.Rainy => new(new(0.5f, 0.52f, 0.55f), new(0.5f, 0.52f, 0.55f), new(0.95f, 0.75f, 0.15f), new(0.5f, 0.53f, 0.58f),
-                new(0.18f, 0.15f, 0.08f), new(0.2f, 0.38f, 0.25f), new(0.45f, 0.47f, 0.5f), new(0.4f, 0.45f, 0.45f), new(0.22f, 0.28f, 0.24f)),
+                new(0.2f, 0.38f, 0.25f), new(0.45f, 0.47f, 0.5f), new(0.4f, 0.45f, 0.45f), new(0.22f, 0.28f, 0.24f)),
             _ => new(new(0.85f, 0.75f, 0.6f), new(0.85f, 0.65f, 0.45f), new(0.95f, 0.4f, 0.1f), new(0.9f, 0.8f, 0.6f),
-                new(0.05f, 0.04f, 0.02f), new(0.35f, 0.55f, 0.25f), new(0.75f, 0.5f, 0.35f), new(0.8f, 0.55f, 0.38f), new(0.9f, 0.75f, 0.5f)),
+                new(0.35f, 0.55f, 0.25f), new(0.75f, 0.5f, 0.35f), new(0.8f, 0.55f, 0.38f), new(0.9f, 0.75f, 0.5f)),
         };
     }
 }
