@@ -23,7 +23,9 @@ public sealed class Draft
         return $"{stem}-{n:00}";
     }
 
-    public CoursePiece Add(string kind, Vector3 position, Vector3 rotation, Vector3 size, string? material = null, string? shape = null, string? stem = null)
+    /// <param name="more">Sets the fields of a kind that needs more (a rotator, a switch).</param>
+    public CoursePiece Add(string kind, Vector3 position, Vector3 rotation, Vector3 size, string? material = null, string? shape = null,
+        string? stem = null, Func<CoursePiece, CoursePiece>? more = null)
     {
         var piece = new CoursePiece
         {
@@ -35,6 +37,7 @@ public sealed class Draft
             Material = material,
             Shape = shape,
         };
+        if (more is not null) piece = more(piece);
         Pieces.Add(piece);
         return piece;
     }

@@ -67,16 +67,14 @@ public static class Obstacles
     }
 
     /// <summary>A spinner out of reach of the cars, for show.</summary>
-    public static void Decor(Draft d, string rotator, string shape, Vector3 pivot, float heading, float radius, float? speed = null, bool lying = false)
-    {
-        var piece = d.Add(PieceKinds.Obstacle, pivot, new Vector3(lying ? 90f : 0f, heading, 0f), Size(shape, radius), CourseMaterials.Hazard, shape);
-        d.Pieces[^1] = piece with { Rotator = rotator, Speed = speed };
-    }
+    public static void Decor(Draft d, string rotator, string shape, Vector3 pivot, float heading, float radius, float? speed = null) =>
+        d.Add(PieceKinds.Obstacle, pivot, new Vector3(0f, heading, 0f), Size(shape, radius), CourseMaterials.Hazard, shape,
+            more: p => p with { Rotator = rotator, Speed = speed });
 
     private static void Obstacle(Draft d, ObstacleKind kind, Vector3 pivot, Vector3 rotation, Vector3 size)
     {
-        var piece = d.Add(PieceKinds.Obstacle, pivot, rotation, size, CourseMaterials.Hazard, kind.Shape);
-        d.Pieces[^1] = piece with { Rotator = kind.Rotator, Speed = kind.Speed };
+        d.Add(PieceKinds.Obstacle, pivot, rotation, size, CourseMaterials.Hazard, kind.Shape,
+            more: p => p with { Rotator = kind.Rotator, Speed = kind.Speed });
     }
 
     /// <summary>A post from below the deck up to <paramref name="top"/> above it, at <paramref name="lateral"/>.</summary>

@@ -297,12 +297,8 @@ public sealed class RoadCourse
         {
             on = level == 9;
             var s = _d.SampleAt(_brakeStretches[^1].From);
-            group = _d.NextId("brakezones");
-            _d.Pieces.Add(new CoursePiece
-            {
-                Id = group, Kind = PieceKinds.BrakeZones, Position = s.At(0f, 0f), Rotation = new Vector3(0f, s.Heading, 0f),
-                Size = Vector3.One, Switch = level == 9 ? "levelfivebrakezone" : "levelsixbrake", ZonesOn = on,
-            });
+            group = _d.Add(PieceKinds.BrakeZones, s.At(0f, 0f), new Vector3(0f, s.Heading, 0f), Vector3.One,
+                more: p => p with { Switch = level == 9 ? "levelfivebrakezone" : "levelsixbrake", ZonesOn = on }).Id;
         }
         for (int i = 0; i < _brakeStretches.Count; i++)
         {

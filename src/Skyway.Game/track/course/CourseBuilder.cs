@@ -217,11 +217,8 @@ public static class CourseBuilder
         var obj = Place(group, p.Id, p.Position, p.Orientation());
         var zones = obj.CreateChild("brake_zone");
         zones.SetActive(p.ZonesOn);
-        switch (p.Switch)
-        {
-            case "levelfivebrakezone": obj.AddComponent<levelfivebrakezone>().brake_zone = zones; break;
-            case "levelsixbrake": obj.AddComponent<levelsixbrake>().brake_zone = zones; break;
-        }
+        BrakeZoneSwitch sw = p.Switch == "levelfivebrakezone" ? obj.AddComponent<levelfivebrakezone>() : obj.AddComponent<levelsixbrake>();
+        sw.brake_zone = zones;
         return obj;
     }
 }
