@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.track.course;
 
@@ -19,7 +20,7 @@ namespace Skyway.Game.track.course;
 /// a switch object holds its own zones in its child "brake_zone"), "Markers" ("CarStart",
 /// "CameraStart", "OpponentStart") and the paths "RacingLine" and "OpponentLine".
 /// </remarks>
-public static class CourseBuilder
+public static partial class CourseBuilder
 {
     public const string CarStart = "Markers/CarStart";
     public const string CameraStart = "Markers/CameraStart";
@@ -52,7 +53,7 @@ public static class CourseBuilder
             switch (p.Kind)
             {
                 case PieceKinds.Road or PieceKinds.Ramp or PieceKinds.Rail:
-                    Place(road, p.Id, p.Position, p.Orientation());
+                    Solid(Place(road, p.Id, p.Position, p.Orientation()), p);
                     AddLook(roadLook, p, parts);
                     break;
                 case PieceKinds.Pillar or PieceKinds.Scenery:
@@ -86,6 +87,7 @@ public static class CourseBuilder
             var holder = v.Tag == CourseTags.BrakeZone ? v.Group is { } g ? switches[g].FindChild("brake_zone")! : brakeZones : volumes;
             var obj = Place(holder, $"{v.Tag}-{n++:000}", v.Position, Transform.FromEuler(v.Rotation));
             obj.Tag = v.Tag;
+            Trigger(obj, v.Size);
             if (v.Tag is CourseTags.Finish or CourseTags.OpponentFinish) Finish(obj, v, palette, roadLook);
         }
 
@@ -99,8 +101,8 @@ public static class CourseBuilder
         Place(markers, "CarStart", course.Start.Car.Position, course.Start.Car.Orientation);
         Place(markers, "CameraStart", course.Start.Camera.Position, course.Start.Camera.Orientation);
         if (course.Start.Opponent is { } o) Place(markers, "OpponentStart", o.Position, o.Orientation);
-        root.CreateChild(RacingLine);
-        if (course.OpponentLine is not null) root.CreateChild(OpponentLine);
+        Waypoints(root.CreateChild(RacingLine), course.RacingLine, AIDriver.RacingLineTag);
+        if (course.OpponentLine is { } line) Waypoints(root.CreateChild(OpponentLine), line, tag: null);
         return root;
     }
 
@@ -161,6 +163,7 @@ public static class CourseBuilder
         var pivot = Place(group, p.Id, p.Position, p.Orientation());
         var rotator = RotatorClasses.Add(pivot, p.Rotator!);
         if (p.Speed is { } speed) ((SpeedRotator)rotator).speed = speed;
+        Kinematic(pivot);
         // The shapes are made spinning about +Y; this turns them onto the class's own axis.
         var axis = RotatorClasses.AxisOf(rotator.GetType());
         var shape = pivot.CreateChild("Shape");
@@ -176,6 +179,7 @@ public static class CourseBuilder
             var renderer = obj.AddComponent<MeshRenderer>();
             renderer.Mesh = part.Mesh;
             renderer.Material = palette[part.Material];
+            if (part.Solid) Solid(obj, part.Box);
         }
     }
 
@@ -199,6 +203,7 @@ public static class CourseBuilder
     {
         var obj = Place(group, $"Savepoint-{index:00}", cp.Position, Transform.FromEuler(cp.Rotation));
         obj.Tag = CourseTags.Savepoint;
+        Trigger(obj, cp.Size);
         Place(obj, Respawn, cp.Respawn.Position, cp.Respawn.Orientation);
         // Two posts and a banner that go when the checkpoint is taken.
         var s = cp.Size;
