@@ -1,10 +1,15 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.track.course;
+using Skyway.Vehicles;
 
 namespace Skyway.Bench;
 
-/// <summary>The course files: reading and checking all of them, and building the largest into a scene.</summary>
+/// <summary>
+/// The course files: reading and checking all of them; building the largest into a scene; and a
+/// headless frame of the largest course with every obstacle turning and a car on autopilot
+/// (what the race adds to a frame before drawing).
+/// </summary>
 public sealed class CoursesBench : IBenchGroup
 {
     public string Name => "courses";
@@ -27,5 +32,19 @@ public sealed class CoursesBench : IBenchGroup
             host.Step();
         }, warmup: 2, samples: 9);
         report.Figure("build_ms_max", Measure.Median(build), "ms");
+
+        using var race = new HeadlessHost(new HostOptions());
+        race.Catalogue.Register("Race", scene =>
+        {
+            var level = scene.Instantiate(CourseBuilder.Build(scene, largest), Vector3.Zero, Quaternion.Identity);
+            level.SetActive(true);
+            var start = level.FindChild(CourseBuilder.CarStart)!.Transform;
+            var car = CarFactory.Build(scene, "Car", start.Position, start.Rotation);
+            car.SceneObject.AddComponent<AIDriver>();
+        });
+        race.LoadSceneNow("Race");
+        var frames = Measure.Samples(() => race.Step(), warmup: 120, samples: 600);
+        report.Figure("headless_frame_ms_median", Measure.Median(frames), "ms");
+        report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => race.Step(60)) / 60.0, "bytes");
     }
 }

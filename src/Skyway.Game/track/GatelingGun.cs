@@ -41,14 +41,20 @@ public sealed class GatelingGun : Behaviour
         }
     }
 
+    private WaitSeconds? _pause;
+
+    /// <summary>Each pass of the loop is one flash cycle; going round again stands for starting the
+    /// next cycle, so a gun that keeps firing allocates nothing.</summary>
     private IEnumerator Flash()
     {
-        if (!gunFiring) yield break;
-        flash.Transform.Rotate(Vector3.UnitZ, -200f);
-        flash.SetActive(true);
-        yield return FlashShown;
-        flash.SetActive(false);
-        yield return new WaitSeconds(fireSpeed);
-        StartSequence(Flash());
+        while (gunFiring)
+        {
+            flash.Transform.Rotate(Vector3.UnitZ, -200f);
+            flash.SetActive(true);
+            yield return FlashShown;
+            flash.SetActive(false);
+            if (_pause is null || _pause.Seconds != fireSpeed) _pause = new WaitSeconds(fireSpeed);
+            yield return _pause;
+        }
     }
 }
