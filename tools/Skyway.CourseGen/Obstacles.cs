@@ -10,6 +10,8 @@ namespace Skyway.CourseGen;
 public static class Obstacles
 {
     private const float Outside = 0.8f; // a post stands this far beyond the edge
+    private const float Inside = 0.5f;  // a hung arm's pivot, this far in from the edge
+    private const float MaxArm = 6.5f;
 
     /// <summary>Places <paramref name="kind"/> at <paramref name="s"/> on <paramref name="side"/> (+1 right, −1 left).</summary>
     public static void Place(Draft d, Sample s, int side, float reach, ObstacleKind kind)
@@ -19,11 +21,17 @@ public static class Obstacles
         switch (kind.Mount)
         {
             case Mount.Cross:
+            case Mount.Windmill:
             {
-                float r = reach + Outside;
-                var pivot = s.At(side * (w / 2f + Outside), r + 0.3f);
-                Post(d, s, side * (w / 2f + Outside), pivot.Y - s.Position.Y + 0.4f);
-                Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), Size(kind.Shape, r));
+                // Hung just inside the edge, the arm's lowest point passes 0.3 m over the deck, so
+                // at body height the sweep reaches into the road by the chord of its circle.
+                float inside = reach - Inside;
+                float r = Math.Clamp((inside * inside + 0.36f) / 1.2f, 2.5f, MaxArm);
+                float lateral = side * (w / 2f - Inside);
+                var pivot = s.At(lateral, r + 0.3f);
+                Post(d, s, lateral, r + 0.7f, thick: kind.Mount == Mount.Windmill ? 1.4f : 0.5f, forward: 1.2f);
+                var rotation = kind.Mount == Mount.Windmill ? new Vector3(90f, h, 0f) : new Vector3(0f, h, 0f);
+                Obstacle(d, kind, pivot, rotation, Size(kind.Shape, r));
                 break;
             }
             case Mount.Cog:
@@ -39,15 +47,6 @@ public static class Obstacles
                 var pivot = s.At(side * (w / 2f + Outside), table ? -0.1f : 0.9f);
                 if (!table) Post(d, s, side * (w / 2f + Outside), 1.4f);
                 Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), Size(kind.Shape, r));
-                break;
-            }
-            case Mount.Windmill:
-            {
-                float r = reach + Outside + 0.6f;
-                float lateral = side * (w / 2f + 0.6f + 0.6f);
-                var pivot = s.At(lateral, r + 0.5f) + s.Forward * 1.2f;
-                Post(d, s, lateral, r + 0.5f, thick: 1.6f, forward: 2f);
-                Obstacle(d, kind, pivot, new Vector3(90f, h, 0f), Size(kind.Shape, r));
                 break;
             }
             case Mount.Paddle:
