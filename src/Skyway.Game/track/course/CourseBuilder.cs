@@ -11,7 +11,8 @@ namespace Skyway.Game.track.course;
 /// racing line. The race copies the root to the origin and reads its markers by name.
 /// </summary>
 /// <remarks>
-/// Under the root (named after the course): "Road" (a solid object per deck, ramp and rail piece,
+/// Under the root (named after the course): first "Weather" (the theme's snow or rain over the start, off),
+/// then "Road" (a solid object per deck, ramp and rail piece,
 /// and the merged look), "Obstacles" (a pivot per obstacle carrying its rotator class, its
 /// parts below it), "Scenery" (merged, no colliders), "Mountains" (each tagged "mTexturesChange"
 /// with its own mesh renderer), "Showpieces" (blimp, plane, gun), "Volumes" (one object per
@@ -29,6 +30,7 @@ public static partial class CourseBuilder
     public const string OpponentLine = "OpponentLine";
     public const string Celebration = "Celebration";
     public const string Respawn = "Respawn";
+    public const string WeatherChild = "Weather";
 
     /// <summary>Builds <paramref name="course"/> under <paramref name="parent"/> (or at the scene's root) as an inactive template.</summary>
     public static SceneObject Build(Scene scene, Course course, SceneObject? parent = null)
@@ -36,6 +38,7 @@ public static partial class CourseBuilder
         var root = parent is null ? scene.CreateObject(course.Name) : parent.CreateChild(course.Name);
         root.SetActive(false);
         var palette = new CoursePalette(course.Theme);
+        Weather(root.CreateChild(WeatherChild), course.Theme);
 
         var road = root.CreateChild("Road");
         var roadLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
@@ -104,6 +107,21 @@ public static partial class CourseBuilder
         Waypoints(root.CreateChild(RacingLine), course.RacingLine, AIDriver.RacingLineTag);
         if (course.OpponentLine is { } line) Waypoints(root.CreateChild(OpponentLine), line, tag: null);
         return root;
+    }
+
+    /// <summary>The template's first child: the theme's snow or rain over the start, off as built
+    /// (the race switches a level's first child on for the snowy and rainy modes).</summary>
+    private static void Weather(SceneObject weather, string theme)
+    {
+        weather.SetActive(false);
+        if (ThemeLook.Of(theme).Weather is not { } kind) return;
+        weather.Transform.LocalPosition = new Vector3(0f, 25f, 0f);
+        var emitter = weather.AddComponent<ParticleEmitter>();
+        emitter.Kind = kind;
+        emitter.AreaSize = new Vector3(300f, 50f, 300f);
+        emitter.Rate = kind == ParticleKind.Rain ? 6000f : 2000f;
+        emitter.Capacity = 8000;
+        emitter.Prewarm = true;
     }
 
     private static Quaternion Orientation(this CoursePiece p) => Transform.FromEuler(p.Rotation);

@@ -22,6 +22,9 @@ public class CourseBuilderTests
         {
             var (host, level) = PlaceCopy(course);
             var scene = host.ActiveScene!;
+            var weather = level.GetChild(0);
+            Assert.False(weather.ActiveSelf);
+            Assert.Equal(course.Theme is CourseThemes.Snowy or CourseThemes.Rainy, weather.GetComponent<ParticleEmitter>() is not null);
             AssertPose(course.Start.Car, level.FindChild(CourseBuilder.CarStart)!, course.Name);
             AssertPose(course.Start.Camera, level.FindChild(CourseBuilder.CameraStart)!, course.Name);
             Assert.Equal(course.Start.Opponent is not null, level.FindChild(CourseBuilder.OpponentStart) is not null);
