@@ -54,16 +54,8 @@ public sealed class CourseScenes : ISceneFamily
         rig.Transform.SetPositionAndRotation(course.Start.Camera.Position, course.Start.Camera.Orientation);
         rig.AddComponent<Camera>().FarClip = 3000f;
         rig.AddComponent<CourseFlyover>().line = course.RacingLine;
-        if (look.Weather is { } weather)
-        {
-            var sky = rig.CreateChild("Weather");
-            sky.Transform.LocalPosition = new Vector3(0f, 6f, -15f);
-            var emitter = sky.AddComponent<ParticleEmitter>();
-            emitter.Kind = weather;
-            emitter.AreaSize = new Vector3(70f, 30f, 70f);
-            emitter.Rate = weather == ParticleKind.Rain ? 2500f : 700f;
-            emitter.Capacity = 4000;
-            emitter.Prewarm = true;
-        }
+        var sky = rig.CreateChild("Weather");
+        sky.Transform.LocalPosition = new Vector3(0f, 6f, -15f);
+        look.AddWeather(sky, new Vector3(70f, 30f, 70f));
     }
 }

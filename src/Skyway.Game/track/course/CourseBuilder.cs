@@ -114,14 +114,8 @@ public static partial class CourseBuilder
     private static void Weather(SceneObject weather, string theme)
     {
         weather.SetActive(false);
-        if (ThemeLook.Of(theme).Weather is not { } kind) return;
         weather.Transform.LocalPosition = new Vector3(0f, 25f, 0f);
-        var emitter = weather.AddComponent<ParticleEmitter>();
-        emitter.Kind = kind;
-        emitter.AreaSize = new Vector3(300f, 50f, 300f);
-        emitter.Rate = kind == ParticleKind.Rain ? 6000f : 2000f;
-        emitter.Capacity = 8000;
-        emitter.Prewarm = true;
+        ThemeLook.Of(theme).AddWeather(weather, new Vector3(300f, 50f, 300f));
     }
 
     private static Quaternion Orientation(this CoursePiece p) => Transform.FromEuler(p.Rotation);

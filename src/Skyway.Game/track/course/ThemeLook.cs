@@ -1,3 +1,5 @@
+using System.Numerics;
+using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 
 namespace Skyway.Game.track.course;
@@ -13,4 +15,17 @@ public sealed record ThemeLook(SkyboxKind Skybox, float LightIntensity, Color Li
         CourseThemes.Rainy => new(SkyboxKind.RainyGrey, 0.6f, new(0.8f, 0.85f, 0.9f), new(0.36f, 0.39f, 0.42f), new(0.45f, 0.48f, 0.52f), 0.005f, ParticleKind.Rain),
         _ => new(SkyboxKind.DesertDay, 1f, new(1f, 0.95f, 0.82f), new(0.55f, 0.48f, 0.4f), new(0.92f, 0.82f, 0.65f), 0.0008f, null),
     };
+
+    /// <summary>Puts the theme's snow or rain on <paramref name="obj"/>, filling the box of
+    /// <paramref name="area"/> as densely whatever its size; nothing for a dry theme.</summary>
+    public void AddWeather(SceneObject obj, Vector3 area)
+    {
+        if (Weather is not { } kind) return;
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        emitter.Kind = kind;
+        emitter.AreaSize = area;
+        emitter.Rate = MathF.Min(6000f, area.X * area.Z * (kind == ParticleKind.Rain ? 0.5f : 0.15f));
+        emitter.Capacity = (int)Math.Clamp(emitter.Rate * 1.5f, 1000f, 8000f);
+        emitter.Prewarm = true;
+    }
 }
