@@ -22,6 +22,7 @@ internal sealed partial class MenuScene
         var panel = _menu.modes_main = _selection.modes_main = Panel(_canvas, "ModesMain", Dim, active: false);
         Title(panel, "CHOOSE HOW TO PLAY");
         Shortcut(panel, Back(panel, _menu.modes_back));
+        Button(panel, "ToGarage", "GARAGE", TopRight, new Vector2(-40, 40), new Vector2(180, 60), Blue, _selection.BacktoGarageScene, 24);
 
         (string Name, string Title, string Text, Vector4 Color)[] cards =
         [
