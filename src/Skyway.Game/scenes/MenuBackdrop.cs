@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
+using Skyway.Game.menu;
 
 namespace Skyway.Game.scenes;
 
@@ -27,7 +28,9 @@ public static class MenuBackdrop
 
         Part(root, "Platform", MeshShapes.Cylinder(3.4f, 0.5f, 48), new Color(0.32f, 0.35f, 0.42f), new Vector3(0f, -0.25f, 0f));
         Part(root, "Rim", MeshShapes.Cylinder(3.5f, 0.16f, 48), new Color(1f, 0.55f, 0.1f), new Vector3(0f, -0.12f, 0f));
-        var car = root.CreateChild("Car");
+        var turntable = root.CreateChild("Turntable");
+        turntable.AddComponent<Turntable>();
+        var car = turntable.CreateChild("Car");
         car.Transform.LocalPosition = new Vector3(0.2f, 0f, 0.2f);
         car.Transform.LocalEulerAngles = new Vector3(0f, 145f, 0f);
         var paint = new Color(0.86f, 0.16f, 0.14f);
