@@ -3,29 +3,30 @@ using Skyway.Game.content.cars;
 
 namespace Skyway.Game.content;
 
-/// <summary>The ten player cars (garage order, the car index of "SelectedVehicleIndex") and the two
-/// opponent cars (the opponent car number), each built on first use and shared after.</summary>
-public sealed class CarCatalogue
+/// <summary>The ten player cars (garage order: the car index of "SelectedVehicleIndex") and the two
+/// opponent cars (the opponent car number), by name (<see cref="CarModel.Name"/>).</summary>
+public sealed class CarCatalogue : Catalogue<CarModel>
 {
-    private readonly Memo _memo = new();
     private readonly CarMaterials _shared = new();
+
+    public CarCatalogue()
+    {
+        foreach (var design in CarDesigns.Player.Concat(CarDesigns.Opponents)) Add(design.Name, () => Build(design));
+    }
 
     public int PlayerCount => CarDesigns.Player.Length;
     public int OpponentCount => CarDesigns.Opponents.Length;
 
-    public CarModel Player(int index) => Build(CarDesigns.Player[index]);
+    public CarModel Player(int index) => this[CarDesigns.Player[index].Name];
 
-    public CarModel Opponent(int index) => Build(CarDesigns.Opponents[index]);
+    public CarModel Opponent(int index) => this[CarDesigns.Opponents[index].Name];
 
-    public IReadOnlyList<CarModel> Players => [.. CarDesigns.Player.Select(Build)];
+    public IReadOnlyList<CarModel> Players => [.. CarDesigns.Player.Select(d => this[d.Name])];
 
-    public IReadOnlyList<CarModel> Opponents => [.. CarDesigns.Opponents.Select(Build)];
+    public IReadOnlyList<CarModel> Opponents => [.. CarDesigns.Opponents.Select(d => this[d.Name])];
 
-    /// <summary>Every car, the player's first.</summary>
-    public IReadOnlyList<CarModel> All => [.. Players, .. Opponents];
-
-    private CarModel Build(CarDesign design) => _memo.Get(design.Name, () => CarBuilder.Build(design, _shared,
-        Paint(design.Name + ".Paint", design.Paint), Paint(design.Name + ".Accent", design.Accent), Paint(design.Name + ".Rim", design.Rim)));
+    private CarModel Build(CarDesign design) => CarBuilder.Build(design, _shared,
+        Paint(design.Name + ".Paint", design.Paint), Paint(design.Name + ".Accent", design.Accent), Paint(design.Name + ".Rim", design.Rim));
 
     private static Material Paint(string name, Color colour) => new() { Name = name, Color = colour };
 }

@@ -24,6 +24,7 @@ public sealed class PieceModel
         Rotor = rotor ?? [];
         SpinAxis = Rotor.Count > 0 ? Vector3.Normalize(spinAxis == Vector3.Zero ? Vector3.UnitY : spinAxis) : Vector3.Zero;
         Bounds = BoundsOf(Parts.Concat(Rotor));
+        RotorBounds = BoundsOf(Rotor);
     }
 
     public string Name { get; }
@@ -39,6 +40,9 @@ public sealed class PieceModel
 
     /// <summary>Everything at rest, in piece space: a start for its colliders.</summary>
     public Bounds Bounds { get; }
+
+    /// <summary>The rotor alone at rest, in piece space (a zero box for a still piece).</summary>
+    public Bounds RotorBounds { get; }
 
     /// <summary>Adds the piece under <paramref name="parent"/>: a root object named after the piece,
     /// one child with a mesh renderer per part, and the rotor child (<see cref="RotorName"/>).</summary>

@@ -4,47 +4,59 @@ using Skyway.Game.content.textures;
 
 namespace Skyway.Game.content;
 
-/// <summary>The tiling surface textures and the gate banners, each painted on first use and shared.</summary>
-public sealed class TextureCatalogue
+/// <summary>The tiling surface textures and the gate banners, by name (<see cref="Texture.Name"/>).</summary>
+public sealed class TextureCatalogue : Catalogue<Texture>
 {
-    private readonly Memo _memo = new();
+    public TextureCatalogue()
+    {
+        Add(nameof(Asphalt), RoadPainter.Asphalt);
+        Add(nameof(AsphaltLanes), RoadPainter.AsphaltLanes);
+        Add(nameof(Kerb), RoadPainter.Kerb);
+        Add(nameof(Hazard), RoadPainter.Hazard);
+        Add(nameof(Checker), RoadPainter.Checker);
+        Add(nameof(Concrete), RoadPainter.Concrete);
+        Add(nameof(Metal), RoadPainter.Metal);
+        Add(nameof(Grass), GroundPainter.Grass);
+        Add(nameof(Sand), GroundPainter.Sand);
+        Add(nameof(Snow), GroundPainter.Snow);
+        Add(nameof(RockPlain), () => RockPainter.Plain(Rock));
+        Add(nameof(RockSnowy), () => RockPainter.Snowy(Rock));
+        Add(nameof(RockWet), () => RockPainter.Wet(Rock));
+        Add(nameof(BannerStart), BannerPainter.Start);
+        Add(nameof(BannerFinish), BannerPainter.Finish);
+        Add(nameof(BannerCheckpoint), BannerPainter.Checkpoint);
+    }
 
-    public Texture Asphalt => _memo.Get(nameof(Asphalt), RoadPainter.Asphalt);
+    public Texture Asphalt => this[nameof(Asphalt)];
 
     /// <summary>Asphalt with edge lines and a dashed centre line; stretched once across a road's width.</summary>
-    public Texture AsphaltLanes => _memo.Get(nameof(AsphaltLanes), RoadPainter.AsphaltLanes);
+    public Texture AsphaltLanes => this[nameof(AsphaltLanes)];
 
-    public Texture Kerb => _memo.Get(nameof(Kerb), RoadPainter.Kerb);
+    /// <summary>Red and white kerb blocks.</summary>
+    public Texture Kerb => this[nameof(Kerb)];
 
     /// <summary>Yellow and black warning stripes on steel.</summary>
-    public Texture Hazard => _memo.Get(nameof(Hazard), RoadPainter.Hazard);
+    public Texture Hazard => this[nameof(Hazard)];
 
     /// <summary>The finish line's black and white squares.</summary>
-    public Texture Checker => _memo.Get(nameof(Checker), RoadPainter.Checker);
+    public Texture Checker => this[nameof(Checker)];
 
-    public Texture Concrete => _memo.Get(nameof(Concrete), RoadPainter.Concrete);
-    public Texture Metal => _memo.Get(nameof(Metal), RoadPainter.Metal);
-    public Texture Grass => _memo.Get(nameof(Grass), GroundPainter.Grass);
-    public Texture Sand => _memo.Get(nameof(Sand), GroundPainter.Sand);
-    public Texture Snow => _memo.Get(nameof(Snow), GroundPainter.Snow);
-
-    public Texture RockPlain => _memo.Get(nameof(RockPlain), () => RockPainter.Plain(Rock));
-    public Texture RockSnowy => _memo.Get(nameof(RockSnowy), () => RockPainter.Snowy(Rock));
-    public Texture RockWet => _memo.Get(nameof(RockWet), () => RockPainter.Wet(Rock));
+    public Texture Concrete => this[nameof(Concrete)];
+    public Texture Metal => this[nameof(Metal)];
+    public Texture Grass => this[nameof(Grass)];
+    public Texture Sand => this[nameof(Sand)];
+    public Texture Snow => this[nameof(Snow)];
+    public Texture RockPlain => this[nameof(RockPlain)];
+    public Texture RockSnowy => this[nameof(RockSnowy)];
+    public Texture RockWet => this[nameof(RockWet)];
 
     /// <summary>The mountain rock by weather, in the race's order: 0 plain, 1 snowy (career mode 3), 2 wet (mode 4).</summary>
     public IReadOnlyList<Texture> MountainVariants => [RockPlain, RockSnowy, RockWet];
 
-    public Texture BannerStart => _memo.Get(nameof(BannerStart), BannerPainter.Start);
-    public Texture BannerFinish => _memo.Get(nameof(BannerFinish), BannerPainter.Finish);
-    public Texture BannerCheckpoint => _memo.Get(nameof(BannerCheckpoint), BannerPainter.Checkpoint);
+    public Texture BannerStart => this[nameof(BannerStart)];
+    public Texture BannerFinish => this[nameof(BannerFinish)];
+    public Texture BannerCheckpoint => this[nameof(BannerCheckpoint)];
 
-    /// <summary>Every texture, in the order the content lab shows them.</summary>
-    public IReadOnlyList<Texture> All =>
-    [
-        Asphalt, AsphaltLanes, Kerb, Hazard, Checker, Concrete, Metal, Grass, Sand, Snow,
-        RockPlain, RockSnowy, RockWet, BannerStart, BannerFinish, BannerCheckpoint,
-    ];
-
-    private RockPainter.RockBase Rock => _memo.Get(nameof(Rock), RockPainter.Base);
+    // The noise under all three rocks, made once.
+    private RockPainter.RockBase Rock => Memo.Get(nameof(Rock), RockPainter.Base);
 }

@@ -15,7 +15,7 @@ public static class SlabPieces
     public static PieceModel Road(MaterialCatalogue m, float length, float width, float thickness, bool lanes)
     {
         float lane = width - 2f * KerbWidth;
-        var parts = new PartBuilder("Road")
+        var parts = new PartBuilder(lanes ? "Road" : "RoadPlain")
             .Box(m.Concrete, new Vector3(width, thickness - Skin, length), new Vector3(0f, -(thickness + Skin) * 0.5f, 0f))
             .Add(lanes ? m.AsphaltLanes : m.Asphalt, Surface(new Vector3(lane, Skin, length), lanes), new Vector3(0f, -Skin * 0.5f, 0f));
         Kerbs(parts, m, width, length, Matrix4x4.Identity);

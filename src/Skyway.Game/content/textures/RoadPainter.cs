@@ -45,7 +45,8 @@ public static class RoadPainter
         return s.Paint("Kerb", (x, y) =>
         {
             var c = y < 32 ? Rgb.Hex(0xD62828) : Rgb.Hex(0xF4F4F0);
-            if (y % 32 < 2) c = Rgb.Shade(c, -0.35f);
+            // A groove on either side of each joint between blocks.
+            if (y % 32 == 0 || y % 32 == 31) c = Rgb.Shade(c, -0.35f);
             return Rgb.Shade(c, (s.At(wear, x, y) - 0.5f) * -0.25f);
         });
     }
