@@ -7,11 +7,18 @@ namespace Skyway.Game.content;
 /// pictures and sounds. Each item is made the first time it is asked for and the same object is
 /// handed out after that. Making an item always gives the same result.
 /// </summary>
-/// <remarks>The shared library is what the scenes use. <see cref="Preload"/> makes everything on
-/// worker threads ahead of need (at start-up), so that a scene asking for it later only looks it up.</remarks>
+/// <remarks>The shared library is what the scenes use; the first use of it starts <see cref="Preload"/>,
+/// which makes everything on worker threads ahead of need, so that a scene asking for an item
+/// later only looks it up.</remarks>
 public sealed class ContentLibrary
 {
-    private static readonly Lazy<ContentLibrary> s_shared = new(() => new ContentLibrary());
+    private static readonly Lazy<ContentLibrary> s_shared = new(() =>
+    {
+        var library = new ContentLibrary();
+        // The first scene to ask for content sets the rest making, so later scenes find it ready.
+        _ = library.Preload();
+        return library;
+    });
 
     public ContentLibrary()
     {

@@ -9,8 +9,8 @@ public sealed class TextureCatalogue : Catalogue<Texture>
 {
     public TextureCatalogue()
     {
-        Add(nameof(Asphalt), RoadPainter.Asphalt);
-        Add(nameof(AsphaltLanes), RoadPainter.AsphaltLanes);
+        Add(nameof(Asphalt), () => RoadPainter.Asphalt(AsphaltBase));
+        Add(nameof(AsphaltLanes), () => RoadPainter.AsphaltLanes(AsphaltBase));
         Add(nameof(Kerb), RoadPainter.Kerb);
         Add(nameof(Hazard), RoadPainter.Hazard);
         Add(nameof(Checker), RoadPainter.Checker);
@@ -56,6 +56,9 @@ public sealed class TextureCatalogue : Catalogue<Texture>
     public Texture BannerStart => this[nameof(BannerStart)];
     public Texture BannerFinish => this[nameof(BannerFinish)];
     public Texture BannerCheckpoint => this[nameof(BannerCheckpoint)];
+
+    // The bare asphalt under both road textures, made once.
+    private Color[] AsphaltBase => Memo.Get(nameof(AsphaltBase), RoadPainter.AsphaltBase);
 
     // The noise under all three rocks, made once.
     private RockPainter.RockBase Rock => Memo.Get(nameof(Rock), RockPainter.Base);

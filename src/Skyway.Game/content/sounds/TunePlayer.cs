@@ -3,11 +3,14 @@ using Skyway.Engine.Audio;
 namespace Skyway.Game.content.sounds;
 
 /// <summary>Plays a <see cref="Tune"/> into a seamless loop: bass, chords, melody and drums.</summary>
+/// <remarks>A tune repeats itself a lot (four chords, a handful of drum hits), so each distinct
+/// sound is made once per tune and mixed in wherever it recurs.</remarks>
 public static class TunePlayer
 {
-    public static float[] Play(Voices v, Tune tune)
+    public static float[] Play(Voices voices, Tune tune)
     {
-        var s = v.Synth;
+        var v = new RepeatingVoices(voices);
+        var s = voices.Synth;
         int beat = s.SampleRate * 60 / tune.Tempo;
         var loop = new LoopBuffer(beat * 4 * tune.Bars);
         float beatSeconds = beat / (float)s.SampleRate;
@@ -22,7 +25,7 @@ public static class TunePlayer
     }
 
     // Half-time drums, held pads, a walking root and a rippling arpeggio.
-    private static void EasyBar(Voices v, Tune tune, LoopBuffer loop, int bar, int start, int beat, float beatSeconds)
+    private static void EasyBar(RepeatingVoices v, Tune tune, LoopBuffer loop, int bar, int start, int beat, float beatSeconds)
     {
         loop.Add(v.Pad(tune.Chord(bar, 1), beatSeconds * 4f), start, 0.22f);
         loop.Add(v.Bass(tune.Roots[bar] - 12, beatSeconds * 1.9f), start, 0.5f);
@@ -33,13 +36,13 @@ public static class TunePlayer
         for (int i = 0; i < 8; i++) loop.Add(v.Pluck(arpeggio[i], beatSeconds * 0.45f), start + i * beat / 2, 0.09f);
         loop.Add(v.Kick(), start, 0.55f);
         loop.Add(v.Kick(), start + beat * 5 / 2, 0.4f);
-        loop.Add(v.Snare(1f, (uint)(bar + 1)), start + beat, 0.22f);
-        loop.Add(v.Snare(1f, (uint)(bar + 50)), start + beat * 3, 0.22f);
-        for (int i = 0; i < 8; i++) loop.Add(v.Hat(1f, 0.04f, (uint)(bar * 8 + i + 100)), start + i * beat / 2, i % 2 == 0 ? 0.07f : 0.045f);
+        loop.Add(v.Snare(1), start + beat, 0.22f);
+        loop.Add(v.Snare(2), start + beat * 3, 0.22f);
+        for (int i = 0; i < 8; i++) loop.Add(v.Hat(0.04f, i % 4), start + i * beat / 2, i % 2 == 0 ? 0.07f : 0.045f);
     }
 
     // Four-on-the-floor drums, pumping eighth-note bass and off-beat chord stabs.
-    private static void DrivingBar(Voices v, Tune tune, LoopBuffer loop, int bar, int start, int beat, float beatSeconds)
+    private static void DrivingBar(RepeatingVoices v, Tune tune, LoopBuffer loop, int bar, int start, int beat, float beatSeconds)
     {
         int root = tune.Roots[bar] - 12;
         for (int i = 0; i < 8; i++)
@@ -51,17 +54,17 @@ public static class TunePlayer
             loop.Add(v.Kick(), start + i * beat, 0.6f);
         }
         if (bar % 4 == 3) loop.Add(v.Kick(), start + beat * 7 / 2, 0.45f);
-        loop.Add(v.Snare(1f, (uint)(bar + 1)), start + beat, 0.35f);
-        loop.Add(v.Snare(1f, (uint)(bar + 50)), start + beat * 3, 0.35f);
+        loop.Add(v.Snare(1), start + beat, 0.35f);
+        loop.Add(v.Snare(2), start + beat * 3, 0.35f);
         for (int i = 0; i < 16; i++)
         {
             bool open = i % 4 == 2;
-            loop.Add(v.Hat(1f, open ? 0.12f : 0.035f, (uint)(bar * 16 + i + 100)), start + i * beat / 4, open ? 0.09f : 0.05f);
+            loop.Add(v.Hat(open ? 0.12f : 0.035f, i % 4), start + i * beat / 4, open ? 0.09f : 0.05f);
         }
     }
 
     // Each note held to the next one, at most two steps.
-    private static void Melody(Voices v, Tune tune, LoopBuffer loop, int step, float stepSeconds)
+    private static void Melody(RepeatingVoices v, Tune tune, LoopBuffer loop, int step, float stepSeconds)
     {
         var notes = tune.Melody;
         for (int i = 0; i < notes.Length; i++)

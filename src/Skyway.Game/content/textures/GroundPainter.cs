@@ -3,15 +3,16 @@ using Skyway.Game.content.drawing;
 
 namespace Skyway.Game.content.textures;
 
-/// <summary>Natural ground under and around the courses: grass, sand and snow.</summary>
+/// <summary>Natural ground under and around the courses: grass, sand and snow. Mostly seen from
+/// afar and repeated every few metres, so a smaller tile does.</summary>
 public static class GroundPainter
 {
-    public const int Size = 256;
+    public const int Size = 128;
 
     public static Texture Grass()
     {
         var s = new Surface(Size);
-        var patches = s.Noise(64, 3, 71);
+        var patches = s.Noise(32, 3, 71);
         var tufts = s.Noise(8, 2, 72);
         return s.Paint("Grass", (x, y) =>
         {
@@ -27,12 +28,12 @@ public static class GroundPainter
     public static Texture Sand()
     {
         var s = new Surface(Size);
-        var dunes = s.Noise(128, 3, 81);
-        var warp = s.Noise(32, 2, 82);
+        var dunes = s.Noise(64, 3, 81);
+        var warp = s.Noise(16, 2, 82);
         return s.Paint("Sand", (x, y) =>
         {
-            // Eight ripples per tile, bent by noise so they do not run dead straight.
-            float ripple = MathF.Sin((y / (float)Size * 8f + s.At(warp, x, y) * 1.5f) * MathF.Tau);
+            // Four ripples per tile, bent by noise so they do not run dead straight.
+            float ripple = MathF.Sin((y / (float)Size * 4f + s.At(warp, x, y) * 1.5f) * MathF.Tau);
             var c = Color.Lerp(Rgb.Hex(0xC9A36B), Rgb.Hex(0xEBCB8F), s.At(dunes, x, y) * 0.7f + ripple * 0.15f + 0.15f);
             return Surface.Grain(x, y, 10) > 0.95f ? Rgb.Shade(c, -0.15f) : c;
         });
@@ -41,7 +42,7 @@ public static class GroundPainter
     public static Texture Snow()
     {
         var s = new Surface(Size);
-        var drifts = s.Noise(64, 4, 91);
+        var drifts = s.Noise(32, 4, 91);
         return s.Paint("Snow", (x, y) =>
         {
             var c = Color.Lerp(Rgb.Hex(0xC9D6E6), Rgb.Hex(0xF7FAFF), s.At(drifts, x, y));

@@ -8,30 +8,39 @@ public static class RoadPainter
 {
     public const int Size = 256;
 
-    public static Texture Asphalt() => Road("Asphalt", lanes: false);
-
-    /// <summary>Asphalt with solid edge lines and a dashed centre line, to be stretched once across the
-    /// road's width and repeated along its length (the texture's rows).</summary>
-    public static Texture AsphaltLanes() => Road("AsphaltLanes", lanes: true);
-
-    private static Texture Road(string name, bool lanes)
+    /// <summary>The bare asphalt both road textures are painted from: patches, fine grain and grit.</summary>
+    public static Color[] AsphaltBase()
     {
         var s = new Surface(Size);
         var patches = s.Noise(64, 4, 11);
         var fine = s.Noise(8, 2, 12);
         var low = Rgb.Hex(0x2C2E33);
         var high = Rgb.Hex(0x4A4D54);
-        return s.Paint(name, (x, y) =>
+        var colours = new Color[Size * Size];
+        for (int y = 0; y < Size; y++)
         {
-            float n = s.At(patches, x, y) * 0.6f + s.At(fine, x, y) * 0.4f;
-            var c = Color.Lerp(low, high, n);
-            float grain = Surface.Grain(x, y, 3);
-            if (grain > 0.93f) c = Rgb.Shade(c, 0.25f);
-            else if (grain < 0.06f) c = Rgb.Shade(c, -0.3f);
-            if (lanes && Marking(x, y)) c = Color.Lerp(Rgb.Hex(0xF2F2EA), c, s.At(fine, x * 3, y * 3) * 0.35f);
-            return c;
-        });
+            for (int x = 0; x < Size; x++)
+            {
+                var c = Color.Lerp(low, high, s.At(patches, x, y) * 0.6f + s.At(fine, x, y) * 0.4f);
+                float grain = Surface.Grain(x, y, 3);
+                if (grain > 0.93f) c = Rgb.Shade(c, 0.25f);
+                else if (grain < 0.06f) c = Rgb.Shade(c, -0.3f);
+                colours[y * Size + x] = c;
+            }
+        }
+        return colours;
     }
+
+    public static Texture Asphalt(Color[] asphalt) => new Surface(Size).Paint("Asphalt", (x, y) => asphalt[y * Size + x]);
+
+    /// <summary>Asphalt with solid edge lines and a dashed centre line, to be stretched once across the
+    /// road's width and repeated along its length (the texture's rows).</summary>
+    public static Texture AsphaltLanes(Color[] asphalt) => new Surface(Size).Paint("AsphaltLanes", (x, y) =>
+    {
+        var c = asphalt[y * Size + x];
+        // Worn paint: the asphalt shows through it a little, more where it is darker.
+        return Marking(x, y) ? Color.Lerp(Rgb.Hex(0xF2F2EA), c, 0.12f + Surface.Grain(x, y, 4) * 0.2f) : c;
+    });
 
     // Edge lines 8 px in from each side, and a centre dash over the first half of every tile.
     private static bool Marking(int x, int y) =>

@@ -12,13 +12,7 @@ public sealed class Surface(int size)
 
     /// <summary>Smooth noise 0…1 that tiles, one lattice point every <paramref name="cell"/> pixels
     /// (a divisor of the size), with finer octaves on top.</summary>
-    public float[] Noise(int cell, int octaves, int seed)
-    {
-        var texture = TextureGenerators.ValueNoise(Size, Size, cell, Color32.Black, Color32.White, octaves, seed);
-        var field = new float[Size * Size];
-        for (int i = 0; i < field.Length; i++) field[i] = texture.Pixels[i].R / 255f;
-        return field;
-    }
+    public float[] Noise(int cell, int octaves, int seed) => TextureGenerators.NoiseField(Size, Size, cell, octaves, seed);
 
     /// <summary>A fixed pseudo-random 0…1 per pixel: grain, speckles, sparkle.</summary>
     public static float Grain(int x, int y, int seed)
