@@ -9,6 +9,9 @@ namespace Skyway.Game.content;
 /// backgrounds, each drawn on first use and shared.</summary>
 public sealed class PictureCatalogue : Catalogue<Sprite>
 {
+    // Lists over the made sprites; two threads making one at once make equal lists.
+    private IReadOnlyList<Sprite>? _avatars, _flags, _countdown;
+
     public PictureCatalogue()
     {
         for (int i = 0; i < AvatarLooks.All.Length; i++)
@@ -33,30 +36,34 @@ public sealed class PictureCatalogue : Catalogue<Sprite>
     public int FlagCount => FlagDesigns.All.Length;
 
     /// <summary>Profile picture <paramref name="index"/> ("Avatar" of the store), 160 × 160.</summary>
-    public Sprite Avatar(int index) => this["Avatar" + index];
+    public Sprite Avatar(int index) => Avatars[index];
 
     /// <summary>Flag <paramref name="index"/> ("Flag" of the store), 192 × 128.</summary>
-    public Sprite Flag(int index) => this["Flag" + index];
+    public Sprite Flag(int index) => Flags[index];
 
-    public IReadOnlyList<Sprite> Avatars => [.. Enumerable.Range(0, AvatarCount).Select(Avatar)];
-    public IReadOnlyList<Sprite> Flags => [.. Enumerable.Range(0, FlagCount).Select(Flag)];
+    /// <summary>The profile's avatar list, in button order (the same list object every time).</summary>
+    public IReadOnlyList<Sprite> Avatars => _avatars ??= Series("Avatar", AvatarCount);
+
+    /// <summary>The profile's flag list, in button order (the same list object every time).</summary>
+    public IReadOnlyList<Sprite> Flags => _flags ??= Series("Flag", FlagCount);
 
     /// <summary>The start countdown's images in the order shown: "3", "2", "1", "GO"; 384 × 256 each.</summary>
-    public IReadOnlyList<Sprite> Countdown => [.. CountdownPainter.Steps.Select(step => this["Countdown" + step])];
+    public IReadOnlyList<Sprite> Countdown =>
+        _countdown ??= Array.AsReadOnly(CountdownPainter.Steps.Select(step => this["Countdown" + step]).ToArray());
 
     /// <summary>An icon by name (see <see cref="IconNames"/>), 128 × 128.</summary>
     public Sprite Icon(string name) => this["Icon" + name];
 
     public static IReadOnlyList<string> IconNames => [.. IconPainter.All.Select(i => i.Name)];
 
-    public Sprite Coin => Icon("Coin");
-    public Sprite Lock => Icon("Lock");
-    public Sprite Star => Icon("Star");
-    public Sprite Sound => Icon("Sound");
-    public Sprite Music => Icon("Music");
-    public Sprite Pause => Icon("Pause");
-    public Sprite Respawn => Icon("Respawn");
-    public Sprite Tick => Icon("Tick");
+    public Sprite Coin => this["IconCoin"];
+    public Sprite Lock => this["IconLock"];
+    public Sprite Star => this["IconStar"];
+    public Sprite Sound => this["IconSound"];
+    public Sprite Music => this["IconMusic"];
+    public Sprite Pause => this["IconPause"];
+    public Sprite Respawn => this["IconRespawn"];
+    public Sprite Tick => this["IconTick"];
 
     /// <summary>A rounded dark-blue panel, 480 × 320.</summary>
     public Sprite Panel => this[nameof(Panel)];
@@ -68,4 +75,7 @@ public sealed class PictureCatalogue : Catalogue<Sprite>
     public Sprite ButtonBlue => this[nameof(ButtonBlue)];
 
     private void Add(string name, Func<Texture> draw) => Add(name, () => new Sprite(name, draw()));
+
+    private IReadOnlyList<Sprite> Series(string prefix, int count) =>
+        Array.AsReadOnly(Enumerable.Range(0, count).Select(i => this[prefix + i]).ToArray());
 }

@@ -7,6 +7,8 @@ namespace Skyway.Game.content;
 /// <summary>The tiling surface textures and the gate banners, by name (<see cref="Texture.Name"/>).</summary>
 public sealed class TextureCatalogue : Catalogue<Texture>
 {
+    private IReadOnlyList<Texture>? _mountains;
+
     public TextureCatalogue()
     {
         Add(nameof(Asphalt), () => RoadPainter.Asphalt(AsphaltBase));
@@ -51,7 +53,7 @@ public sealed class TextureCatalogue : Catalogue<Texture>
     public Texture RockWet => this[nameof(RockWet)];
 
     /// <summary>The mountain rock by weather, in the race's order: 0 plain, 1 snowy (career mode 3), 2 wet (mode 4).</summary>
-    public IReadOnlyList<Texture> MountainVariants => [RockPlain, RockSnowy, RockWet];
+    public IReadOnlyList<Texture> MountainVariants => _mountains ??= Array.AsReadOnly(new[] { RockPlain, RockSnowy, RockWet });
 
     public Texture BannerStart => this[nameof(BannerStart)];
     public Texture BannerFinish => this[nameof(BannerFinish)];

@@ -47,6 +47,36 @@ public class LibraryTests
     }
 
     [Fact]
+    public void Looking_up_made_items_allocates_nothing()
+    {
+        var lib = ContentLibrary.Shared;
+        object? sink = null;
+        void Look()
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                sink = lib.Pictures.Avatar(i % 12);
+                sink = Identities.Flags[i % 12];
+                sink = lib.Pictures.Coin;
+                sink = lib.Textures.Asphalt;
+                sink = lib.Sounds.Engine;
+                sink = lib.Cars.Player(i % 10);
+            }
+        }
+        Look();
+        // The fewest bytes of three runs, so a recompile of the loop meanwhile cannot fail it.
+        long fewest = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Look();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.NotNull(sink);
+        Assert.Equal(0, fewest);
+    }
+
+    [Fact]
     public void Unknown_names_are_refused()
     {
         var lib = ContentLibrary.Shared;
