@@ -69,7 +69,7 @@ public static class CarGlass
         }
     }
 
-    // Height along a profile edge from a to b: the z where it reaches y.
+    // Where (z) the profile edge from a to b reaches height y.
     private static float Along(Vector2 a, Vector2 b, float y) => b.Y != a.Y ? a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y) : a.X;
 
     // A window on the cabin face from a to b (profile points), from fraction t0 to t1 of the way, inset at the sides.

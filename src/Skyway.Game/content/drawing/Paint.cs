@@ -3,38 +3,32 @@ using Skyway.Engine.Rendering;
 
 namespace Skyway.Game.content.drawing;
 
-/// <summary>What a shape is filled with: one colour, or a blend from one colour to another along
-/// a line (linear) or outwards from a centre (radial).</summary>
+/// <summary>What a shape is filled with: one colour, or a blend from one colour to another along a line.</summary>
 public readonly struct Paint
 {
     private readonly Vector4 _from, _to;
     private readonly Vector2 _start, _axis;
     private readonly float _inverse;
-    private readonly bool _solid, _radial;
+    private readonly bool _solid;
 
-    private Paint(Color from, Color to, Vector2 start, Vector2 end, bool radial)
+    private Paint(Color from, Color to, Vector2 start, Vector2 end)
     {
         _from = from.ToVector();
         _to = to.ToVector();
         _start = start;
         _axis = end - start;
-        _radial = radial;
         _solid = from == to;
-        _inverse = radial ? 1f / Math.Max(_axis.Length(), 1e-4f) : 1f / Math.Max(_axis.LengthSquared(), 1e-8f);
+        _inverse = 1f / Math.Max(_axis.LengthSquared(), 1e-8f);
     }
 
-    public static Paint Solid(Color color) => new(color, color, Vector2.Zero, Vector2.UnitX, false);
+    public static Paint Solid(Color color) => new(color, color, Vector2.Zero, Vector2.UnitX);
 
     /// <summary><paramref name="from"/> at <paramref name="start"/> to <paramref name="to"/> at <paramref name="end"/>.</summary>
-    public static Paint Linear(Color from, Color to, Vector2 start, Vector2 end) => new(from, to, start, end, false);
+    public static Paint Linear(Color from, Color to, Vector2 start, Vector2 end) => new(from, to, start, end);
 
     /// <summary>Top-to-bottom blend over the rows <paramref name="top"/> … <paramref name="bottom"/>.</summary>
     public static Paint Vertical(Color from, Color to, float top, float bottom) =>
-        new(from, to, new Vector2(0f, top), new Vector2(0f, bottom), false);
-
-    /// <summary><paramref name="inner"/> at <paramref name="centre"/> to <paramref name="outer"/> at <paramref name="radius"/>.</summary>
-    public static Paint Round(Color inner, Color outer, Vector2 centre, float radius) =>
-        new(inner, outer, centre, centre + new Vector2(radius, 0f), true);
+        new(from, to, new Vector2(0f, top), new Vector2(0f, bottom));
 
     public static implicit operator Paint(Color color) => Solid(color);
 
@@ -42,7 +36,7 @@ public readonly struct Paint
     {
         if (_solid) return Color.FromVector(_from);
         var d = new Vector2(x, y) - _start;
-        float t = _radial ? d.Length() * _inverse : Vector2.Dot(d, _axis) * _inverse;
+        float t = Vector2.Dot(d, _axis) * _inverse;
         return Color.FromVector(Vector4.Lerp(_from, _to, Math.Clamp(t, 0f, 1f)));
     }
 }

@@ -79,17 +79,6 @@ public sealed class Raster
         _clip = clip;
     }
 
-    /// <summary>The colour at a pixel, straight alpha.</summary>
-    public Color this[int x, int y]
-    {
-        get
-        {
-            int i = (y * Width + x) * 4;
-            float a = _rgba[i + 3];
-            return a <= 0f ? Color.Clear : new Color(_rgba[i] / a, _rgba[i + 1] / a, _rgba[i + 2] / a, a);
-        }
-    }
-
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color32[] ToPixels()
     {

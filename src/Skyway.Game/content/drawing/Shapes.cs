@@ -104,10 +104,6 @@ public static class Shapes
     public static Shape Star(Vector2 centre, float outer, float inner, int points = 5, float degrees = 0f) =>
         Polygon(Around(centre, points * 2, degrees, i => i % 2 == 0 ? outer : inner));
 
-    /// <summary>A regular polygon of <paramref name="sides"/>, one corner up.</summary>
-    public static Shape Regular(Vector2 centre, float radius, int sides, float degrees = 0f) =>
-        Polygon(Around(centre, sides, degrees, _ => radius));
-
     /// <summary><paramref name="count"/> points round <paramref name="centre"/>, the first straight up
     /// (turned clockwise by <paramref name="degrees"/>), point i at distance <paramref name="radius"/>(i).</summary>
     public static Vector2[] Around(Vector2 centre, int count, float degrees, Func<int, float> radius)

@@ -64,11 +64,6 @@ public sealed class StrokeField
         if (points.Length == 1) Segment(points[0], points[0]);
     }
 
-    /// <summary>An elliptic arc from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/>
-    /// (0 = right, 90 = down, as y grows downwards).</summary>
-    public void Arc(Vector2 centre, Vector2 radii, float fromDegrees, float toDegrees) =>
-        Polyline(Shapes.ArcPoints(centre, radii, fromDegrees, toDegrees));
-
     /// <summary>The strokes drawn <paramref name="width"/> wide (at most 2 × <see cref="Reach"/>).</summary>
     public Shape Stroke(float width)
     {

@@ -33,9 +33,6 @@ public static class StrokeFont
         [' '] = new(0.45f, []),
     };
 
-    /// <summary>Whether every character of <paramref name="text"/> has a glyph.</summary>
-    public static bool CanDraw(string text) => text.All(s_glyphs.ContainsKey);
-
     /// <summary>Width of <paramref name="text"/> at <paramref name="height"/> pixels, letters
     /// <paramref name="spacing"/> (units of height) apart.</summary>
     public static float Measure(string text, float height, float spacing = 0.12f)

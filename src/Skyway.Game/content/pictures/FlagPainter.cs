@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyway.Engine.Rendering;
 using Skyway.Game.content.drawing;
 
@@ -27,7 +26,4 @@ public static class FlagPainter
         r.Fill(cloth.Grown(1f) - cloth.Grown(-1f), Rgb.Hex(0x1A1A2E, 0.8f));
         return r.ToTexture(name);
     }
-
-    /// <summary>The flag's pixel grid is shared by every design: (0, 0) top-left, <see cref="Width"/> × <see cref="Height"/>.</summary>
-    public static Vector2 Centre => new(Width * 0.5f, Height * 0.5f);
 }
