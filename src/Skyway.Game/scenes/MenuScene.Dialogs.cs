@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.UI;
+using Skyway.Game.content;
 using static Skyway.Game.scenes.MenuUi;
 
 namespace Skyway.Game.scenes;
@@ -67,12 +68,13 @@ internal sealed partial class MenuScene
         p.Fail.SceneObject.SetActive(false);
 
         var preview = CardAt(card, "Preview", TopLeft, new Vector2(40, 300), new Vector2(460, 230), CardLight);
-        p.ProfileAvatar = Box(preview, "PreviewAvatar", Left, new Vector2(30, 0), new Vector2(170, 170), White, MenuPictures.Avatars[0]);
-        p.ProfileFlag = Box(preview, "PreviewFlag", Left, new Vector2(240, 0), new Vector2(180, 120), White, MenuPictures.Flags[0]);
+        p.ProfileAvatar = Box(preview, "PreviewAvatar", Left, new Vector2(30, 0), new Vector2(170, 170), White, Identities.Avatars[0]);
+        p.ProfileFlag = Box(preview, "PreviewFlag", Left, new Vector2(240, 0), new Vector2(180, 120), White, Identities.Flags[0]);
 
-        p.Avatars = MenuPictures.Avatars;
-        p.Flags = MenuPictures.Flags;
-        p.namesAIRandom = MenuPictures.OpponentNames;
+        // The opponent lists: one drawn index names the same rival here and in the race.
+        p.Avatars = [.. Identities.Avatars];
+        p.Flags = [.. Identities.Flags];
+        p.namesAIRandom = [.. Identities.OpponentNames];
         Text(card, "AvatarCaption", "AVATAR", TopLeft, new Vector2(540, 110), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);
         (p.AvatarLight, p.AvatarUnSelect) = PictureGrid(card, "Avatar", p.Avatars, 150, new Vector2(88, 88), p.AvatarSelect);
         Text(card, "FlagCaption", "FLAG", TopLeft, new Vector2(540, 350), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);

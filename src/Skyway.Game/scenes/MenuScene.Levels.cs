@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
+using Skyway.Game.content;
 using static Skyway.Game.scenes.MenuUi;
 
 namespace Skyway.Game.scenes;
@@ -67,16 +68,16 @@ internal sealed partial class MenuScene
         Text(panel, "Vs", "VS", Center, Vector2.Zero, new Vector2(200, 120), 96, Orange, bold: true);
 
         var player = CardAt(panel, "PlayerCard", Center, new Vector2(-330, 0), new Vector2(360, 360));
-        _profile.PlayerAvatarOnMP = Box(player, "PlayerAvatar", Top, new Vector2(0, 30), new Vector2(180, 180), White, MenuPictures.Avatars[0]);
-        _profile.FlagOnMP = Box(player, "PlayerFlag", Top, new Vector2(0, 226), new Vector2(72, 48), White, MenuPictures.Flags[0]);
+        _profile.PlayerAvatarOnMP = Box(player, "PlayerAvatar", Top, new Vector2(0, 30), new Vector2(180, 180), White, Identities.Avatars[0]);
+        _profile.FlagOnMP = Box(player, "PlayerFlag", Top, new Vector2(0, 226), new Vector2(72, 48), White, Identities.Flags[0]);
         _profile.PlayerNameOnMP = Text(player, "PlayerName", "", Top, new Vector2(0, 290), new Vector2(340, 44), 30, White, bold: true);
 
         var rival = CardAt(panel, "RivalCard", Center, new Vector2(330, 0), new Vector2(360, 360));
         var searching = _profile.scrollViewDis = Panel(rival, "Searching");
         Text(searching, "Text", "Finding a rival...", Center, Vector2.Zero, new Vector2(340, 60), 30, Soft, bold: true);
         var drawn = _profile.randomAINameAvatar = Panel(rival, "Rival", active: false);
-        _profile.AIRandomAvatar = Box(drawn, "RivalAvatar", Top, new Vector2(0, 30), new Vector2(180, 180), White, MenuPictures.Avatars[0]);
-        _profile.FlagOnAI = Box(drawn, "RivalFlag", Top, new Vector2(0, 226), new Vector2(72, 48), White, MenuPictures.Flags[0]);
+        _profile.AIRandomAvatar = Box(drawn, "RivalAvatar", Top, new Vector2(0, 30), new Vector2(180, 180), White, Identities.Avatars[0]);
+        _profile.FlagOnAI = Box(drawn, "RivalFlag", Top, new Vector2(0, 226), new Vector2(72, 48), White, Identities.Flags[0]);
         _profile.AIRandomName = Text(drawn, "RivalName", "", Top, new Vector2(0, 290), new Vector2(340, 44), 30, White, bold: true);
 
         var draw = panel.AddComponent<ShowAIRandom>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
+using Skyway.Game.content;
 using static Skyway.Game.scenes.MenuUi;
 
 namespace Skyway.Game.scenes;
@@ -12,13 +13,13 @@ internal sealed partial class MenuScene
         var panel = _menu.mainmenupanel = _profile.MainMenuPanel = Panel(_canvas, "MainPanel");
 
         var profile = CardAt(panel, "ProfileCard", TopLeft, new Vector2(30, 24), new Vector2(430, 110));
-        _menu.Avatar = Box(profile, "Avatar", Left, new Vector2(14, 0), new Vector2(84, 84), White, MenuPictures.Avatars[0]);
+        _menu.Avatar = Box(profile, "Avatar", Left, new Vector2(14, 0), new Vector2(84, 84), White, Identities.Avatars[0]);
         _menu.NamePlayer = Text(profile, "Name", "", TopLeft, new Vector2(112, 14), new Vector2(300, 40), 28, White, bold: true, TextAnchor.MiddleLeft);
-        _menu.Flag = Box(profile, "Flag", TopLeft, new Vector2(112, 60), new Vector2(54, 36), White, MenuPictures.Flags[0]);
+        _menu.Flag = Box(profile, "Flag", TopLeft, new Vector2(112, 60), new Vector2(54, 36), White, Identities.Flags[0]);
         Button(profile, "EditProfile", "EDIT", TopLeft, new Vector2(300, 58), new Vector2(110, 40), Blue, _menu.edit_profile, 20);
 
         var coins = CardAt(panel, "Coins", TopRight, new Vector2(-30, 24), new Vector2(260, 70));
-        Box(coins, "CoinIcon", Left, new Vector2(14, 0), new Vector2(48, 48), White, MenuPictures.Coin);
+        Box(coins, "CoinIcon", Left, new Vector2(14, 0), new Vector2(48, 48), White, ContentLibrary.Shared.Pictures.Coin);
         _menu.earning = Text(coins, "Earning", "0", Left, new Vector2(74, 0), new Vector2(170, 50), 34, Gold, bold: true, TextAnchor.MiddleLeft);
 
         Text(panel, "Logo", "SKYWAY", TopLeft, new Vector2(50, 170), new Vector2(520, 100), 88, Orange, bold: true, TextAnchor.MiddleLeft);

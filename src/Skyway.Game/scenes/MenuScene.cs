@@ -6,6 +6,7 @@ using Skyway.Engine.UI;
 using Skyway.Game.menu;
 using Skyway.Game.selection;
 using Skyway.Game.services;
+using Skyway.Game.content;
 using static Skyway.Game.scenes.MenuUi;
 
 namespace Skyway.Game.scenes;
@@ -47,10 +48,10 @@ internal sealed partial class MenuScene(Scene scene)
     private void Audio(SceneObject screens)
     {
         var sound = screens.CreateChild("Sound").AddComponent<AudioSource>();
-        sound.Clip = MenuSounds.Click;
+        sound.Clip = ContentLibrary.Shared.Sounds.Click;
         sound.PlayOnAwake = false;
         var music = screens.CreateChild("Music").AddComponent<AudioSource>();
-        music.Clip = MenuSounds.Music;
+        music.Clip = ContentLibrary.Shared.Sounds.MenuMusic;
         music.Loop = true;
         music.Volume = 0.6f;
         _menu.soundAudioSource = _menu.btnClick = _selection.soundAudioSource = sound;

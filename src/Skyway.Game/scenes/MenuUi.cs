@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.content;
 
 namespace Skyway.Game.scenes;
 
@@ -131,7 +132,7 @@ public static class MenuUi
         var overlay = Panel(button, name, caption ? LockShade : LockShade with { W = 0.94f });
         overlay.GetComponent<Image>()!.RaycastTarget = false;
         float icon = fontSize * (caption ? 1.6f : 3f);
-        Box(overlay, "Padlock", Center, new Vector2(0, caption ? -fontSize * 0.6f : 0f), new Vector2(icon, icon), White, MenuPictures.Padlock);
+        Box(overlay, "Padlock", Center, new Vector2(0, caption ? -fontSize * 0.6f : 0f), new Vector2(icon, icon), White, ContentLibrary.Shared.Pictures.Lock);
         if (caption) Text(overlay, "Locked", "LOCKED", Center, new Vector2(0, fontSize * 1.1f), new Vector2(160, fontSize + 6), fontSize, Soft, bold: true);
         return overlay;
     }

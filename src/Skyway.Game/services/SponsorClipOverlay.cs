@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.content;
 using Skyway.Game.scenes;
 using static Skyway.Game.scenes.MenuUi;
 
@@ -44,7 +45,7 @@ public sealed class SponsorClipOverlay : Behaviour
         Text(card, "Tag", "SPONSOR CLIP", Top, new Vector2(0, 28), new Vector2(860, 30), 22, Soft, bold: true);
         Text(card, "Headline", "SKYWAY PRO GEAR", Center, new Vector2(0, -50), new Vector2(860, 90), 64, White, bold: true);
         Text(card, "Line", "Grip like glue. Brakes like an anchor. Drive the sky.", Center, new Vector2(0, 30), new Vector2(860, 40), 26, Gold);
-        Box(card, "Logo", Center, new Vector2(0, 120), new Vector2(96, 96), White, MenuPictures.Coin);
+        Box(card, "Logo", Center, new Vector2(0, 120), new Vector2(96, 96), White, ContentLibrary.Shared.Pictures.Coin);
 
         var track = Box(screen, "Track", Bottom, new Vector2(0, -150), new Vector2(900, 14), new Vector4(1f, 1f, 1f, 0.15f));
         clip.progress = Box(track.SceneObject, "Progress", Left, Vector2.Zero, new Vector2(900, 14), Orange);

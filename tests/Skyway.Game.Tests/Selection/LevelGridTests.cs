@@ -156,7 +156,7 @@ public sealed class LevelGridTests
         game.Host.StepSeconds(2f);
         Assert.True(game.Shows("Rival"));
         Assert.False(game.Shows("Searching"));
-        Assert.Equal(MenuPictures(game)[ProfileScript.saveMultiPlayerProfileValues], game.Profile.AIRandomAvatar.Sprite);
+        Assert.Equal(game.Profile.Avatars[ProfileScript.saveMultiPlayerProfileValues], game.Profile.AIRandomAvatar.Sprite);
         game.Host.StepSeconds(3f);
         Assert.True(game.Shows("VersusLoading"));
     }
@@ -180,5 +180,4 @@ public sealed class LevelGridTests
         Assert.InRange(LevelSelection.multiaicar_no, 0, multiNext);
     }
 
-    private static Sprite[] MenuPictures(MenuHost game) => game.Profile.Avatars;
 }
