@@ -1,0 +1,211 @@
+namespace Skyway.Desktop.Gpu;
+
+/// <summary>
+/// GLSL 330 sources of the game's shaders. Attribute and matrix names are raylib's defaults, so
+/// <c>DrawMesh</c> fills them; the rest are set by <see cref="LitShader"/> and <see cref="SkyShader"/>.
+/// </summary>
+public static class ShaderSources
+{
+    private const string LitVertexInputs = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        """;
+
+    // Light and fog, shared by the per-pixel and per-vertex paths. lightDir is the way the light
+    // travels; the ambient term is brighter on faces that look up, like an open sky.
+    private const string LightingFunctions = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform float unlit;
+
+        vec3 lightAt(vec3 n, vec3 pos, vec3 base)
+        {
+            float ndl = max(dot(n, -lightDir), 0.0);
+            vec3 toEye = normalize(viewPos - pos);
+            vec3 halfway = normalize(toEye - lightDir);
+            float shine = ndl > 0.0 ? pow(max(dot(n, halfway), 0.0), 24.0) * 0.18 : 0.0;
+            vec3 sky = ambient * (0.8 + 0.2 * n.y);
+            vec3 lit = base * (sky + lightColor * ndl) + lightColor * shine;
+            return mix(lit, base, unlit);
+        }
+
+        float fogAt(vec3 pos)
+        {
+            float d = fogDensity * length(viewPos - pos);
+            return clamp(exp(-d * d), 0.0, 1.0);
+        }
+        """;
+
+    public const string LitPixelVertex = LitVertexInputs + """
+
+        out vec3 fragPos;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitPixelFragment = "#version 330\n" + LightingFunctions + """
+
+        in vec3 fragPos;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 lit = lightAt(n, fragPos, base.rgb) + emission;
+            finalColor = vec4(mix(fogColor, lit, fogAt(fragPos)), base.a);
+        }
+        """;
+
+    /// <summary>The plain path for low quality (no per-pixel lights): light and fog per vertex.</summary>
+    public const string LitVertexVertex = LitVertexInputs + "\n" + LightingFunctions + """
+
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out float fragFog;
+        void main()
+        {
+            vec3 pos = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            fragLight = lightAt(n, pos, vec3(1.0));
+            fragFog = fogAt(pos);
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitVertexFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 lit = base.rgb * fragLight + emission;
+            finalColor = vec4(mix(fogColor, lit, fragFog), base.a);
+        }
+        """;
+
+    /// <summary>A unit cube around the eye: no view translation, always at the far plane.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        out vec3 dir;
+        void main()
+        {
+            dir = vertexPosition;
+            vec4 p = matProjection * mat4(mat3(matView)) * vec4(vertexPosition, 1.0);
+            gl_Position = p.xyww;
+        }
+        """;
+
+    /// <summary>Procedural sky: gradient, sun, haze, stars, clouds and a city glow on the horizon.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec3 dir;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 glowColor;
+        uniform float stars;
+        uniform float clouds;
+        uniform vec3 cloudColor;
+        uniform float time;
+        out vec4 finalColor;
+
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        float noise(vec3 x)
+        {
+            vec3 i = floor(x);
+            vec3 f = fract(x);
+            f = f * f * (3.0 - 2.0 * f);
+            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+        }
+
+        float fbm(vec3 p)
+        {
+            float v = 0.0;
+            float a = 0.5;
+            for (int i = 0; i < 5; i++) { v += a * noise(p); p *= 2.03; a *= 0.5; }
+            return v;
+        }
+
+        void main()
+        {
+            vec3 d = normalize(dir);
+            float h = d.y;
+            vec3 col = h >= 0.0 ? mix(horizon, zenith, pow(h, 0.55)) : mix(horizon, ground, pow(min(-h * 4.0, 1.0), 0.6));
+
+            // A warm band low on the horizon: street lights at dusk, heat haze in the desert.
+            col += glowColor * exp(-abs(h) * 14.0);
+
+            float s = max(dot(d, normalize(-sunDir)), 0.0);
+            col += sunColor * (pow(s, 900.0) * 4.0 + pow(s, 40.0) * 0.25 + pow(s, 4.0) * 0.08);
+
+            if (stars > 0.0 && h > 0.0)
+            {
+                vec3 cell = floor(d * 280.0);
+                float r = hash(cell);
+                float twinkle = 0.7 + 0.3 * sin(time * 2.0 + r * 60.0);
+                float star = step(0.9965, r) * (r - 0.9965) / 0.0035 * twinkle;
+                col += vec3(star) * stars * smoothstep(0.0, 0.25, h);
+            }
+
+            if (clouds > 0.0 && h > -0.05)
+            {
+                vec2 uv = d.xz / (h + 0.18);
+                float n = fbm(vec3(uv * 1.4 + vec2(time * 0.01, 0.0), time * 0.005));
+                float cover = smoothstep(1.0 - clouds, 1.0, n + clouds * 0.35);
+                col = mix(col, cloudColor * (0.85 + 0.3 * n), cover * smoothstep(-0.05, 0.2, h));
+            }
+
+            finalColor = vec4(col, 1.0);
+        }
+        """;
+}
