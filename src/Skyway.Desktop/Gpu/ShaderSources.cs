@@ -172,7 +172,7 @@ public static class ShaderSources
         {
             float v = 0.0;
             float a = 0.5;
-            for (int i = 0; i < 5; i++) { v += a * noise(p); p *= 2.03; a *= 0.5; }
+            for (int i = 0; i < 4; i++) { v += a * noise(p); p *= 2.03; a *= 0.5; }
             return v;
         }
 
