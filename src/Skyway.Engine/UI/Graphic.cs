@@ -6,7 +6,7 @@ namespace Skyway.Engine.UI;
 /// A widget that draws something (an <see cref="Image"/> or a <see cref="Label"/>) and can catch the
 /// pointer. Colours are RGBA in 0..1.
 /// </summary>
-public abstract class Graphic : UIBehaviour
+public abstract class Graphic : UIBehaviour, Skyway.Engine.Rendering.IColorTarget
 {
     /// <summary>The graphic's own colour (tint of its sprite or text).</summary>
     public Vector4 Color { get; set; } = Vector4.One;

@@ -1,0 +1,78 @@
+using Skyway.Engine.Core;
+
+namespace Skyway.Engine.Audio;
+
+/// <summary>
+/// Plays <see cref="Clip"/> from its object. A play-on-awake source starts on every activation;
+/// deactivating or disabling it stops the sound. Playback runs on real (unscaled) time × pitch,
+/// so slow motion and pause do not stretch sounds; a one-shot clip stops by itself at its end.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    private float _volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>0…1, before the global volume.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Playback speed and pitch together; 1 is as recorded.</summary>
+    public float Pitch { get; set; } = 1f;
+
+    public bool Loop { get; set; }
+    public bool PlayOnAwake { get; set; } = true;
+    public bool Mute { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>What the backend sets the sound's volume to: own volume × global volume, 0 when muted.</summary>
+    public float EffectiveVolume => Mute ? 0f : Volume * Host.Services.Audio.Volume;
+
+    /// <summary>Plays the clip from its start (restarting it if playing). Does nothing without a
+    /// clip or while the source is inactive or disabled.</summary>
+    public void Play()
+    {
+        if (Clip is null || !IsActiveAndEnabled) return;
+        Time = 0f;
+        IsPlaying = true;
+        Host.Services.Audio.Started(this);
+    }
+
+    public void Stop()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        Time = 0f;
+        Host.Services.Audio.Stopped(this);
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    protected override void Update()
+    {
+        if (!IsPlaying) return;
+        float length = Clip?.Length ?? 0f;
+        Time += Clock.UnscaledDeltaTime * Math.Abs(Pitch);
+        if (Time < length) return;
+        if (Loop && length > 0f) Time %= length;
+        else Stop();
+    }
+
+    protected override void OnCopied()
+    {
+        IsPlaying = false;
+        Time = 0f;
+    }
+}
