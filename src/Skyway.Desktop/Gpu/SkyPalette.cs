@@ -1,10 +1,21 @@
 using System.Numerics;
+using Skyway.Engine.Rendering;
 
 namespace Skyway.Desktop.Gpu;
 
 /// <summary>The game's skies, one per course theme.</summary>
 public static class SkyPalette
 {
+    public static SkyColors For(SkyboxKind kind) => kind switch
+    {
+        SkyboxKind.Night => Night,
+        SkyboxKind.CityDusk => CityDusk,
+        SkyboxKind.SnowyOvercast => SnowyOvercast,
+        SkyboxKind.RainyGrey => RainyGrey,
+        SkyboxKind.DesertDay => DesertDay,
+        _ => Day,
+    };
+
     public static readonly SkyColors Day = new(
         Zenith: new(0.20f, 0.45f, 0.88f), Horizon: new(0.70f, 0.84f, 0.97f), Ground: new(0.42f, 0.47f, 0.50f),
         Sun: new(1.0f, 0.95f, 0.85f), Glow: Vector3.Zero, Stars: 0, Clouds: 0.35f, CloudColor: new(0.97f, 0.98f, 1.0f));

@@ -16,10 +16,11 @@ public static class GameStart
     /// <summary>Registers the game's scenes, applies the options and loads the first scene.</summary>
     public static void Prepare(GameHost host, LaunchOptions options)
     {
+        host.Services.Device.MemoryOverrideMB = options.MemoryMb;
         GameSetup.Configure(host);
         host.LoadSceneNow(options.Scene ?? FirstScene(host.Catalogue));
     }
 
     /// <summary>True when the game asked to quit.</summary>
-    public static bool QuitRequested(GameHost host) => false;
+    public static bool QuitRequested(GameHost host) => host.Services.QuitRequested;
 }

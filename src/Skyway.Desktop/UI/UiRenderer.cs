@@ -121,9 +121,12 @@ public sealed class UiRenderer : IDisposable
             DrawRectangleRounded(shadow, roundness, 8, new Color(0, 0, 0, color.A / 4));
         }
         DrawRectangleRounded(shown, roundness, 8, color);
-        // A light top edge gives the face some depth; hover adds a bright rim.
-        var top = shown with { Height = shown.Height * 0.5f };
-        DrawRectangleRounded(top, roundness * 2, 8, new Color(255, 255, 255, color.A / 12));
+        // A light top half gives a button's face some depth; hover adds a bright rim.
+        if (style.Owner is Button)
+        {
+            var top = shown with { Height = shown.Height * 0.5f };
+            DrawRectangleRounded(top, roundness * 2, 8, new Color(255, 255, 255, color.A / 12));
+        }
         if (style.Owner is { IsHovered: true, Interactable: true })
             DrawRectangleRoundedLinesEx(shown, roundness, 8, 2 * scale, new Color(255, 255, 255, color.A / 2));
     }

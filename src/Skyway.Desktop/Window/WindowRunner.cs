@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Skyway.Desktop.Launch;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Window;
@@ -22,7 +23,7 @@ public static class WindowRunner
             return ExitCodes.NoDisplay;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -46,15 +47,16 @@ public static class WindowRunner
                 view.BeforeFrame();
                 host.RunFrame(GetFrameTime());
                 if (GameStart.QuitRequested(host)) break;
+                view.AfterFrame();
 
                 BeginDrawing();
                 view.Draw();
                 bool last = frame == options.Frames;
                 if (last && options.Screenshot is { } shot && !SaveScreenshot(shot, host.Log, toConsole: true)) exit = ExitCodes.NoDisplay;
-                if (IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(Screenshots.NextPath(Path.Combine(options.DataDirectory, "screenshots"), DateTime.Now), host.Log, toConsole: false);
+                if (host.Input.GetKeyDown(Key.F12)) SaveScreenshot(Screenshots.NextPath(Path.Combine(options.DataDirectory, "screenshots"), DateTime.Now), host.Log, toConsole: false);
                 EndDrawing();
 
-                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+                if (host.Input.GetKeyDown(Key.F11)) ToggleBorderlessWindowed();
                 if (last) break;
             }
         }
