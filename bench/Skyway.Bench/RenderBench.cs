@@ -33,13 +33,25 @@ public sealed class RenderBench : IBenchGroup
         try
         {
             using var bare = new BareRenderLoop();
+            using var engine = new EngineRenderLoop();
             var bareSamples = new List<double>();
+            var engineSamples = new List<double>();
+            // Turns of each, so both see the same load on a shared machine.
             for (int round = 0; round < Rounds; round++)
             {
-                bareSamples.AddRange(Measure.Samples(bare.Frame, warmup: round == 0 ? 60 : 10, samples: FramesPerRound));
+                int warmup = round == 0 ? 60 : 20;
+                bareSamples.AddRange(Measure.Samples(bare.Frame, warmup, FramesPerRound));
+                engineSamples.AddRange(Measure.Samples(engine.Frame, warmup, FramesPerRound));
             }
-            bareSamples.Sort();
-            report.Figure("bare_frame_ms_median", Measure.Median([.. bareSamples]), "ms");
+            double[] engineSorted = [.. engineSamples.Order()];
+            double[] bareSorted = [.. bareSamples.Order()];
+            double median = Measure.Median(engineSorted);
+            double bareMedian = Measure.Median(bareSorted);
+            report.Figure("frame_ms_median", median, "ms");
+            report.Figure("frame_ms_p99", Measure.Percentile(engineSorted, 99), "ms");
+            report.Figure("bare_frame_ms_median", bareMedian, "ms");
+            report.Figure("overhead_ratio", median / bareMedian, "x");
+            report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => { for (int i = 0; i < 200; i++) engine.Frame(); }) / 200.0, "bytes");
         }
         finally
         {

@@ -8,7 +8,7 @@ namespace Skyway.Bench.Render;
 
 /// <summary>
 /// The bench course drawn with raylib by hand, the best way we know without the engine: the boxes
-/// merged into one mesh per material, the same shaders, the UI as raw rectangles and text.
+/// merged into one mesh per material, the same shaders, the UI as plain panels and text.
 /// </summary>
 public sealed class BareRenderLoop : IDisposable
 {
@@ -58,7 +58,6 @@ public sealed class BareRenderLoop : IDisposable
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         BeginMode3D(new Camera3D(eye, target, Vector3.UnitY, 65, CameraProjection.Perspective));
-        _sky.Draw(SkyPalette.Day, light, (float)_time);
         _lit.SetLighting(new SceneLighting
         {
             LightDirection = light, LightColor = new(1, 0.97f, 0.9f), Ambient = new(0.35f, 0.38f, 0.45f),
@@ -69,11 +68,12 @@ public sealed class BareRenderLoop : IDisposable
             _lit.SetSurface(_textures[m], Raylib_cs.Color.White, Vector2.One, Vector2.Zero, Vector3.Zero, unlit: false);
             DrawMesh(_meshes[m].Mesh, _lit.Material, Matrix4x4.Identity);
         }
+        _sky.Draw(SkyPalette.Day, light, (float)_time);
         EndMode3D();
         for (int i = 0; i < BenchCourse.WidgetCount; i++)
         {
             var rect = new Rectangle(20 + i % 6 * 205, 440 + i / 6 * 54, 190, 44);
-            DrawRectangleRounded(rect, 0.4f, 8, new Raylib_cs.Color(30, 40, 60, 200));
+            DrawRectangleRec(rect, new Raylib_cs.Color(30, 40, 60, 200));
             fixed (byte* text = _labels[i]) DrawTextEx(_font, (sbyte*)text, new Vector2(rect.X + 16, rect.Y + 10), 24, 0, Raylib_cs.Color.White);
         }
         EndDrawing();

@@ -31,7 +31,8 @@ public sealed class SkyShader : IDisposable
         _material.Shader = _shader;
     }
 
-    /// <summary>Draws <paramref name="sky"/>; call inside 3D mode, before anything else.</summary>
+    /// <summary>Draws <paramref name="sky"/> at the far plane; call inside 3D mode after the opaque
+    /// surfaces, so only the pixels they leave open are shaded.</summary>
     /// <param name="lightDirection">The way sunlight travels; the sun sits opposite.</param>
     public void Draw(in SkyColors sky, Vector3 lightDirection, float time)
     {
@@ -46,12 +47,9 @@ public sealed class SkyShader : IDisposable
         SetShaderValue(_shader, _cloudColor, sky.CloudColor, ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
         Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         DrawMesh(_cube, _material, Matrix4x4.Identity);
-        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -63,7 +63,6 @@ public sealed class SceneRenderer : IDisposable
         View.Begin(camera, GetRenderWidth(), GetRenderHeight());
 
         var (lightDir, lightColor) = SunOf(registry.Lights);
-        _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
         shader.SetLighting(new SceneLighting
         {
             LightDirection = lightDir,
@@ -86,6 +85,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in _batches.Moving) DrawOne(shader, r);
 
         _blobs.Draw(registry.Renderers, batches);
+        _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
 
         var transparent = _batches.Transparent;
         if (transparent.Count > 0)
