@@ -26,7 +26,7 @@ public sealed class RenderBench : IBenchGroup
             Console.Error.WriteLine($"render: skipped: {problem}");
             return;
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
         InitWindow(WindowRunner.DefaultWidth, WindowRunner.DefaultHeight, "Skyway render bench");
         SetTargetFPS(0);
