@@ -83,41 +83,40 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>The plain path for low quality (no per-pixel lights): light and fog per vertex.</summary>
+    /// <summary>The plain path for low quality (no per-pixel lights): light per vertex; fog stays per
+    /// pixel, since big flat pieces have too few vertices to carry it.</summary>
     public const string LitVertexVertex = LitVertexInputs + "\n" + LightingFunctions + """
 
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
-        out float fragFog;
+        out vec3 fragPos;
         void main()
         {
-            vec3 pos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            fragLight = lightAt(n, pos, vec3(1.0));
-            fragFog = fogAt(pos);
+            fragLight = lightAt(n, fragPos, vec3(1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string LitVertexFragment = """
-        #version 330
+    public const string LitVertexFragment = "#version 330\n" + LightingFunctions + """
+
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
-        in float fragFog;
+        in vec3 fragPos;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 lit = base.rgb * fragLight + emission;
-            finalColor = vec4(mix(fogColor, lit, fragFog), base.a);
+            finalColor = vec4(mix(fogColor, lit, fogAt(fragPos)), base.a);
         }
         """;
 

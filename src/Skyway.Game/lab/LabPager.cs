@@ -7,7 +7,8 @@ namespace Skyway.Game.lab;
 
 /// <summary>
 /// Shows one lab page at a time: Left/Right (or A/D, Page Up/Down, the number keys, the arrow
-/// buttons) switch pages; the camera moves to each page's view.
+/// buttons) switch pages; the camera moves to each page's view. Q toggles the low quality tier
+/// (quarter-size textures, per-vertex light) to compare.
 /// </summary>
 public sealed class LabPager : Behaviour
 {
@@ -38,7 +39,7 @@ public sealed class LabPager : Behaviour
         }
         var (eye, target) = Pages[page].View;
         Camera.Transform.SetPositionAndRotation(eye, LookRotation(target - eye));
-        Title.Text = $"{page + 1} / {Pages.Length}   {Pages[page].Title}";
+        ShowTitle();
         Pages[page].Shown(Kit);
     }
 
@@ -49,7 +50,23 @@ public sealed class LabPager : Behaviour
         if (input.GetKeyDown(Key.LeftArrow) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.PageUp)) Previous();
         for (int i = 0; i < Math.Min(9, Pages.Length); i++)
             if (input.GetKeyDown(Key.Digit1 + i)) Show(i);
+        if (input.GetKeyDown(Key.Q)) ToggleQuality();
         if (_shown >= 0) Pages[_shown].Tick(Kit, (float)Clock.Time);
+    }
+
+    private void ToggleQuality()
+    {
+        var quality = Host.Services.Quality;
+        bool low = quality.PixelLightCount > 0;
+        quality.GlobalTextureLimit = low ? 2 : 0;
+        quality.PixelLightCount = low ? 0 : 4;
+        ShowTitle();
+    }
+
+    private void ShowTitle()
+    {
+        string quality = Host.Services.Quality.PixelLightCount == 0 ? "   (low quality)" : "";
+        Title.Text = $"{_shown + 1} / {Pages.Length}   {Pages[_shown].Title}{quality}";
     }
 
     /// <summary>The rotation that turns an object's forward (-Z) towards <paramref name="direction"/>, keeping +Y up.</summary>
