@@ -6,7 +6,8 @@ namespace Skyway.Desktop.Gpu;
 /// </summary>
 public static class ShaderSources
 {
-    private const string LitVertexInputs = """
+    // What both lit vertex shaders pass on: world position, tiled uv, vertex colour.
+    private const string LitVertexCommon = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -16,6 +17,17 @@ public static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        out vec3 fragPos;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+
+        void passSurface()
+        {
+            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
         """;
 
     // Light and fog, shared by the per-pixel and per-vertex paths. lightDir is the way the light
@@ -47,76 +59,63 @@ public static class ShaderSources
         }
         """;
 
-    public const string LitPixelVertex = LitVertexInputs + """
-
-        out vec3 fragPos;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = mat3(matNormal) * vertexNormal;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string LitPixelFragment = "#version 330\n" + LightingFunctions + """
+    // What both lit fragment shaders start from: the surface colour, and fog over the result.
+    private const string LitFragmentCommon = "#version 330\n" + LightingFunctions + """
 
         in vec3 fragPos;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         out vec4 finalColor;
+
+        vec4 surface() { return texture(texture0, fragTexCoord) * colDiffuse * fragColor; }
+
+        vec4 fogged(vec3 lit, float alpha) { return vec4(mix(fogColor, lit + emission, fogAt(fragPos)), alpha); }
+        """;
+
+    public const string LitPixelVertex = LitVertexCommon + """
+
+        out vec3 fragNormal;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            passSurface();
+            fragNormal = mat3(matNormal) * vertexNormal;
+        }
+        """;
+
+    public const string LitPixelFragment = LitFragmentCommon + """
+
+        in vec3 fragNormal;
+        void main()
+        {
+            vec4 base = surface();
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            vec3 lit = lightAt(n, fragPos, base.rgb) + emission;
-            finalColor = vec4(mix(fogColor, lit, fogAt(fragPos)), base.a);
+            finalColor = fogged(lightAt(n, fragPos, base.rgb), base.a);
         }
         """;
 
     /// <summary>The plain path for low quality (no per-pixel lights): light per vertex; fog stays per
     /// pixel, since big flat pieces have too few vertices to carry it.</summary>
-    public const string LitVertexVertex = LitVertexInputs + "\n" + LightingFunctions + """
+    public const string LitVertexVertex = LitVertexCommon + "\n" + LightingFunctions + """
 
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
         out vec3 fragLight;
-        out vec3 fragPos;
         void main()
         {
-            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n = normalize(mat3(matNormal) * vertexNormal);
-            fragLight = lightAt(n, fragPos, vec3(1.0));
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            passSurface();
+            fragLight = lightAt(normalize(mat3(matNormal) * vertexNormal), fragPos, vec3(1.0));
         }
         """;
 
-    public const string LitVertexFragment = "#version 330\n" + LightingFunctions + """
+    public const string LitVertexFragment = LitFragmentCommon + """
 
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
         in vec3 fragLight;
-        in vec3 fragPos;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-        out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 lit = base.rgb * fragLight + emission;
-            finalColor = vec4(mix(fogColor, lit, fogAt(fragPos)), base.a);
+            vec4 base = surface();
+            finalColor = fogged(base.rgb * fragLight, base.a);
         }
         """;
 
