@@ -1,0 +1,13 @@
+using Skyway.Engine.Core;
+
+namespace Skyway.Game.garage;
+
+/// <summary>The garage's handle and its coin-video request.</summary>
+public partial class VehicleSelection : Behaviour
+{
+    /// <summary>The garage component, once enabled.</summary>
+    [ProcessWide] public static VehicleSelection? instance;
+
+    /// <summary>A rewarded video that pays 100 coins has been requested from the garage.</summary>
+    [ProcessWide] public static bool showrewardedvideobool;
+}
