@@ -13,7 +13,7 @@ namespace Skyway.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's 3D world from its render data: the main camera's view with the sky behind
-/// everything, the settled geometry merged per material, the moving renderers one by one, blob
+/// everything, the settled geometry merged per material, the moving renderers merged again each frame, blob
 /// shadows, transparent surfaces back to front, then particles. Honours the quality settings:
 /// the texture limit and, with no per-pixel lights, the plain per-vertex lighting.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SkyShader _sky = new();
     private readonly MeshCache _meshes = new();
     private readonly StaticBatches _batches = new();
+    private readonly MovingBatches _moving = new();
     private readonly ParticleRenderer _particles = new();
     private readonly BlobShadows _blobs = new();
     private readonly FarthestFirst _farthestFirst = new();
@@ -45,6 +46,7 @@ public sealed class SceneRenderer : IDisposable
         if (!ReferenceEquals(scene, _lastScene))
         {
             _batches.Dispose();
+            _moving.Dispose();
             _lastScene = scene;
         }
         var registry = RenderRegistry.Of(scene);
@@ -82,7 +84,15 @@ public sealed class SceneRenderer : IDisposable
             SetSurface(shader, batch.Material);
             foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
         }
-        foreach (var r in _batches.Moving) DrawOne(shader, r);
+        _moving.Build(_batches.Moving);
+        _moving.Upload();
+        var groups = _moving.Filled;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            SetSurface(shader, groups[i].Material);
+            DrawMesh(groups[i].Gpu!.Mesh, shader.Material, Matrix4x4.Identity);
+        }
+        foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
         _blobs.Draw(registry.Renderers, batches);
         _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
@@ -137,6 +147,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _batches.Dispose();
+        _moving.Dispose();
         _meshes.Dispose();
         Textures.Dispose();
         _particles.Dispose();
