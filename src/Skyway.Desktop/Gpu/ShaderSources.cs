@@ -134,7 +134,7 @@ public static class ShaderSources
         }
         """;
 
-    /// <summary>Procedural sky: gradient, sun, haze, stars, clouds and a city glow on the horizon.</summary>
+    /// <summary>Procedural sky: gradient, sun, haze, stars, clouds (from a tiling noise picture) and a city glow on the horizon.</summary>
     public const string SkyFragment = """
         #version 330
         in vec3 dir;
@@ -150,28 +150,13 @@ public static class ShaderSources
         uniform float time;
         out vec4 finalColor;
 
+        uniform sampler2D texture0;
+
         float hash(vec3 p)
         {
             p = fract(p * 0.3183099 + 0.1);
             p *= 17.0;
             return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
-        }
-
-        float noise(vec3 x)
-        {
-            vec3 i = floor(x);
-            vec3 f = fract(x);
-            f = f * f * (3.0 - 2.0 * f);
-            return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
-                       mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
-        }
-
-        float fbm(vec3 p)
-        {
-            float v = 0.0;
-            float a = 0.5;
-            for (int i = 0; i < 4; i++) { v += a * noise(p); p *= 2.03; a *= 0.5; }
-            return v;
         }
 
         void main()
@@ -198,7 +183,9 @@ public static class ShaderSources
             if (clouds > 0.0 && h > -0.05)
             {
                 vec2 uv = d.xz / (h + 0.18);
-                float n = fbm(vec3(uv * 1.4 + vec2(time * 0.01, 0.0), time * 0.005));
+                float n = texture(texture0, uv * 0.35 + vec2(time * 0.004, 0.0)).r * 0.65
+                        + texture(texture0, uv * 0.9 + vec2(time * 0.009, 0.37)).r * 0.35;
+                n = clamp((n - 0.5) * 2.4 + 0.5, 0.0, 1.0);
                 float cover = smoothstep(1.0 - clouds, 1.0, n + clouds * 0.35);
                 col = mix(col, cloudColor * (0.85 + 0.3 * n), cover * smoothstep(-0.05, 0.2, h));
             }

@@ -10,6 +10,7 @@ public sealed class SkyShader : IDisposable
     private readonly Shader _shader;
     private readonly Mesh _cube;
     private Material _material;
+    private readonly Texture2D _cloudMap;
     private readonly int _zenith, _horizon, _ground, _sunDir, _sunColor, _glow, _stars, _clouds, _cloudColor, _time;
 
     public SkyShader()
@@ -27,8 +28,10 @@ public sealed class SkyShader : IDisposable
         _cloudColor = GetShaderLocation(_shader, "cloudColor");
         _time = GetShaderLocation(_shader, "time");
         _cube = GenMeshCube(2, 2, 2);
+        _cloudMap = LoadClouds();
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
+        SetMaterialTexture(ref _material, MaterialMapIndex.Albedo, _cloudMap);
     }
 
     /// <summary>Draws <paramref name="sky"/> at the far plane; call inside 3D mode after the opaque
@@ -53,8 +56,22 @@ public sealed class SkyShader : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    private static unsafe Texture2D LoadClouds()
+    {
+        const int size = 256;
+        byte[] pixels = CloudNoise.Make(size);
+        Texture2D texture;
+        fixed (byte* p = pixels)
+            texture = LoadTextureFromImage(new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
     public unsafe void Dispose()
     {
+        UnloadTexture(_cloudMap);
         UnloadMesh(_cube);
         _material.Shader = default;
         MemFree(_material.Maps);
