@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Skyway.Desktop.Rendering;
-using Skyway.Desktop.UI;
+using Skyway.Desktop.Launch;
+using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
@@ -13,12 +13,11 @@ using Material = Skyway.Engine.Rendering.Material;
 
 namespace Skyway.Bench.Render;
 
-/// <summary>The bench course as an engine scene, run and drawn as the game does: the host's frame, then the renderers.</summary>
+/// <summary>The bench course as an engine scene, run and drawn as the window does it.</summary>
 public sealed class EngineRenderLoop : IDisposable
 {
     private readonly HeadlessHost _host = new(new HostOptions());
-    private readonly SceneRenderer _scene = new();
-    private readonly UiRenderer _ui;
+    private readonly GameView _view;
 
     private sealed class Drive : Behaviour
     {
@@ -31,7 +30,7 @@ public sealed class EngineRenderLoop : IDisposable
 
     public EngineRenderLoop()
     {
-        _ui = new UiRenderer(_scene.Textures);
+        _view = new GameView(_host, new LaunchOptions { DataDirectory = Path.GetTempPath() });
         _host.Catalogue.Register("Bench course", Build);
         _host.LoadSceneNow("Bench course");
     }
@@ -85,22 +84,20 @@ public sealed class EngineRenderLoop : IDisposable
 
     private static Color32 Tint(Vector3 c) => new((byte)(c.X * 255), (byte)(c.Y * 255), (byte)(c.Z * 255));
 
+    /// <summary>One frame as the window runs it: input in, the host's frame, then drawing.</summary>
     public void Frame()
     {
+        _view.BeforeFrame();
         _host.Step();
-        var scene = _host.ActiveScene!;
-        var ui = UISystem.Of(scene);
-        ui.WindowSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+        _view.AfterFrame();
         BeginDrawing();
-        _scene.Draw(scene, _host.Services.Quality, (float)_host.Clock.UnscaledTime);
-        _ui.Draw(ui, _host.Clock.UnscaledTime);
+        _view.Draw();
         EndDrawing();
     }
 
     public void Dispose()
     {
-        _ui.Dispose();
-        _scene.Dispose();
+        _view.Dispose();
         _host.Dispose();
     }
 }

@@ -8,10 +8,12 @@ public static class KeyMap
 {
     private static readonly Key[] s_byCode = Build();
 
-    /// <summary>Every raylib key the game reads, with its engine key.</summary>
-    public static IReadOnlyList<(KeyboardKey Raylib, Key Key)> Pairs { get; } = [.. Enumerable.Range(0, s_byCode.Length)
+    private static readonly (KeyboardKey Raylib, Key Key)[] s_pairs = [.. Enumerable.Range(0, s_byCode.Length)
         .Where(code => s_byCode[code] != Key.None)
         .Select(code => ((KeyboardKey)code, s_byCode[code]))];
+
+    /// <summary>Every raylib key the game reads, with its engine key (a span, so walking it each frame allocates nothing).</summary>
+    public static ReadOnlySpan<(KeyboardKey Raylib, Key Key)> Pairs => s_pairs;
 
     /// <summary>The engine key of a raylib key code, or <see cref="Key.None"/>.</summary>
     public static Key FromRaylib(int code) => (uint)code < (uint)s_byCode.Length ? s_byCode[code] : Key.None;

@@ -17,10 +17,7 @@ public sealed class BlobShadows : IDisposable
 
     public BlobShadows()
     {
-        var image = GenImageGradientRadial(128, 128, 0.35f, new Color(0, 0, 0, 255), new Color(0, 0, 0, 0));
-        _blob = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(_blob, Raylib_cs.TextureFilter.Bilinear);
+        _blob = Quads.SoftSpot(128, 0.35f, new Color(0, 0, 0, 255), new Color(0, 0, 0, 0));
     }
 
     /// <summary>The top of the highest surface among <paramref name="ground"/> under <paramref name="point"/>, no higher than it (plus a little).</summary>
@@ -70,10 +67,10 @@ public sealed class BlobShadows : IDisposable
             var at = new Vector3(centre.X, groundY + 0.03f, centre.Z);
             Rlgl.Color4ub(255, 255, 255, (byte)(150 * strength));
             // Counter-clockwise seen from above, so the face is not culled.
-            Corner(at - right + forward, 0, 0);
-            Corner(at - right - forward, 0, 1);
-            Corner(at + right - forward, 1, 1);
-            Corner(at + right + forward, 1, 0);
+            Quads.Corner(at - right + forward, 0, 0);
+            Quads.Corner(at - right - forward, 0, 1);
+            Quads.Corner(at + right - forward, 1, 1);
+            Quads.Corner(at + right + forward, 1, 0);
         }
         if (!begun) return;
         Rlgl.End();
@@ -89,11 +86,6 @@ public sealed class BlobShadows : IDisposable
         return length > 1e-4f ? v / length : Vector3.UnitZ;
     }
 
-    private static void Corner(Vector3 v, float u, float t)
-    {
-        Rlgl.TexCoord2f(u, t);
-        Rlgl.Vertex3f(v.X, v.Y, v.Z);
-    }
 
     public void Dispose() => UnloadTexture(_blob);
 }

@@ -16,10 +16,7 @@ public sealed class ParticleRenderer : IDisposable
 
     public ParticleRenderer()
     {
-        var image = GenImageGradientRadial(64, 64, 0f, Color.White, new Color(255, 255, 255, 0));
-        _soft = LoadTextureFromImage(image);
-        UnloadImage(image);
-        SetTextureFilter(_soft, Raylib_cs.TextureFilter.Bilinear);
+        _soft = Quads.SoftSpot(64, 0f, Color.White, new Color(255, 255, 255, 0));
     }
 
     /// <summary>Draws every emitter; call in 3D mode after the opaque surfaces.</summary>
@@ -96,17 +93,12 @@ public sealed class ParticleRenderer : IDisposable
     private static void Quad(Vector3 centre, Vector3 a, Vector3 b, byte r, byte g, byte bl, byte alpha)
     {
         Rlgl.Color4ub(r, g, bl, alpha);
-        Corner(centre - a - b, 0, 0);
-        Corner(centre - a + b, 0, 1);
-        Corner(centre + a + b, 1, 1);
-        Corner(centre + a - b, 1, 0);
+        Quads.Corner(centre - a - b, 0, 0);
+        Quads.Corner(centre - a + b, 0, 1);
+        Quads.Corner(centre + a + b, 1, 1);
+        Quads.Corner(centre + a - b, 1, 0);
     }
 
-    private static void Corner(Vector3 v, float u, float t)
-    {
-        Rlgl.TexCoord2f(u, t);
-        Rlgl.Vertex3f(v.X, v.Y, v.Z);
-    }
 
     public void Dispose() => UnloadTexture(_soft);
 }

@@ -26,7 +26,7 @@ public sealed class InputMappingTests
     [Fact]
     public void Every_engine_key_is_reached_by_exactly_one_raylib_key()
     {
-        var reached = KeyMap.Pairs.Select(p => p.Key).ToList();
+        var reached = KeyMap.Pairs.ToArray().Select(p => p.Key).ToList();
         Assert.Equal(reached.Count, reached.Distinct().Count());
         Assert.Equal(Enum.GetValues<Key>().Where(k => k != Key.None).Order(), reached.Order());
         Assert.Equal(Key.None, KeyMap.FromRaylib(-1));
