@@ -45,13 +45,18 @@ public sealed class LabPager : Behaviour
 
     protected override void Update()
     {
-        var input = Host.Input;
+        // Keys typed into a field are text, not page changes.
+        if (Scene.GetSystem<UISystem>()?.Focused is null) FollowKeys(Host.Input);
+        if (_shown >= 0) Pages[_shown].Tick(Kit, (float)Clock.Time);
+    }
+
+    private void FollowKeys(InputState input)
+    {
         if (input.GetKeyDown(Key.RightArrow) || input.GetKeyDown(Key.D) || input.GetKeyDown(Key.PageDown)) Next();
         if (input.GetKeyDown(Key.LeftArrow) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.PageUp)) Previous();
         for (int i = 0; i < Math.Min(9, Pages.Length); i++)
             if (input.GetKeyDown(Key.Digit1 + i)) Show(i);
         if (input.GetKeyDown(Key.Q)) ToggleQuality();
-        if (_shown >= 0) Pages[_shown].Tick(Kit, (float)Clock.Time);
     }
 
     private void ToggleQuality()
