@@ -1,0 +1,105 @@
+using System.Numerics;
+using Skyway.Engine.Audio;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Engine.UI;
+using Skyway.Game.content;
+using Skyway.Game.race;
+
+namespace Skyway.Game.scenes;
+
+// The ten player cars and the two opponent cars, each with its look, trigger handler and camera poses.
+public sealed partial class FinalSceneBuilder
+{
+    private static readonly Color[] CarColors =
+    [
+        new(0.85f, 0.12f, 0.1f), new(0.1f, 0.35f, 0.85f), new(0.95f, 0.75f, 0.1f), new(0.1f, 0.65f, 0.3f), new(0.95f, 0.45f, 0.05f),
+        new(0.6f, 0.15f, 0.75f), new(0.9f, 0.9f, 0.92f), new(0.15f, 0.15f, 0.18f), new(0.05f, 0.75f, 0.8f), new(0.95f, 0.3f, 0.55f),
+    ];
+
+    private static void BuildCars(Scene scene, GamePlayManager race)
+    {
+        var cars = scene.CreateObject("Cars");
+        race._cars = new SceneObject[PlayerCars];
+        for (int i = 0; i < PlayerCars; i++)
+        {
+            var car = Car(cars, "Car " + i, CarColors[i], i);
+            var handler = car.AddComponent<CompleteFail>();
+            handler.career = race;
+            handler.cameraitself = race._camera;
+            handler.cameraPos = Pose(car, "Jump View", new Vector3(10f, 3f, 2f), new Vector3(-8f, 90f, 0f));
+            handler.cameraPosStart = Pose(car, "Chase View", new Vector3(0f, 2.6f, 7f), new Vector3(-12f, 0f, 0f));
+            var chime = car.AddComponent<AudioSource>();
+            chime.Clip = GameSounds.Chime;
+            chime.PlayOnAwake = false;
+            car.SetActive(false);
+            race._cars[i] = car;
+        }
+
+        race.ai_cars = new SceneObject[OpponentCars];
+        for (int i = 0; i < OpponentCars; i++)
+        {
+            var car = Car(cars, "Opponent " + i, i == 0 ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.98f, 0.98f), 20 + i);
+            var opponent = car.AddComponent<MultiPlayerAICarsCode>();
+            opponent.Avatars = OpponentIdentities.Avatars;
+            opponent.Flags = OpponentIdentities.Flags;
+            opponent.namefromProfile = OpponentIdentities.Names;
+            OpponentBadge(car, opponent);
+            car.SetActive(false);
+            race.ai_cars[i] = car;
+        }
+    }
+
+    // The look of a car: body, cabin and wheels around an origin on the ground, facing −Z.
+    private static SceneObject Car(SceneObject parent, string name, Color paint, int seed)
+    {
+        var car = parent.CreateChild(name);
+        var look = car.CreateChild("Look");
+        var body = new Material { Name = name + " Paint", Color = paint };
+        var glass = new Material { Name = "Glass", Color = new Color(0.12f, 0.16f, 0.22f) };
+        var tyre = new Material { Name = "Tyre", Color = new Color(0.08f, 0.08f, 0.08f) };
+        float length = 4.1f + seed % 3 * 0.15f;
+        Part(look, "Body", MeshShapes.Box(new Vector3(1.8f, 0.55f, length)), body, new Vector3(0f, 0.62f, 0f), Vector3.Zero, shadow: true);
+        Part(look, "Cabin", MeshShapes.Box(new Vector3(1.5f, 0.5f, length * 0.45f)), glass, new Vector3(0f, 1.12f, 0.25f), Vector3.Zero);
+        Part(look, "Spoiler", MeshShapes.Box(new Vector3(1.7f, 0.08f, 0.35f)), body, new Vector3(0f, 1.05f, length * 0.48f), Vector3.Zero);
+        var wheel = MeshShapes.Cylinder(0.36f, 0.3f, 16, name: "Wheel");
+        for (int w = 0; w < 4; w++)
+        {
+            float x = w % 2 == 0 ? -0.85f : 0.85f, z = (w < 2 ? -0.5f : 0.5f) * 2.6f;
+            Part(look, "Wheel " + w, wheel, tyre, new Vector3(x, 0.36f, z), new Vector3(0f, 0f, 90f));
+        }
+        return car;
+    }
+
+    private static void Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler, bool shadow = false)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalEulerAngles = euler;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.CastShadowBlob = shadow;
+    }
+
+    private static SceneObject Pose(SceneObject parent, string name, Vector3 position, Vector3 euler)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalEulerAngles = euler;
+        return obj;
+    }
+
+    // The opponent's avatar, flag and name on the race display; it shows while its car races.
+    private static void OpponentBadge(SceneObject car, MultiPlayerAICarsCode opponent)
+    {
+        var canvas = car.CreateChild("Opponent Display");
+        canvas.AddComponent<Canvas>().SortOrder = 1;
+        var badge = Node(canvas, "Badge", TopLeft, new Vector2(24f, 92f), new Vector2(260f, 64f));
+        badge.AddComponent<Image>().Color = PanelColor;
+        opponent.ProfileAvatar = Box(badge, "Avatar", Left, new Vector2(8f, 0f), new Vector2(52f, 52f), White);
+        opponent.ProfileFlag = Box(badge, "Flag", Left, new Vector2(66f, 0f), new Vector2(42f, 28f), White);
+        opponent.ProfileAvatar.PreserveAspect = true;
+        opponent.nameSetText = Text(badge, "Name", "", Left, new Vector2(116f, 0f), new Vector2(140f, 40f), 24, align: TextAnchor.MiddleLeft, bold: true);
+    }
+}

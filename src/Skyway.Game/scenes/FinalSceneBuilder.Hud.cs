@@ -1,0 +1,112 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Engine.UI;
+using Skyway.Game.race;
+
+namespace Skyway.Game.scenes;
+
+// The race HUD: level and coins, the free-drive timer, pause, sound and music, respawn, the
+// driving buttons, the hint, the car-panel button, the checkpoint flash and the countdown.
+public sealed partial class FinalSceneBuilder
+{
+    private static void BuildHud(Scene scene, GamePlayManager race)
+    {
+        var hud = scene.CreateObject("HUD");
+        hud.AddComponent<Canvas>();
+
+        var levelBox = Node(hud, "Level Number", TopLeft, new Vector2(24f, 20f), new Vector2(220f, 60f));
+        levelBox.AddComponent<Image>().Color = PanelColor;
+        race.levels_number = levelBox;
+        race.currentLevelNumber = Text(levelBox, "Level Label", "Level : 1", Centre, Vector2.Zero, new Vector2(200f, 50f), 30, bold: true);
+
+        var timer = Node(hud, "Timer", Top, new Vector2(0f, 92f), new Vector2(200f, 56f));
+        var timerText = timer.AddComponent<Label>();
+        timerText.FontSize = 44;
+        timerText.Bold = true;
+        timerText.Color = Gold;
+        timerText.RaycastTarget = false;
+        timer.AddComponent<Game_Timer>().timetxt = timerText;
+        race.timer = timer;
+
+        BuildCoinCounter(scene, race);
+
+        Btn(hud, "Pause", "II", TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f), Grey, race.Pause, 30);
+        var sound = Btn(hud, "Sound", "SOUND", TopRight, new Vector2(-100f, 20f), new Vector2(110f, 64f), Grey, race.Soundbtnclick, 20);
+        race.soundtick = Tick(sound.SceneObject);
+        var music = Btn(hud, "Music", "MUSIC", TopRight, new Vector2(-222f, 20f), new Vector2(110f, 64f), Grey, race.Musicbtnclick, 20);
+        race.musictick = Tick(music.SceneObject);
+
+        var respawn = Btn(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(150f, 64f), Blue, null, 22);
+        respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
+        race.respawnButton = respawn.SceneObject;
+
+        var cars = Btn(hud, "Cars Button", "CARS", Right, new Vector2(-24f, -40f), new Vector2(120f, 64f), Orange, null, 24);
+        cars.OnClick.AddListener(race.unlockCarGamePlay, 20);
+        var pulse = cars.SceneObject.AddComponent<Animator>();
+        pulse.States.Add(new AnimationState("Pulse", loop: true, new AnimationTrack("", AnimatedProperty.Color,
+            new Keyframe(0f, new Color(1f, 1f, 1f)), new Keyframe(0.6f, new Color(1f, 0.85f, 0.55f)), new Keyframe(1.2f, new Color(1f, 1f, 1f)))));
+        pulse.DefaultState = "Pulse";
+        race.gamePlayButton = cars;
+
+        var controls = FullScreen(hud, "Driving Controls");
+        Btn(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        Btn(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        Btn(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
+        Btn(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
+        race.controler_buttons = controls;
+
+        var hint = Text(hud, "Hint", "Reach the finish without falling off! Pass a checkpoint to respawn there.",
+            Top, new Vector2(0f, 160f), new Vector2(760f, 80f), 28, bold: true);
+        hint.Color = new Vector4(1f, 1f, 1f, 0.95f);
+        race.gamePlayText = hint;
+
+        var flash = FullScreen(hud, "Camera Flash");
+        flash.AddComponent<Image>().RaycastTarget = false;
+        var flashAnimator = flash.AddComponent<Animator>();
+        flashAnimator.States.Add(new AnimationState("Flash", loop: false, new AnimationTrack("", AnimatedProperty.Color,
+            new Keyframe(0f, new Color(1f, 1f, 1f, 0.85f)), new Keyframe(0.2f, new Color(1f, 1f, 1f, 0f)))));
+        flash.SetActive(false);
+        race.cameraFlash = flash;
+
+        BuildCountdown(hud, race);
+    }
+
+    private static SceneObject Tick(SceneObject button)
+    {
+        var tick = Node(button, "Tick", TopRight, new Vector2(6f, -6f), new Vector2(28f, 28f));
+        tick.AddComponent<Image>().Color = Green;
+        tick.GetComponent<Image>()!.RaycastTarget = false;
+        Text(tick, "Mark", "✓", Centre, Vector2.Zero, new Vector2(28f, 28f), 22, bold: true);
+        return tick;
+    }
+
+    // The balance sits on a canvas of its own, above the end-of-race panels, so the win shows it grow.
+    private static void BuildCoinCounter(Scene scene, GamePlayManager race)
+    {
+        var canvas = scene.CreateObject("Coins");
+        canvas.AddComponent<Canvas>().SortOrder = 3;
+        var box = Node(canvas, "Coin Box", TopLeft, new Vector2(260f, 20f), new Vector2(200f, 60f));
+        box.AddComponent<Image>().Color = PanelColor;
+        Box(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, CoinPicture());
+        race.totalcoinsonlevelwin = Text(box, "Coin Label", "0", Left, new Vector2(60f, 0f), new Vector2(130f, 50f), 30, Gold, TextAnchor.MiddleLeft, bold: true);
+    }
+
+    private static void BuildCountdown(SceneObject hud, GamePlayManager race)
+    {
+        var countdown = FullScreen(hud, "Countdown");
+        var steps = countdown.AddComponent<onetwothreego>();
+        string[] captions = ["3", "2", "1", "GO!"];
+        Vector4[] colors = [Red, Orange, Gold, Green];
+        steps.onetogo = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var image = Box(countdown, "Count " + captions[i], Centre, new Vector2(0f, -40f), new Vector2(220f, 220f), colors[i], DiscPicture());
+            Text(image.SceneObject, "Digit", captions[i], Centre, Vector2.Zero, new Vector2(220f, 220f), i == 3 ? 84 : 120, bold: true);
+            image.SceneObject.SetActive(false);
+            steps.onetogo[i] = image.SceneObject;
+        }
+        countdown.SetActive(false);
+        race.onetogo = countdown;
+    }
+}

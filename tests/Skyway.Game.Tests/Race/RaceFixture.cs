@@ -1,0 +1,77 @@
+using System.Reflection;
+using Skyway.Engine.Core;
+using Skyway.Engine.Physics;
+using Skyway.Engine.Services.Fakes;
+using Skyway.Engine.Storage;
+using Skyway.Game.flow;
+using Skyway.Game.race;
+
+namespace Skyway.Game.Tests.Race;
+
+/// <summary>
+/// A headless game with a fake analytics service, started on a race as the command line starts
+/// one. Every fixture begins as a fresh start of the game.
+/// </summary>
+public sealed class RaceFixture : IDisposable
+{
+    public RaceFixture(int seed = 1)
+    {
+        ProcessWide.ResetAll();
+        Host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = seed });
+        GameSetup.Configure(Host);
+        Host.Services.Analytics = Analytics;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public FakeAnalytics Analytics { get; } = new();
+
+    public PreferencesStore Store => Host.Store;
+
+    public GamePlayManager Race => GamePlayManager.instance ?? throw new InvalidOperationException("no race has started");
+
+    public SceneObject Car => Race.PlayerCar;
+
+    public GameClock Clock => Host.Clock;
+
+    /// <summary>Launches <paramref name="race"/> (command-line form) and runs its first frame.</summary>
+    public RaceFixture Launch(string race, int car = 0)
+    {
+        Assert.True(RaceRequest.TryParse(race, car, out var request, out string error), error);
+        RaceLaunch.Start(Host, request!);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>The placed level's object named <paramref name="name"/> (a tagged volume, say).</summary>
+    public SceneObject InLevel(string name) =>
+        Find(Race.currentLvlffff!, name) ?? throw new InvalidOperationException($"the level has no '{name}'");
+
+    /// <summary>The car's trigger handler meets <paramref name="volume"/>, as the physics step reports it.</summary>
+    public void Enter(Behaviour handler, SceneObject volume)
+    {
+        var collider = volume.GetComponent<Collider>() ?? volume.AddComponent<TestVolume>();
+        OnTriggerEnter.Invoke(handler, [collider]);
+    }
+
+    public void EnterWithCar(string volumeName) => Enter(Car.GetComponent<CompleteFail>()!, InLevel(volumeName));
+
+    private static readonly MethodInfo OnTriggerEnter =
+        typeof(Behaviour).GetMethod("OnTriggerEnter", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static SceneObject? Find(SceneObject root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (var child in root.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ProcessWide.ResetAll();
+    }
+
+    private sealed class TestVolume : Collider;
+}
