@@ -23,6 +23,9 @@ public sealed partial class AllAdsSettings : Behaviour
 
     private IAnalyticsService Analytics => Host.Services.Analytics;
 
+    /// <summary>The completion of the last analytics start-up: done once collection was switched on, or not.</summary>
+    public Task AnalyticsReady { get; private set; } = Task.CompletedTask;
+
     protected override void Awake()
     {
         if (Instance is null) Instance = this;
@@ -49,7 +52,7 @@ public sealed partial class AllAdsSettings : Behaviour
         var analytics = Analytics;
         var log = Log;
         // The check may complete on a worker thread: the continuation touches the service only.
-        analytics.CheckDependenciesAsync().ContinueWith(check =>
+        AnalyticsReady = analytics.CheckDependenciesAsync().ContinueWith(check =>
         {
             try
             {
