@@ -2,6 +2,7 @@ using Skyway.Engine.Core;
 using Skyway.Game.content;
 using Skyway.Game.menu;
 using Skyway.Game.race;
+using Skyway.Game.scenes;
 using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -50,7 +51,9 @@ public static class RaceLaunch
         host.LoadSceneNow(SceneNames.FinalScene);
     }
 
-    /// <summary>The race controller of the running race scene, if one runs.</summary>
+    /// <summary>The race controller of the race scene now loaded, if one is.</summary>
     public static GamePlayManager? Race(GameHost host) =>
-        host.ActiveScene?.Name == SceneNames.FinalScene ? GamePlayManager.instance : null;
+        host.ActiveScene is { Name: SceneNames.FinalScene } scene
+            ? scene.Find(FinalSceneBuilder.RaceControllerName)?.GetComponent<GamePlayManager>()
+            : null;
 }

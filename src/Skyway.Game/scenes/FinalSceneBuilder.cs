@@ -14,11 +14,14 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
     public const int PlayerCars = 10;
     public const int OpponentCars = 2;
 
+    /// <summary>The object that carries the race controller.</summary>
+    public const string RaceControllerName = "GamePlayManager";
+
     public string Name => SceneNames.FinalScene;
 
     public void Build(Scene scene)
     {
-        var race = scene.CreateObject("GamePlayManager").AddComponent<GamePlayManager>();
+        var race = scene.CreateObject(RaceControllerName).AddComponent<GamePlayManager>();
         BuildWorld(scene, race);
         BuildCars(scene, race);
         BuildLevels(scene, race);

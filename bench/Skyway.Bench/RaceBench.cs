@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Skyway.Engine.Core;
+using Skyway.Game;
+using Skyway.Game.flow;
+
+namespace Skyway.Bench;
+
+/// <summary>The race scene: loading it with all its level templates, a whole race run headless, and
+/// allocations per frame while racing.</summary>
+public sealed class RaceBench : IBenchGroup
+{
+    public string Name => "race";
+
+    public void Run(Report report)
+    {
+        using var host = NewGame();
+        RaceRequest.TryParse("career:3:5", 0, out var race, out _);
+        RaceLaunch.Start(host, race!);
+        var loads = Measure.Samples(() => host.LoadSceneNow("FinalScene"), warmup: 5, samples: 31);
+        report.Figure("load_ms", Measure.Median(loads), "ms");
+
+        report.Figure("speedup", Speedup(), "x");
+
+        RaceLaunch.Start(host, race!);
+        host.Step(120);
+        report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => host.Step(300)) / 300.0, "bytes");
+    }
+
+    // Game time over wall time of a whole race, from the launch to its outcome (or 10 minutes).
+    private static double Speedup()
+    {
+        var runs = new double[5];
+        for (int i = 0; i < runs.Length; i++)
+        {
+            ProcessWide.ResetAll();
+            using var host = NewGame();
+            RaceRequest.TryParse("career:1:1", 0, out var race, out _);
+            long start = Stopwatch.GetTimestamp();
+            RaceLaunch.Start(host, race!);
+            var result = HeadlessRace.Run(host, maxSeconds: 600);
+            runs[i] = result.Seconds / Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+        Array.Sort(runs);
+        return Measure.Median(runs);
+    }
+
+    private static HeadlessHost NewGame()
+    {
+        ProcessWide.ResetAll();
+        var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
+        GameSetup.Configure(host);
+        return host;
+    }
+}
