@@ -21,6 +21,12 @@ public sealed partial class GamePlayManager
         Clock.TimeScale = 1f;
         homeclickonLoading = false;
         carIndex = Store.GetInt("SelectedVehicleIndex");
+        if (carIndex < 0 || carIndex >= _cars.Length)
+        {
+            // Only a store edited by hand gets here: race the free car rather than none.
+            Log.Write($"SelectedVehicleIndex {carIndex} names no car; racing car 0");
+            carIndex = 0;
+        }
         checkpointTransform = null;
         isLevelComplete = false;
         isLevelFailed = false;

@@ -110,6 +110,22 @@ public sealed class RaceSetupTests
         Assert.Equal([expected], game.Analytics.Events);
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(-3)]
+    public void A_stored_car_outside_the_list_races_the_free_car(int stored)
+    {
+        using var game = new RaceFixture();
+        game.Store.SetInt("SelectedVehicleIndex", stored);
+        Skyway.Game.flow.RaceLaunch.Start(game.Host, new Skyway.Game.flow.RaceRequest(1, 1, 1, null, 0));
+        game.Store.SetInt("SelectedVehicleIndex", stored);
+        game.Host.Step();
+
+        Assert.Equal(0, game.Race.carIndex);
+        Assert.True(game.Race._cars[0].ActiveSelf);
+        Assert.Equal([$"car_{stored + 1}_selected"], game.Analytics.Events);
+    }
+
     [Fact]
     public void Race_start_clears_the_last_race()
     {
