@@ -59,27 +59,16 @@ public sealed partial class FinalSceneBuilder
         var glass = new Material { Name = "Glass", Color = new Color(0.12f, 0.16f, 0.22f) };
         var tyre = new Material { Name = "Tyre", Color = new Color(0.08f, 0.08f, 0.08f) };
         float length = 4.1f + seed % 3 * 0.15f;
-        Part(look, "Body", MeshShapes.Box(new Vector3(1.8f, 0.55f, length)), body, new Vector3(0f, 0.62f, 0f), Vector3.Zero, shadow: true);
-        Part(look, "Cabin", MeshShapes.Box(new Vector3(1.5f, 0.5f, length * 0.45f)), glass, new Vector3(0f, 1.12f, 0.25f), Vector3.Zero);
-        Part(look, "Spoiler", MeshShapes.Box(new Vector3(1.7f, 0.08f, 0.35f)), body, new Vector3(0f, 1.05f, length * 0.48f), Vector3.Zero);
+        Visual(look, "Body", MeshShapes.Box(new Vector3(1.8f, 0.55f, length)), body, new Vector3(0f, 0.62f, 0f), shadow: true);
+        Visual(look, "Cabin", MeshShapes.Box(new Vector3(1.5f, 0.5f, length * 0.45f)), glass, new Vector3(0f, 1.12f, 0.25f));
+        Visual(look, "Spoiler", MeshShapes.Box(new Vector3(1.7f, 0.08f, 0.35f)), body, new Vector3(0f, 1.05f, length * 0.48f));
         var wheel = MeshShapes.Cylinder(0.36f, 0.3f, 16, name: "Wheel");
         for (int w = 0; w < 4; w++)
         {
             float x = w % 2 == 0 ? -0.85f : 0.85f, z = (w < 2 ? -0.5f : 0.5f) * 2.6f;
-            Part(look, "Wheel " + w, wheel, tyre, new Vector3(x, 0.36f, z), new Vector3(0f, 0f, 90f));
+            Visual(look, "Wheel " + w, wheel, tyre, new Vector3(x, 0.36f, z), euler: new Vector3(0f, 0f, 90f));
         }
         return car;
-    }
-
-    private static void Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler, bool shadow = false)
-    {
-        var obj = parent.CreateChild(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalEulerAngles = euler;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.CastShadowBlob = shadow;
     }
 
     private static SceneObject Pose(SceneObject parent, string name, Vector3 position, Vector3 euler)

@@ -54,15 +54,8 @@ public sealed partial class FinalSceneBuilder
         return volume;
     }
 
-    private static void Slab(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size)
-    {
-        var slab = parent.CreateChild(name);
-        slab.Transform.LocalPosition = position;
-        slab.Transform.LocalScale = size;
-        var renderer = slab.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-    }
+    private static void Slab(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size) =>
+        Visual(parent, name, mesh, material, position, scale: size);
 
     private static void Rails(SceneObject parent, CourseLook look, CoursePlan plan, float fromZ, float toZ)
     {

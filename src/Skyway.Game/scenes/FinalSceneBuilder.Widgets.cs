@@ -5,7 +5,7 @@ using Skyway.Engine.UI;
 
 namespace Skyway.Game.scenes;
 
-// Small makers for the race HUD and panels, in canvas units (1280 × 720, y down).
+// Small makers for the scene: world pieces, and HUD widgets in canvas units (1280 × 720, y down).
 public sealed partial class FinalSceneBuilder
 {
     private static readonly Vector4 PanelColor = new(0.06f, 0.08f, 0.14f, 0.86f);
@@ -56,6 +56,20 @@ public sealed partial class FinalSceneBuilder
         label.Bold = bold;
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>A drawn piece of the world at a local pose.</summary>
+    private static void Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position,
+        Vector3? euler = null, Vector3? scale = null, bool shadow = false)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = position;
+        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
+        if (scale is { } size) obj.Transform.LocalScale = size;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.CastShadowBlob = shadow;
     }
 
     /// <summary>A rounded button with a caption; <paramref name="onClick"/> is its handler.</summary>

@@ -35,36 +35,23 @@ public sealed class OpponentTests
         Assert.Contains("multiplayer_lvl_2_lose", game.Analytics.Events);
     }
 
-    [Fact]
-    public void Opponent_within_point_six_seconds_after_the_player_still_wins()
+    // The player's finish counts only once its 0.6 s of game time have run.
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.7f, true)]
+    public void Opponent_after_the_players_finish_wins_only_within_point_six_seconds(float after, bool playerWins)
     {
         var (game, opponent) = Race();
         using var _ = game;
 
         game.EnterWithCar("Finish");
-        game.Host.StepSeconds(0.5f);
+        game.Host.StepSeconds(after);
         game.Enter(opponent, game.InLevel("Opponent Finish"));
         game.Host.StepSeconds(1f);
 
-        Assert.True(game.Race.levelFailPanel.ActiveSelf);
-        Assert.False(game.Race.LevelCompletePanel.ActiveSelf);
-        Assert.Equal(0, game.Store.GetInt("LevelsCompletedMulti"));
-    }
-
-    [Fact]
-    public void Opponent_after_the_player_has_won_does_nothing()
-    {
-        var (game, opponent) = Race();
-        using var _ = game;
-
-        game.EnterWithCar("Finish");
-        game.Host.StepSeconds(0.7f);
-        game.Enter(opponent, game.InLevel("Opponent Finish"));
-        game.Host.StepSeconds(1f);
-
-        Assert.True(game.Race.LevelCompletePanel.ActiveSelf);
-        Assert.False(game.Race.levelFailPanel.ActiveSelf);
-        Assert.Equal(2, game.Store.GetInt("LevelsCompletedMulti"));
+        Assert.Equal(playerWins, game.Race.LevelCompletePanel.ActiveSelf);
+        Assert.Equal(!playerWins, game.Race.levelFailPanel.ActiveSelf);
+        Assert.Equal(playerWins ? 2 : 0, game.Store.GetInt("LevelsCompletedMulti"));
     }
 
     [Fact]
