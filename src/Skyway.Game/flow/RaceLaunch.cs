@@ -19,12 +19,17 @@ public static class RaceLaunch
     /// <summary>The scene that carries the service object for a launched race.</summary>
     public const string LaunchScene = "Race Launch";
 
-    public static void Start(GameHost host, RaceRequest race)
+    /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
+    public static void Start(GameHost host, RaceRequest race, bool autopilot = false)
     {
         if (!host.Catalogue.Contains(SceneNames.MainMenuScene)) host.Catalogue.Register(SceneNames.MainMenuScene, MenuStandIn.Build);
-        if (AllAdsSettings.Instance is null)
+        if (AllAdsSettings.Instance is null || autopilot)
         {
-            host.Catalogue.Register(LaunchScene, static scene => AllAdsSettings.CreateIn(scene));
+            host.Catalogue.Register(LaunchScene, scene =>
+            {
+                if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
+                if (autopilot) Autopilot.CreateIn(scene);
+            });
             host.LoadSceneNow(LaunchScene);
         }
 

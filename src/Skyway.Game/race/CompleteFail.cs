@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.race;
 
@@ -130,5 +131,6 @@ public sealed class CompleteFail : Behaviour
 
     private void SetChaseCamera(bool on)
     {
+        if (cameraitself.GetComponent<ChaseCamera>() is { } chase) chase.Enabled = on;
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class GamePlayManager
     {
         PlayerCar.SetActive(true);
         _camera.SetActive(true);
+        FollowCar();
         int level = currentLevel - 1;
         switch (Store.GetInt("ModeType"))
         {

@@ -3,6 +3,7 @@ using Skyway.Engine.Physics;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
 using Skyway.Game.selection;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.race;
 
@@ -57,5 +58,6 @@ public sealed class MultiPlayerAICarsCode : Behaviour
 
     private void SetTopSpeed(float kmh)
     {
+        if (GetComponent<AIDriver>() is { } driver) driver.topSpeed = kmh;
     }
 }

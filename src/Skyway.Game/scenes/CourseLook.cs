@@ -33,5 +33,7 @@ internal sealed class CourseLook
     public Material Puddle { get; } = new() { Name = "Puddle", Color = new Color(0.35f, 0.45f, 0.6f, 0.6f), Transparent = true };
 
     public Mesh UnitBox { get; } = MeshShapes.Box(Vector3.One, name: "Unit Box");
-    public Mesh UnitWedge { get; } = MeshShapes.Wedge(Vector3.One, name: "Unit Wedge");
+    public const string WedgeName = "Unit Wedge";
+
+    public Mesh UnitWedge { get; } = MeshShapes.Wedge(Vector3.One, name: WedgeName);
 }

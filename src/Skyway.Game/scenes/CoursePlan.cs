@@ -33,7 +33,7 @@ public sealed record CoursePlan(int Theme, float Width, float RunUp, float RampH
 
     public float LandingEnd => LandingStart - Landing;
 
-    public float FinishZ => LandingEnd + 12f;
+    public float FinishZ => LandingEnd + 40f;
 
     public float CheckpointZ => StartZ - RunUp * 0.5f;
 

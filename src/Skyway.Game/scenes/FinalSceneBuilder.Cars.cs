@@ -5,6 +5,7 @@ using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.scenes;
 
@@ -23,7 +24,7 @@ public sealed partial class FinalSceneBuilder
         race._cars = new SceneObject[PlayerCars];
         for (int i = 0; i < PlayerCars; i++)
         {
-            var car = Car(cars, "Car " + i, CarColors[i], i);
+            var car = Car(scene, cars, "Car " + i, CarColors[i], i, playerControlled: true);
             var handler = car.AddComponent<CompleteFail>();
             handler.career = race;
             handler.cameraitself = race._camera;
@@ -39,7 +40,10 @@ public sealed partial class FinalSceneBuilder
         race.ai_cars = new SceneObject[OpponentCars];
         for (int i = 0; i < OpponentCars; i++)
         {
-            var car = Car(cars, "Opponent " + i, i == 0 ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.98f, 0.98f), 20 + i);
+            var car = Car(scene, cars, "Opponent " + i, i == 0 ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.98f, 0.98f), 20 + i, playerControlled: false);
+            var driver = car.AddComponent<AIDriver>();
+            driver.topSpeed = 85f + i * 5f;
+            driver.Enabled = false;
             var opponent = car.AddComponent<MultiPlayerAICarsCode>();
             opponent.Avatars = OpponentIdentities.Avatars;
             opponent.Flags = OpponentIdentities.Flags;
@@ -50,24 +54,22 @@ public sealed partial class FinalSceneBuilder
         }
     }
 
-    // The look of a car: body, cabin and wheels around an origin on the ground, facing −Z.
-    private static SceneObject Car(SceneObject parent, string name, Color paint, int seed)
+    // A drivable car from the vehicle package, with its look: body, cabin and the visible wheels.
+    private static SceneObject Car(Scene scene, SceneObject parent, string name, Color paint, int seed, bool playerControlled)
     {
-        var car = parent.CreateChild(name);
+        var setup = new CarSetup { PlayerControlled = playerControlled, TopSpeed = 170f + seed % 10 * 4f };
+        var car = CarFactory.Build(scene, name, Vector3.Zero, Quaternion.Identity, setup, parent).SceneObject;
         var look = car.CreateChild("Look");
         var body = new Material { Name = name + " Paint", Color = paint };
         var glass = new Material { Name = "Glass", Color = new Color(0.12f, 0.16f, 0.22f) };
         var tyre = new Material { Name = "Tyre", Color = new Color(0.08f, 0.08f, 0.08f) };
-        float length = 4.1f + seed % 3 * 0.15f;
+        float length = setup.BodySize.Z - 0.1f + seed % 3 * 0.1f;
         Visual(look, "Body", MeshShapes.Box(new Vector3(1.8f, 0.55f, length)), body, new Vector3(0f, 0.62f, 0f), shadow: true);
         Visual(look, "Cabin", MeshShapes.Box(new Vector3(1.5f, 0.5f, length * 0.45f)), glass, new Vector3(0f, 1.12f, 0.25f));
         Visual(look, "Spoiler", MeshShapes.Box(new Vector3(1.7f, 0.08f, 0.35f)), body, new Vector3(0f, 1.05f, length * 0.48f));
-        var wheel = MeshShapes.Cylinder(0.36f, 0.3f, 16, name: "Wheel");
-        for (int w = 0; w < 4; w++)
-        {
-            float x = w % 2 == 0 ? -0.85f : 0.85f, z = (w < 2 ? -0.5f : 0.5f) * 2.6f;
-            Visual(look, "Wheel " + w, wheel, tyre, new Vector3(x, 0.36f, z), euler: new Vector3(0f, 0f, 90f));
-        }
+        var wheel = MeshShapes.Cylinder(setup.WheelRadius, 0.3f, 16, name: "Wheel");
+        foreach (string w in CarFactory.WheelNames)
+            Visual(car.FindChild("WheelModels/" + w)!, "Tyre", wheel, tyre, Vector3.Zero, euler: new Vector3(0f, 0f, 90f));
         return car;
     }
 

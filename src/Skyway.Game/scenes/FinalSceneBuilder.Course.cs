@@ -1,7 +1,9 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
+using Skyway.Engine.Physics;
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.scenes;
 
@@ -40,6 +42,8 @@ public sealed partial class FinalSceneBuilder
         if (plan.TwoFinishes)
             Celebration(Volume(course, "Opponent Finish", MultiPlayerAICarsCode.FinishTag, new Vector3(0f, h + 2f, plan.FinishZ), new Vector3(w, 4f, 2f)));
 
+        Line(course, "Racing Line", plan.RacingLine(plan.TwoFinishes ? PlayerLaneX : 0f));
+        if (plan.TwoFinishes) Line(course, GamePlayManager.OpponentLineName, plan.RacingLine(OpponentLaneX));
         Volume(course, "Fall", "Crash", new Vector3(0f, h - 22f, plan.LandingEnd * 0.5f), new Vector3(800f, 4f, 1000f));
         level.SetActive(false);
         return level;
@@ -51,10 +55,22 @@ public sealed partial class FinalSceneBuilder
         var volume = parent.CreateChild(name);
         volume.Tag = tag;
         volume.Transform.LocalPosition = position;
+        var trigger = volume.AddComponent<BoxCollider>();
+        trigger.Size = size;
+        trigger.IsTrigger = true;
         return volume;
     }
 
-    private static void Slab(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size) =>
+    // A solid piece of the course: its unit mesh and collider stretched to size.
+    private static void Slab(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size)
+    {
+        var slab = Visual(parent, name, mesh, material, position, scale: size);
+        if (mesh.Name == CourseLook.WedgeName) slab.AddComponent<WedgeCollider>().Size = Vector3.One;
+        else slab.AddComponent<BoxCollider>().Size = Vector3.One;
+    }
+
+    // Decoration with nothing to hit.
+    private static void Trim(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 size) =>
         Visual(parent, name, mesh, material, position, scale: size);
 
     private static void Rails(SceneObject parent, CourseLook look, CoursePlan plan, float fromZ, float toZ)
@@ -64,8 +80,16 @@ public sealed partial class FinalSceneBuilder
         {
             float x = side * (plan.Width * 0.5f - 0.2f);
             Slab(parent, side < 0 ? "Rail Left" : "Rail Right", look.UnitBox, look.Rail, new Vector3(x, CoursePlan.Height + 0.3f, z), new Vector3(0.4f, 0.6f, length));
-            Slab(parent, side < 0 ? "Stripe Left" : "Stripe Right", look.UnitBox, look.RailStripe, new Vector3(x, CoursePlan.Height + 0.62f, z), new Vector3(0.42f, 0.06f, length));
+            Trim(parent, side < 0 ? "Stripe Left" : "Stripe Right", look.UnitBox, look.RailStripe, new Vector3(x, CoursePlan.Height + 0.62f, z), new Vector3(0.42f, 0.06f, length));
         }
+    }
+
+    /// <summary>A racing line for the AI driver (the opponent, or the player's car on autopilot).</summary>
+    private static void Line(SceneObject parent, string name, Vector3[] points)
+    {
+        var path = parent.CreateChild(name).AddComponent<WaypointPath>();
+        path.loop = false;
+        path.points.AddRange(points);
     }
 
     // Two posts and a banner across the road, drawn around a volume's centre.
@@ -73,8 +97,8 @@ public sealed partial class FinalSceneBuilder
     {
         var arch = volume.CreateChild("Arch");
         for (int side = -1; side <= 1; side += 2)
-            Slab(arch, side < 0 ? "Post Left" : "Post Right", look.UnitBox, look.Arch, new Vector3(side * (width * 0.5f + 0.3f), 1.5f, 0f), new Vector3(0.5f, 7f, 0.5f));
-        Slab(arch, "Banner", look.UnitBox, banner, new Vector3(0f, 4.6f, 0f), new Vector3(width + 1.1f, 1.2f, 0.3f));
+            Trim(arch, side < 0 ? "Post Left" : "Post Right", look.UnitBox, look.Arch, new Vector3(side * (width * 0.5f + 0.3f), 1.5f, 0f), new Vector3(0.5f, 7f, 0.5f));
+        Trim(arch, "Banner", look.UnitBox, banner, new Vector3(0f, 4.6f, 0f), new Vector3(width + 1.1f, 1.2f, 0.3f));
     }
 
     // The finish volume's first child: confetti, switched on when a car crosses.
@@ -99,7 +123,7 @@ public sealed partial class FinalSceneBuilder
         {
             float z = CoursePlan.StartZ - 12f - i * (plan.RunUp - 20f) / 6f;
             float x = (i % 2 == 0 ? -1f : 1f) * plan.Width * 0.25f;
-            Slab(dressing, "Patch " + i, look.UnitBox, material, new Vector3(x, CoursePlan.Height + 0.02f, z), new Vector3(2.6f, 0.04f, 3.4f));
+            Trim(dressing, "Patch " + i, look.UnitBox, material, new Vector3(x, CoursePlan.Height + 0.02f, z), new Vector3(2.6f, 0.04f, 3.4f));
         }
     }
 }

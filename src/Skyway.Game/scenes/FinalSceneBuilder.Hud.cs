@@ -50,10 +50,11 @@ public sealed partial class FinalSceneBuilder
         race.gamePlayButton = cars;
 
         var controls = FullScreen(hud, "Driving Controls");
-        Btn(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Grey, null, 56);
-        Btn(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Grey, null, 56);
-        Btn(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
-        Btn(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
+        var pedals = controls.AddComponent<TouchPedals>();
+        pedals.steerLeft = Btn(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        pedals.steerRight = Btn(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        pedals.brake = Btn(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
+        pedals.accelerate = Btn(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
         race.controler_buttons = controls;
 
         var hint = Text(hud, "Hint", "Reach the finish without falling off! Pass a checkpoint to respawn there.",

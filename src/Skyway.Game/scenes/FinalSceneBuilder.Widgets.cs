@@ -59,7 +59,7 @@ public sealed partial class FinalSceneBuilder
     }
 
     /// <summary>A drawn piece of the world at a local pose.</summary>
-    private static void Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position,
+    private static SceneObject Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position,
         Vector3? euler = null, Vector3? scale = null, bool shadow = false)
     {
         var obj = parent.CreateChild(name);
@@ -70,6 +70,7 @@ public sealed partial class FinalSceneBuilder
         renderer.Mesh = mesh;
         renderer.Material = material;
         renderer.CastShadowBlob = shadow;
+        return obj;
     }
 
     /// <summary>A rounded button with a caption; <paramref name="onClick"/> is its handler.</summary>

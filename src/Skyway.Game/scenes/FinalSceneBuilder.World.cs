@@ -3,6 +3,7 @@ using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.scenes;
 
@@ -14,6 +15,7 @@ public sealed partial class FinalSceneBuilder
         var rig = scene.CreateObject("Camera Rig");
         rig.Tag = Camera.MainCameraTag;
         rig.AddComponent<Camera>().FarClip = 1500f;
+        rig.AddComponent<ChaseCamera>();
         rig.SetActive(false);
         race._camera = rig;
 

@@ -35,10 +35,10 @@ public sealed class RaceFixture : IDisposable
     public GameClock Clock => Host.Clock;
 
     /// <summary>Launches <paramref name="race"/> (command-line form) and runs its first frame.</summary>
-    public RaceFixture Launch(string race, int car = 0)
+    public RaceFixture Launch(string race, int car = 0, bool autopilot = false)
     {
         Assert.True(RaceRequest.TryParse(race, car, out var request, out string error), error);
-        RaceLaunch.Start(Host, request!);
+        RaceLaunch.Start(Host, request!, autopilot);
         Host.Step();
         return this;
     }
@@ -50,8 +50,7 @@ public sealed class RaceFixture : IDisposable
     /// <summary>The car's trigger handler meets <paramref name="volume"/>, as the physics step reports it.</summary>
     public void Enter(Behaviour handler, SceneObject volume)
     {
-        var collider = volume.GetComponent<Collider>() ?? volume.AddComponent<TestVolume>();
-        OnTriggerEnter.Invoke(handler, [collider]);
+        OnTriggerEnter.Invoke(handler, [volume.GetComponent<Collider>()]);
     }
 
     public void EnterWithCar(string volumeName) => Enter(Car.GetComponent<CompleteFail>()!, InLevel(volumeName));
@@ -72,6 +71,4 @@ public sealed class RaceFixture : IDisposable
         Host.Dispose();
         ProcessWide.ResetAll();
     }
-
-    private sealed class TestVolume : Collider;
 }

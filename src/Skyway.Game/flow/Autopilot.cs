@@ -1,0 +1,39 @@
+using Skyway.Engine.Core;
+using Skyway.Game.race;
+using Skyway.Vehicles;
+
+namespace Skyway.Game.flow;
+
+/// <summary>
+/// Lets the vehicle package's AI driver drive the player's car along the level's racing line, in
+/// every race of the run (after a Restart or Next too), once the race hands the player the controls.
+/// </summary>
+public sealed class Autopilot : Behaviour
+{
+    /// <summary>Name of the placed level's racing line of the player's lane.</summary>
+    public const string RacingLineName = "Racing Line";
+
+    /// <summary>Top speed of the autopilot, km/h: brisk, and steady over the jumps.</summary>
+    public float topSpeed = 110f;
+
+    private SceneObject? _driving;
+
+    public static Autopilot CreateIn(Scene scene)
+    {
+        var obj = scene.CreateObject("Autopilot");
+        obj.SurvivesLoads = true;
+        return obj.AddComponent<Autopilot>();
+    }
+
+    protected override void Update()
+    {
+        if (RaceLaunch.Race(Host) is not { } race || race != GamePlayManager.instance) return;
+        var car = race.PlayerCar;
+        if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
+        var driver = car.GetComponent<AIDriver>() ?? car.AddComponent<AIDriver>();
+        driver.path = race.FindLine(RacingLineName);
+        driver.topSpeed = topSpeed;
+        driver.Enabled = true;
+        _driving = car;
+    }
+}
