@@ -18,6 +18,10 @@ public sealed partial class FinalSceneBuilder
         new(0.6f, 0.15f, 0.75f), new(0.9f, 0.9f, 0.92f), new(0.15f, 0.15f, 0.18f), new(0.05f, 0.75f, 0.8f), new(0.95f, 0.3f, 0.55f),
     ];
 
+    /// <summary>The opponent cars' own top speeds, km/h: a little under the autopilot's, so a tidy
+    /// drive wins the early levels; the last three levels raise them.</summary>
+    public static readonly float[] OpponentTopSpeeds = [85f, 90f];
+
     private static void BuildCars(Scene scene, GamePlayManager race)
     {
         var cars = scene.CreateObject("Cars");
@@ -42,7 +46,7 @@ public sealed partial class FinalSceneBuilder
         {
             var car = Car(scene, cars, "Opponent " + i, i == 0 ? new Color(0.2f, 0.2f, 0.25f) : new Color(0.98f, 0.98f, 0.98f), 20 + i, playerControlled: false);
             var driver = car.AddComponent<AIDriver>();
-            driver.topSpeed = 85f + i * 5f;
+            driver.topSpeed = OpponentTopSpeeds[i];
             driver.Enabled = false;
             var opponent = car.AddComponent<MultiPlayerAICarsCode>();
             opponent.Avatars = OpponentIdentities.Avatars;

@@ -1,4 +1,5 @@
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Race;
 
@@ -10,15 +11,19 @@ public sealed class CountdownAndTimerTests
     {
         using var game = new RaceFixture().Launch("multi:1:0");
         var images = game.Race.onetogo.GetComponent<onetwothreego>()!.onetogo;
+        var driver = game.Race.ai_cars[0].GetComponent<AIDriver>()!;
 
         for (int step = 0; step < 4; step++)
         {
             Assert.Equal(step, Array.FindIndex(images, i => i.ActiveSelf));
             Assert.Single(images, i => i.ActiveSelf);
+            Assert.False(driver.Enabled);
             game.Host.StepSeconds(2f);
         }
         Assert.False(game.Race.onetogo.ActiveSelf);
         Assert.True(game.Race.controler_buttons.ActiveSelf);
+        Assert.True(driver.Enabled);
+        Assert.NotNull(driver.path);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Skyway.Game.content;
 using Skyway.Game.menu;
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Race;
 
@@ -87,8 +88,11 @@ public sealed class OpponentTests
     [InlineData(8, 250f)]
     [InlineData(9, 280f)]
     [InlineData(10, 340f)]
-    public void Last_three_levels_raise_the_top_speed(int level, float expected)
+    public void Last_three_levels_raise_the_top_speed(int level, float raised)
     {
-        Assert.Equal(expected, MultiPlayerAICarsCode.TopSpeedFor(level));
+        using var game = new RaceFixture().Launch($"multi:{level}:1");
+
+        float expected = raised == 0f ? Skyway.Game.scenes.FinalSceneBuilder.OpponentTopSpeeds[1] : raised;
+        Assert.Equal(expected, game.Race.ai_cars[1].GetComponent<AIDriver>()!.topSpeed);
     }
 }

@@ -1,6 +1,7 @@
 using Skyway.Game.race;
 using Skyway.Game.selection;
 using Skyway.Engine.UI;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Race;
 
@@ -108,6 +109,23 @@ public sealed class RaceButtonsTests
         Assert.Equal(after == 0, game.Race.btnClick.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0, 0.75f, 1.75f, 0.05f, 0.85f)]
+    [InlineData(1, 0f, 1f, 0f, 0f)]
+    public void Sound_setting_tunes_the_engine_sound(int sound, float minPitch, float maxPitch, float minVolume, float maxVolume)
+    {
+        using var game = new RaceFixture();
+        game.Store.SetInt("Sound", sound);
+        game.Launch("career:1:1", car: 3);
+        var engine = game.Car.GetComponent<CarController>()!;
+
+        Assert.Equal((minPitch, maxPitch, minVolume, maxVolume),
+            (engine.minEngineSoundPitch, engine.maxEngineSoundPitch, engine.minEngineSoundVolume, engine.maxEngineSoundVolume));
+        game.Host.Click("Sound");
+        Assert.Equal(sound == 1 ? 1.75f : 1f, engine.maxEngineSoundPitch);
+        Assert.Equal(sound == 1 ? 0.85f : 0f, engine.maxEngineSoundVolume);
+    }
+
     [Fact]
     public void Other_sound_values_leave_the_layout_as_it_is()
     {
@@ -137,6 +155,7 @@ public sealed class RaceButtonsTests
         Assert.False(game.Race.gameplayCarsPanel.ActiveSelf);
         Assert.Equal(1f, game.Clock.TimeScale);
         Assert.Equal(game.Race.carPanelCars[2], game.Race.carIndex);
+        Assert.Equal(game.Car.Transform, game.Race._camera.GetComponent<ChaseCamera>()!.target);
         Assert.True(game.Car.ActiveSelf);
         Assert.False(game.Race._cars[0].ActiveSelf);
         Assert.Equal(0, game.Store.GetInt("SelectedVehicleIndex"));

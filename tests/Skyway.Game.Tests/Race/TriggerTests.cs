@@ -1,5 +1,7 @@
 using Skyway.Engine.Rendering;
+using Skyway.Engine.Physics;
 using Skyway.Engine.UI;
+using Skyway.Vehicles;
 using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.Race;
@@ -18,6 +20,7 @@ public sealed class TriggerTests
 
         Assert.True(game.Host.Log.Contains("when crash triggered..."));
         Assert.False(game.Race.respawnButton.ActiveSelf);
+        Assert.False(game.Race._camera.GetComponent<ChaseCamera>()!.IsFollowing);
         Assert.False(game.Race.levelFailPanel.ActiveSelf);
         game.Host.StepSeconds(0.55f);
         Assert.True(game.Race.levelFailPanel.ActiveSelf);
@@ -94,12 +97,15 @@ public sealed class TriggerTests
         Assert.Equal(scale, game.Clock.TimeScale);
         Assert.False(volume.GetComponent<Skyway.Engine.Physics.Collider>()!.Enabled);
         double start = game.Clock.Time;
+        var chase = game.Race._camera.GetComponent<ChaseCamera>()!;
         game.Host.StepSeconds(1.7f);
+        Assert.False(chase.Enabled);
         Assert.True(System.Numerics.Vector3.Distance(rig.Position, handler.cameraPos.Transform.Position) < startDistance * 0.1f);
         Assert.Equal(scale, game.Clock.TimeScale);
 
         Assert.True(game.Host.StepUntil(() => game.Clock.TimeScale == 1f, 2000));
         Assert.InRange(game.Clock.Time - start, 1.9, 2.05);
+        Assert.True(chase.Enabled);
         Assert.False(CompleteFail.lerpBoolf || CompleteFail.lerpBoolfinish || CompleteFail.resetlerpBoolf);
     }
 
@@ -143,7 +149,14 @@ public sealed class TriggerTests
         Assert.Equal(marker.Transform.Position, game.Car.Transform.Position);
         Assert.Equal(marker.Transform.Position - new System.Numerics.Vector3(0f, 0f, 0.5f), game.Race._camera.Transform.Position);
         Assert.False(button.Interactable);
-        game.Host.StepSeconds(1.9f);
+        var body = game.Car.GetComponent<Rigidbody>()!;
+        Assert.True(body.IsKinematic);
+        game.Host.StepSeconds(0.45f);
+        Assert.True(body.IsKinematic);
+        Assert.Equal(marker.Transform.Position, game.Car.Transform.Position);
+        game.Host.StepSeconds(0.1f);
+        Assert.False(body.IsKinematic);
+        game.Host.StepSeconds(1.35f);
         Assert.False(button.Interactable);
         game.Host.StepSeconds(0.15f);
         Assert.True(button.Interactable);
