@@ -21,24 +21,27 @@ public sealed class RaceBench : IBenchGroup
 
         report.Figure("speedup", Speedup(), "x");
 
-        RaceLaunch.Start(host, race!);
-        host.Step(120);
-        report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => host.Step(300)) / 300.0, "bytes");
+        // Steady driving: the run-up of the free-drive park, before its checkpoint and its jump.
+        RaceRequest.TryParse("free", 0, out var park, out _);
+        RaceLaunch.Start(host, park!, autopilot: true);
+        host.Step(30);
+        report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => host.Step(60)) / 60.0, "bytes");
     }
 
-    // Game time over wall time of a whole race, from the launch to its outcome (or 10 minutes).
+    // Game time over wall time of a whole autopilot race, from the launch to its outcome (or 10
+    // minutes), after one race to warm up.
     private static double Speedup()
     {
-        var runs = new double[5];
-        for (int i = 0; i < runs.Length; i++)
+        var runs = new double[7];
+        for (int i = -1; i < runs.Length; i++)
         {
             ProcessWide.ResetAll();
             using var host = NewGame();
             RaceRequest.TryParse("career:1:1", 0, out var race, out _);
             long start = Stopwatch.GetTimestamp();
-            RaceLaunch.Start(host, race!);
+            RaceLaunch.Start(host, race!, autopilot: true);
             var result = HeadlessRace.Run(host, maxSeconds: 600);
-            runs[i] = result.Seconds / Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (i >= 0) runs[i] = result.Seconds / Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
         Array.Sort(runs);
         return Measure.Median(runs);

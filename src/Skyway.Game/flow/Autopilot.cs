@@ -27,7 +27,9 @@ public sealed class Autopilot : Behaviour
 
     protected override void Update()
     {
-        if (RaceLaunch.Race(Host) is not { } race || race != GamePlayManager.instance) return;
+        // The race controller of the scene now running (the handle still names the old one for a
+        // frame after a reload).
+        if (GamePlayManager.instance is not { } race || race.Scene != Scene || race.SceneObject.IsDestroyed) return;
         var car = race.PlayerCar;
         if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
         var driver = car.GetComponent<AIDriver>() ?? car.AddComponent<AIDriver>();

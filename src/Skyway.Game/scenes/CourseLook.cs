@@ -10,7 +10,7 @@ internal sealed class CourseLook
 
     public CourseLook()
     {
-        var asphalt = TextureGenerators.ValueNoise(64, 64, 8, new Color32(52, 54, 60), new Color32(86, 88, 96), seed: 3, name: "Asphalt");
+        var asphalt = RaceArt.Asphalt;
         // Per theme: multiplayer and free drive, night, city, snowy, rainy, desert.
         Color[] tints = [new(1f, 1f, 1f), new(0.7f, 0.75f, 1f), new(1f, 0.95f, 0.9f), new(0.95f, 0.97f, 1.05f), new(0.8f, 0.85f, 0.9f), new(1.15f, 1f, 0.8f)];
         _roads = tints.Select((t, i) => new Material { Name = "Road " + i, MainTexture = asphalt, Color = t, TextureTiling = new Vector2(1f, 8f) }).ToArray();
@@ -24,7 +24,7 @@ internal sealed class CourseLook
     public Material FinishBanner { get; } = new()
     {
         Name = "Finish Banner",
-        MainTexture = TextureGenerators.Checker(64, 16, 8, Color32.White, Color32.Black, name: "Chequers"),
+        MainTexture = RaceArt.Chequers,
         Unlit = true,
     };
     public Material CheckpointBanner { get; } = new() { Name = "Checkpoint Banner", Color = new Color(0.2f, 0.9f, 0.4f), EmissionColor = new Color(0.05f, 0.3f, 0.1f) };

@@ -89,7 +89,7 @@ public sealed partial class FinalSceneBuilder
         canvas.AddComponent<Canvas>().SortOrder = 3;
         var box = Node(canvas, "Coin Box", TopLeft, new Vector2(260f, 20f), new Vector2(200f, 60f));
         box.AddComponent<Image>().Color = PanelColor;
-        Box(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, CoinPicture());
+        Box(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, Coin.Value);
         race.totalcoinsonlevelwin = Text(box, "Coin Label", "0", Left, new Vector2(60f, 0f), new Vector2(130f, 50f), 30, Gold, TextAnchor.MiddleLeft, bold: true);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class FinalSceneBuilder
         steps.onetogo = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var image = Box(countdown, "Count " + captions[i], Centre, new Vector2(0f, -40f), new Vector2(220f, 220f), colors[i], DiscPicture());
+            var image = Box(countdown, "Count " + captions[i], Centre, new Vector2(0f, -40f), new Vector2(220f, 220f), colors[i], Disc.Value);
             Text(image.SceneObject, "Digit", captions[i], Centre, Vector2.Zero, new Vector2(220f, 220f), i == 3 ? 84 : 120, bold: true);
             image.SceneObject.SetActive(false);
             steps.onetogo[i] = image.SceneObject;

@@ -90,6 +90,9 @@ public sealed partial class FinalSceneBuilder
     }
 
     /// <summary>A gold coin with a rim.</summary>
+    private static readonly Lazy<Sprite> Coin = new(() => CoinPicture());
+    private static readonly Lazy<Sprite> Disc = new(() => DiscPicture());
+
     private static Sprite CoinPicture(int size = 48)
     {
         var pixels = new Color32[size * size];

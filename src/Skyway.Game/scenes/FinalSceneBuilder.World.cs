@@ -37,12 +37,7 @@ public sealed partial class FinalSceneBuilder
         var rain = Weather(rig, "Rain", ParticleKind.Rain, new Color(0.7f, 0.78f, 0.9f, 0.6f), 900f);
         race.rainsnownothing = [snow, rain];
 
-        race.mountainsMatChange =
-        [
-            TextureGenerators.ValueNoise(128, 128, 16, new Color32(70, 96, 58), new Color32(128, 118, 92), seed: 11, name: "Mountain Rock"),
-            TextureGenerators.ValueNoise(128, 128, 16, new Color32(200, 210, 226), new Color32(250, 252, 255), seed: 12, name: "Mountain Snow"),
-            TextureGenerators.ValueNoise(128, 128, 16, new Color32(46, 54, 60), new Color32(92, 100, 104), seed: 13, name: "Mountain Wet"),
-        ];
+        race.mountainsMatChange = RaceArt.Mountains;
         BuildMountains(scene, race.mountainsMatChange[0]);
 
         var sounds = scene.CreateObject("Sounds");
