@@ -28,7 +28,7 @@ public static class RaceLaunch
             host.Catalogue.Register(LaunchScene, scene =>
             {
                 if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
-                if (autopilot) Autopilot.CreateIn(scene);
+                if (autopilot) RaceAutopilot.CreateIn(scene);
             });
             host.LoadSceneNow(LaunchScene);
         }

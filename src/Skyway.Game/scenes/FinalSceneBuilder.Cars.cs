@@ -62,7 +62,7 @@ public sealed partial class FinalSceneBuilder
     private static SceneObject Car(Scene scene, SceneObject parent, string name, Color paint, int seed, bool playerControlled)
     {
         var setup = new CarSetup { PlayerControlled = playerControlled, TopSpeed = 170f + seed % 10 * 4f };
-        var car = CarFactory.Build(scene, name, Vector3.Zero, Quaternion.Identity, setup, parent).SceneObject;
+        var car = CarFactory.Build(scene, name, Vector3.Zero, Quaternion.Identity, setup, parent, EngineSound.Loop()).SceneObject;
         var look = car.CreateChild("Look");
         var body = new Material { Name = name + " Paint", Color = paint };
         var glass = new Material { Name = "Glass", Color = new Color(0.12f, 0.16f, 0.22f) };

@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.scenes;
 
@@ -50,11 +51,15 @@ public sealed partial class FinalSceneBuilder
         race.gamePlayButton = cars;
 
         var controls = FullScreen(hud, "Driving Controls");
-        var pedals = controls.AddComponent<TouchPedals>();
-        pedals.steerLeft = Btn(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Grey, null, 56);
-        pedals.steerRight = Btn(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Grey, null, 56);
-        pedals.brake = Btn(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
-        pedals.accelerate = Btn(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
+        var left = Btn(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        var right = Btn(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        var brake = Btn(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
+        var accelerate = Btn(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
+        foreach (var car in race._cars)
+        {
+            var controller = car.GetComponent<CarController>()!;
+            (controller.leftButton, controller.rightButton, controller.brakeButton, controller.accelerateButton) = (left, right, brake, accelerate);
+        }
         race.controler_buttons = controls;
 
         var hint = Text(hud, "Hint", "Reach the finish without falling off! Pass a checkpoint to respawn there.",

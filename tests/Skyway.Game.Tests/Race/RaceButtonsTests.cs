@@ -174,6 +174,23 @@ public sealed class RaceButtonsTests
         Assert.Equal(0, game.Race.carIndex);
     }
 
+    [Theory]
+    [InlineData("Accelerate", 1f)]
+    [InlineData("Brake", -1f)]
+    public void Holding_an_on_screen_pedal_drives_the_car(string pedal, float direction)
+    {
+        using var game = new RaceFixture().Launch("career:1:1", car: 5);
+        var button = game.Host.ActiveScene!.Find(pedal)!.GetComponent<Skyway.Engine.UI.UIRect>()!;
+        game.Host.Input.SetMousePosition(button.Rect.Center);
+        game.Host.Input.SetMouseButtonDown(0);
+
+        game.Host.StepSeconds(2f);
+
+        var car = game.Car.GetComponent<CarController>()!;
+        Assert.Equal(direction, car.LastInput.Throttle);
+        Assert.True(car.SpeedKmh * direction > 5f, $"speed {car.SpeedKmh} km/h");
+    }
+
     [Fact]
     public void Hud_shows_level_and_coins_every_frame()
     {

@@ -8,7 +8,7 @@ namespace Skyway.Game.flow;
 /// Lets the vehicle package's AI driver drive the player's car along the level's racing line, in
 /// every race of the run (after a Restart or Next too), once the race hands the player the controls.
 /// </summary>
-public sealed class Autopilot : Behaviour
+public sealed class RaceAutopilot : Behaviour
 {
     /// <summary>Name of the placed level's racing line of the player's lane.</summary>
     public const string RacingLineName = "Racing Line";
@@ -18,11 +18,11 @@ public sealed class Autopilot : Behaviour
 
     private SceneObject? _driving;
 
-    public static Autopilot CreateIn(Scene scene)
+    public static RaceAutopilot CreateIn(Scene scene)
     {
         var obj = scene.CreateObject("Autopilot");
         obj.SurvivesLoads = true;
-        return obj.AddComponent<Autopilot>();
+        return obj.AddComponent<RaceAutopilot>();
     }
 
     protected override void Update()
@@ -32,10 +32,8 @@ public sealed class Autopilot : Behaviour
         if (GamePlayManager.instance is not { } race || race.Scene != Scene || race.SceneObject.IsDestroyed) return;
         var car = race.PlayerCar;
         if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
-        var driver = car.GetComponent<AIDriver>() ?? car.AddComponent<AIDriver>();
-        driver.path = race.FindLine(RacingLineName);
-        driver.topSpeed = topSpeed;
-        driver.Enabled = true;
+        if (car.GetComponent<CarController>() is not { } controller) return;
+        Autopilot.Engage(controller, race.FindLine(RacingLineName)).topSpeed = topSpeed;
         _driving = car;
     }
 }
