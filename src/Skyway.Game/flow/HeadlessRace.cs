@@ -3,15 +3,15 @@ using Skyway.Engine.Core;
 namespace Skyway.Game.flow;
 
 /// <summary>Runs a launched race without a window until its outcome panel shows, the run leaves the
-/// race, or <paramref name="maxSeconds"/> of real (unscaled) time have passed.</summary>
+/// race, or <paramref name="maxSeconds"/> of game time have passed.</summary>
 public static class HeadlessRace
 {
     public static RaceResult Run(HeadlessHost host, double maxSeconds)
     {
         var race = RaceLaunch.Race(host) ?? throw new InvalidOperationException("no race is running");
-        double start = host.Clock.Time, until = host.Clock.UnscaledTime + maxSeconds;
+        double start = host.Clock.Time, until = start + maxSeconds;
         var outcome = RaceOutcome.Running;
-        while (host.Clock.UnscaledTime < until && !host.Services.QuitRequested)
+        while (host.Clock.Time < until && !host.Services.QuitRequested)
         {
             host.Step();
             if (RaceLaunch.Race(host) != race) break;
