@@ -46,7 +46,7 @@ public sealed partial class FinalSceneBuilder
         cars.OnClick.AddListener(race.unlockCarGamePlay, 20);
         var pulse = cars.SceneObject.AddComponent<Animator>();
         pulse.States.Add(new AnimationState("Pulse", loop: true, new AnimationTrack("", AnimatedProperty.Color,
-            new Keyframe(0f, new Color(1f, 1f, 1f)), new Keyframe(0.6f, new Color(1f, 0.85f, 0.55f)), new Keyframe(1.2f, new Color(1f, 1f, 1f)))));
+            new Keyframe(0f, Orange), new Keyframe(0.6f, new Vector4(1f, 0.72f, 0.3f, 1f)), new Keyframe(1.2f, Orange))));
         pulse.DefaultState = "Pulse";
         race.gamePlayButton = cars;
 
@@ -62,10 +62,17 @@ public sealed partial class FinalSceneBuilder
         }
         race.controler_buttons = controls;
 
-        var hint = Text(hud, "Hint", "Reach the finish without falling off! Pass a checkpoint to respawn there.",
-            Top, new Vector2(0f, 160f), new Vector2(760f, 80f), 28, bold: true);
-        hint.Color = new Vector4(1f, 1f, 1f, 0.95f);
-        race.gamePlayText = hint;
+        // The hint's backing sits on the label's own object, so hiding the label hides both.
+        var hint = Node(hud, "Hint", Top, new Vector2(0f, 100f), new Vector2(640f, 84f));
+        var backing = hint.AddComponent<Image>();
+        backing.Color = BarColor;
+        backing.RaycastTarget = false;
+        var hintText = hint.AddComponent<Label>();
+        hintText.Text = "Reach the finish without falling off!\nPass a checkpoint to respawn there.";
+        hintText.FontSize = 26;
+        hintText.Bold = true;
+        hintText.RaycastTarget = false;
+        race.gamePlayText = hintText;
 
         var flash = FullScreen(hud, "Camera Flash");
         flash.AddComponent<Image>().RaycastTarget = false;

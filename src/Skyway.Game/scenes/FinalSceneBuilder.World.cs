@@ -67,20 +67,42 @@ public sealed partial class FinalSceneBuilder
     {
         var root = scene.CreateObject("Mountains");
         var material = new Material { Name = "Mountains", MainTexture = rock, TextureTiling = new Vector2(4f, 4f) };
-        var peak = MeshShapes.Cylinder(1f, 1f, 7, caps: false, name: "Peak");
+        var peak = Peak(7);
         for (int i = 0; i < 18; i++)
         {
             float angle = i * MathF.Tau / 18f;
             float radius = 420f + (i * 37 % 5) * 30f;
             var obj = root.CreateChild("Mountain " + (i + 1));
             obj.Tag = GamePlayManager.RetextureTag;
-            obj.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * radius, -60f, -200f + MathF.Cos(angle) * radius);
-            float width = 90f + (i * 53 % 7) * 15f;
-            obj.Transform.LocalScale = new Vector3(width, 140f + (i * 29 % 6) * 25f, width);
+            obj.Transform.LocalPosition = new Vector3(MathF.Sin(angle) * radius, -40f, -200f + MathF.Cos(angle) * radius);
+            float width = 120f + (i * 53 % 7) * 20f;
+            obj.Transform.LocalScale = new Vector3(width, 150f + (i * 29 % 6) * 30f, width);
             var renderer = obj.AddComponent<MeshRenderer>();
             renderer.Mesh = peak;
             renderer.Material = material;
         }
+    }
+
+    // A cone of flat faces, 1 high on a base of radius 1: a rough mountain.
+    private static Mesh Peak(int sides)
+    {
+        var positions = new Vector3[sides * 3];
+        var uvs = new Vector2[sides * 3];
+        var indices = new int[sides * 3];
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = i * MathF.Tau / sides, a1 = (i + 1) * MathF.Tau / sides;
+            positions[i * 3] = new Vector3(0f, 1f, 0f);
+            positions[i * 3 + 1] = new Vector3(MathF.Sin(a0), 0f, MathF.Cos(a0));
+            positions[i * 3 + 2] = new Vector3(MathF.Sin(a1), 0f, MathF.Cos(a1));
+            uvs[i * 3] = new Vector2((i + 0.5f) / sides, 1f);
+            uvs[i * 3 + 1] = new Vector2((float)i / sides, 0f);
+            uvs[i * 3 + 2] = new Vector2((i + 1f) / sides, 0f);
+            indices[i * 3] = i * 3;
+            indices[i * 3 + 1] = i * 3 + 1;
+            indices[i * 3 + 2] = i * 3 + 2;
+        }
+        return MeshShapes.Custom(positions, indices, uvs: uvs, name: "Peak");
     }
 
     private static AudioSource Sound(SceneObject parent, string name, AudioClip clip, bool loop, float volume)
