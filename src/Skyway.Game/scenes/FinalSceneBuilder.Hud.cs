@@ -21,7 +21,7 @@ public sealed partial class FinalSceneBuilder
         race.levels_number = levelBox;
         race.currentLevelNumber = Text(levelBox, "Level Label", "Level : 1", Centre, Vector2.Zero, new Vector2(200f, 50f), 30, bold: true);
 
-        var timer = Node(hud, "Timer", Top, new Vector2(0f, 92f), new Vector2(200f, 56f));
+        var timer = Node(hud, "Timer", Top, new Vector2(0f, 22f), new Vector2(200f, 56f));
         var timerText = timer.AddComponent<Label>();
         timerText.FontSize = 44;
         timerText.Bold = true;
