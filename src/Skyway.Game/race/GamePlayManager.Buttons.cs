@@ -1,3 +1,4 @@
+using Skyway.Engine.Core;
 using Skyway.Game.selection;
 using Skyway.Game.state;
 
@@ -83,35 +84,18 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Switches sound effects and the engine sound off or on, and stores the choice.</summary>
-    public void Soundbtnclick()
-    {
-        if (soundtick.ActiveSelf)
-        {
-            SetSound(false);
-            Store.SetInt("Sound", 1);
-        }
-        else
-        {
-            BtnClickSound();
-            SetSound(true);
-            Store.SetInt("Sound", 0);
-        }
-    }
+    public void Soundbtnclick() => Switch(soundtick, "Sound", SetSound);
 
     /// <summary>Switches the music off or on, and stores the choice.</summary>
-    public void Musicbtnclick()
+    public void Musicbtnclick() => Switch(musictick, "Music", SetMusic);
+
+    // The tick shows the setting: a shown tick switches it off; otherwise it goes on, with a click.
+    private void Switch(SceneObject tick, string key, Action<bool> apply)
     {
-        if (musictick.ActiveSelf)
-        {
-            SetMusic(false);
-            Store.SetInt("Music", 1);
-        }
-        else
-        {
-            BtnClickSound();
-            SetMusic(true);
-            Store.SetInt("Music", 0);
-        }
+        bool on = !tick.ActiveSelf;
+        if (on) BtnClickSound();
+        apply(on);
+        Store.SetInt(key, on ? 0 : 1);
     }
 
     /// <summary>Shows the career-unlocked popup for 5 s (the free-drive timer ran out).</summary>

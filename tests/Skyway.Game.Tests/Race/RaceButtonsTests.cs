@@ -25,7 +25,8 @@ public sealed class RaceButtonsTests
         Assert.Equal(scene, game.Host.ActiveScene!.Name);
         Assert.Equal(multiNext, game.Store.GetInt("MultiNext"));
         Assert.Equal(nimbar, game.Store.GetInt("multilvlnimbar"));
-        Assert.Equal(levelAfter, race.StartsWith("multi") ? LevelSelection.multilvlno : LevelSelection.modeValue == 2 ? LevelSelection.mode2lvlno : LevelSelection.mode1lvlno);
+        int chosen = race.StartsWith("multi") ? LevelSelection.multilvlno : Skyway.Game.state.Career.LevelOf(LevelSelection.modeValue);
+        Assert.Equal(levelAfter, chosen);
         Assert.Equal(1f, game.Clock.TimeScale);
         Assert.Equal(1f, game.Host.Services.Audio.Volume);
         if (scene == "FinalScene") Assert.Equal(levelAfter, game.Race.currentLevel);
