@@ -39,8 +39,9 @@ public sealed partial class FinalSceneBuilder
         var finish = Volume(course, "Finish", "Finish", new Vector3(0f, h + 2f, plan.FinishZ), new Vector3(w, 4f, 2f));
         Celebration(finish);
         ArchOver(finish, look, look.FinishBanner, w);
+        // The opponent's own finish spans its lane only.
         if (plan.TwoFinishes)
-            Celebration(Volume(course, "Opponent Finish", MultiPlayerAICarsCode.FinishTag, new Vector3(0f, h + 2f, plan.FinishZ), new Vector3(w, 4f, 2f)));
+            Celebration(Volume(course, "Opponent Finish", MultiPlayerAICarsCode.FinishTag, new Vector3(w * 0.25f, h + 2f, plan.FinishZ), new Vector3(w * 0.5f, 4f, 2f)));
 
         Line(course, "Racing Line", plan.RacingLine(plan.TwoFinishes ? PlayerLaneX : 0f));
         if (plan.TwoFinishes) Line(course, GamePlayManager.OpponentLineName, plan.RacingLine(OpponentLaneX));

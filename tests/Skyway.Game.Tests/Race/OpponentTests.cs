@@ -1,6 +1,9 @@
 using Skyway.Game.content;
 using Skyway.Game.menu;
+using System.Numerics;
+using Skyway.Engine.Core;
 using Skyway.Game.race;
+using Skyway.Game.scenes;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Race;
@@ -8,10 +11,10 @@ namespace Skyway.Game.Tests.Race;
 [Collection(ProcessWideCollection.Name)]
 public sealed class OpponentTests
 {
-    private static (RaceFixture Game, MultiPlayerAICarsCode Opponent) Race(int level = 2)
+    private static (RaceFixture Game, SceneObject Opponent) Race(int level = 2)
     {
         var game = new RaceFixture().Launch($"multi:{level}:1");
-        return (game, game.Race.ai_cars[1].GetComponent<MultiPlayerAICarsCode>()!);
+        return (game, game.Race.ai_cars[1]);
     }
 
     [Fact]
@@ -20,7 +23,7 @@ public sealed class OpponentTests
         var (game, opponent) = Race();
         using var _ = game;
 
-        game.Enter(opponent, game.InLevel("Opponent Finish"));
+        game.Drive(opponent, "Opponent Finish");
         Assert.Equal(0.1f, game.Clock.TimeScale);
         Assert.True(GamePlayManager.isLevelComplete);
         Assert.True(game.InLevel("Opponent Finish").GetChild(0).ActiveSelf);
@@ -47,7 +50,7 @@ public sealed class OpponentTests
 
         game.EnterWithCar("Finish");
         game.Host.StepSeconds(after);
-        game.Enter(opponent, game.InLevel("Opponent Finish"));
+        game.Drive(opponent, "Opponent Finish");
         game.Host.StepSeconds(1f);
 
         Assert.Equal(playerWins, game.Race.LevelCompletePanel.ActiveSelf);
@@ -61,7 +64,7 @@ public sealed class OpponentTests
         var (game, opponent) = Race();
         using var _ = game;
 
-        game.Enter(opponent, game.InLevel("Finish"));
+        game.Drive(opponent, "Finish", new Vector3(FinalSceneBuilder.PlayerLaneX, 0f, 0f));
 
         Assert.False(GamePlayManager.isLevelComplete);
         Assert.Equal(1f, game.Clock.TimeScale);

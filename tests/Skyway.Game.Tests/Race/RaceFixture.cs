@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Engine.Services.Fakes;
@@ -47,16 +47,25 @@ public sealed class RaceFixture : IDisposable
     public SceneObject InLevel(string name) =>
         Find(Race.currentLvlffff!, name) ?? throw new InvalidOperationException($"the level has no '{name}'");
 
-    /// <summary>The car's trigger handler meets <paramref name="volume"/>, as the physics step reports it.</summary>
-    public void Enter(Behaviour handler, SceneObject volume)
+    /// <summary>Puts <paramref name="car"/> at rest in the middle of the placed level's volume
+    /// <paramref name="volumeName"/> and runs the frames of the fixed step that reports the overlap.</summary>
+    public void Drive(SceneObject car, string volumeName, Vector3 offset = default)
     {
-        OnTriggerEnter.Invoke(handler, [volume.GetComponent<Collider>()]);
+        PutAt(car, InLevel(volumeName).Transform.Position + offset);
+        Host.Step(2);
     }
 
-    public void EnterWithCar(string volumeName) => Enter(Car.GetComponent<CompleteFail>()!, InLevel(volumeName));
+    /// <summary>The player's car into the volume <paramref name="volumeName"/>.</summary>
+    public void EnterWithCar(string volumeName) => Drive(Car, volumeName);
 
-    private static readonly MethodInfo OnTriggerEnter =
-        typeof(Behaviour).GetMethod("OnTriggerEnter", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    /// <summary>Moves <paramref name="car"/> to <paramref name="position"/> and stops it there.</summary>
+    public static void PutAt(SceneObject car, Vector3 position)
+    {
+        car.Transform.Position = position;
+        if (car.GetComponent<Rigidbody>() is not { } body) return;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+    }
 
     private static SceneObject? Find(SceneObject root, string name)
     {

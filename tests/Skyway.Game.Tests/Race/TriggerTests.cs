@@ -16,6 +16,8 @@ public sealed class TriggerTests
 
         game.EnterWithCar("Fall");
         game.Host.StepSeconds(1f);
+        RaceFixture.PutAt(game.Car, game.Race._positionInEachLevelMode1[2].Transform.Position);
+        game.Host.Step(2);
         game.EnterWithCar("Fall");
 
         Assert.True(game.Host.Log.Contains("when crash triggered..."));
@@ -76,7 +78,8 @@ public sealed class TriggerTests
         Assert.False(game.Race.cameraFlash.ActiveSelf);
 
         GamePlayManager.checkpointTransform = null;
-        game.EnterWithCar("Checkpoint");
+        RaceFixture.PutAt(game.Car, checkpoint.Transform.Position);
+        game.Host.Step(2);
         Assert.Null(GamePlayManager.checkpointTransform);
         Assert.Single(game.Host.Log.Recent, l => l == "CHECKPOINT");
     }
