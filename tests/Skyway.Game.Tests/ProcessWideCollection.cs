@@ -1,6 +1,6 @@
 namespace Skyway.Game.Tests;
 
-/// <summary>Tests that touch process-wide values run one at a time.</summary>
+/// <summary>Tests that set process-wide values run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessWideCollection
 {
