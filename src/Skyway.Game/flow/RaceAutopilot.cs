@@ -11,7 +11,7 @@ namespace Skyway.Game.flow;
 public sealed class RaceAutopilot : Behaviour
 {
     /// <summary>Name of the placed level's racing line of the player's lane.</summary>
-    public const string RacingLineName = "Racing Line";
+    public const string RacingLineName = Skyway.Game.track.course.CourseBuilder.RacingLine;
 
     /// <summary>Top speed of the autopilot, km/h: brisk, and steady over the jumps.</summary>
     public float topSpeed = 110f;

@@ -9,7 +9,7 @@ namespace Skyway.Game.race;
 public sealed partial class GamePlayManager
 {
     /// <summary>Name of the placed level's racing line of the opponent's lane.</summary>
-    public const string OpponentLineName = "Opponent Line";
+    public const string OpponentLineName = Skyway.Game.track.course.CourseBuilder.OpponentLine;
 
     private void SetEngineSound(bool on)
     {

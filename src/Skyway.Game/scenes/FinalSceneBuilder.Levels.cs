@@ -1,73 +1,60 @@
-using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.race;
 using Skyway.Game.state;
+using Skyway.Game.track.course;
 
 namespace Skyway.Game.scenes;
 
-// The level templates (10 per career mode, 10 multiplayer, one free drive) and their start markers.
+// The level templates (10 per career mode, 10 multiplayer, one free drive) built from the shipped
+// courses, and their start markers.
 public sealed partial class FinalSceneBuilder
 {
-    /// <summary>Lanes of a multiplayer course: the player on the left, the opponent on the right.</summary>
-    public const float PlayerLaneX = -3.5f, OpponentLaneX = 3.5f;
-
     private static void BuildLevels(Scene scene, GamePlayManager race)
     {
         var templates = scene.CreateObject("Level Templates");
-        var markers = scene.CreateObject("Start Markers");
-        var look = new CourseLook();
-        var career = new SceneObject[Career.LastMode + 1][];
-        var carStarts = new SceneObject[Career.LastMode + 1][];
-        var cameraStarts = new SceneObject[Career.LastMode + 1][];
+        var courses = CourseCatalogue.Shipped;
+        var career = new Level[Career.LastMode + 1][];
         for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++)
         {
-            career[mode] = new SceneObject[Career.LevelsPerMode];
-            carStarts[mode] = new SceneObject[Career.LevelsPerMode];
-            cameraStarts[mode] = new SceneObject[Career.LevelsPerMode];
+            career[mode] = new Level[Career.LevelsPerMode];
             for (int level = 1; level <= Career.LevelsPerMode; level++)
-            {
-                var spec = CoursePlan.Career(mode, level);
-                career[mode][level - 1] = Course(templates, $"Mode {mode} Level {level}", spec, look);
-                carStarts[mode][level - 1] = Marker(markers, $"Mode {mode} Level {level} Car", spec.Start(0f));
-                cameraStarts[mode][level - 1] = CameraMarker(markers, $"Mode {mode} Level {level} Camera", spec.Start(0f));
-            }
+                career[mode][level - 1] = Level.Of(templates, courses.Career(mode, level));
         }
-        (race.mode1levels, race.mode2levels, race.mode3levels, race.mode4levels, race.mode5levels) = (career[1], career[2], career[3], career[4], career[5]);
+        (race.mode1levels, race.mode2levels, race.mode3levels, race.mode4levels, race.mode5levels) =
+            (Templates(career[1]), Templates(career[2]), Templates(career[3]), Templates(career[4]), Templates(career[5]));
         (race._positionInEachLevelMode1, race._positionInEachLevelMode2, race._positionInEachLevelMode3, race._positionInEachLevelMode4, race._positionInEachLevelMode5) =
-            (carStarts[1], carStarts[2], carStarts[3], carStarts[4], carStarts[5]);
+            (CarStarts(career[1]), CarStarts(career[2]), CarStarts(career[3]), CarStarts(career[4]), CarStarts(career[5]));
         (race._cameraPositionMode1, race._cameraPositionMode2, race._cameraPositionMode3, race._cameraPositionMode4, race._cameraPositionMode5) =
-            (cameraStarts[1], cameraStarts[2], cameraStarts[3], cameraStarts[4], cameraStarts[5]);
+            (CameraStarts(career[1]), CameraStarts(career[2]), CameraStarts(career[3]), CameraStarts(career[4]), CameraStarts(career[5]));
 
-        race.Multilevels = new SceneObject[Career.LevelsPerMode];
-        race._positionInEachLevelMulti = new SceneObject[Career.LevelsPerMode];
-        race._positionInEachLevelaicarsMulti = new SceneObject[Career.LevelsPerMode];
-        race._cameraPositionMulti = new SceneObject[Career.LevelsPerMode];
-        for (int level = 1; level <= Career.LevelsPerMode; level++)
+        var multi = new Level[Career.LevelsPerMode];
+        for (int level = 1; level <= Career.LevelsPerMode; level++) multi[level - 1] = Level.Of(templates, courses.Multi(level));
+        race.Multilevels = Templates(multi);
+        race._positionInEachLevelMulti = CarStarts(multi);
+        race._cameraPositionMulti = CameraStarts(multi);
+        race._positionInEachLevelaicarsMulti = Array.ConvertAll(multi, l => l.Template.FindChild(CourseBuilder.OpponentStart)!);
+
+        var park = Level.Of(templates, courses.Free);
+        race.freemodelvl = park.Template;
+        race._positionInfreemode = park.CarStart;
+        race._cameraPositionModefree = park.CameraStart;
+    }
+
+    private static SceneObject[] Templates(Level[] levels) => Array.ConvertAll(levels, l => l.Template);
+
+    private static SceneObject[] CarStarts(Level[] levels) => Array.ConvertAll(levels, l => l.CarStart);
+
+    private static SceneObject[] CameraStarts(Level[] levels) => Array.ConvertAll(levels, l => l.CameraStart);
+
+    /// <summary>A course built as a level template, with its start markers (the template sits at the
+    /// origin, so its markers are where the placed copy's are).</summary>
+    private sealed record Level(SceneObject Template, SceneObject CarStart, SceneObject CameraStart)
+    {
+        public static Level Of(SceneObject parent, Course course)
         {
-            var spec = CoursePlan.Multiplayer(level);
-            race.Multilevels[level - 1] = Course(templates, $"Multiplayer Level {level}", spec, look);
-            race._positionInEachLevelMulti[level - 1] = Marker(markers, $"Multiplayer Level {level} Car", spec.Start(PlayerLaneX));
-            race._positionInEachLevelaicarsMulti[level - 1] = Marker(markers, $"Multiplayer Level {level} Opponent", spec.Start(OpponentLaneX));
-            race._cameraPositionMulti[level - 1] = CameraMarker(markers, $"Multiplayer Level {level} Camera", spec.Start(PlayerLaneX));
+            var template = CourseBuilder.Build(parent.Scene, course, parent);
+            foreach (var savepoint in template.FindChild("Checkpoints")!.Children) savepoint.AddComponent<Checkpoint>();
+            return new Level(template, template.FindChild(CourseBuilder.CarStart)!, template.FindChild(CourseBuilder.CameraStart)!);
         }
-
-        var park = CoursePlan.FreeDrive();
-        race.freemodelvl = Course(templates, "Free Drive Park", park, look);
-        race._positionInfreemode = Marker(markers, "Free Drive Car", park.Start(0f));
-        race._cameraPositionModefree = CameraMarker(markers, "Free Drive Camera", park.Start(0f));
-    }
-
-    private static SceneObject Marker(SceneObject parent, string name, Vector3 position)
-    {
-        var marker = parent.CreateChild(name);
-        marker.Transform.Position = position;
-        return marker;
-    }
-
-    private static SceneObject CameraMarker(SceneObject parent, string name, Vector3 carStart)
-    {
-        var marker = Marker(parent, name, carStart + new Vector3(0f, 2.6f, 7f));
-        marker.Transform.EulerAngles = new Vector3(-12f, 0f, 0f);
-        return marker;
     }
 }

@@ -1,9 +1,7 @@
 using Skyway.Game.content;
 using Skyway.Game.menu;
-using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.race;
-using Skyway.Game.scenes;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Race;
@@ -23,10 +21,10 @@ public sealed class OpponentTests
         var (game, opponent) = Race();
         using var _ = game;
 
-        game.Drive(opponent, "Opponent Finish");
+        game.Drive(opponent, "Finishhhh");
         Assert.Equal(0.1f, game.Clock.TimeScale);
         Assert.True(GamePlayManager.isLevelComplete);
-        Assert.True(game.InLevel("Opponent Finish").GetChild(0).ActiveSelf);
+        Assert.True(game.InLevel("Finishhhh").GetChild(0).ActiveSelf);
         Assert.True(game.Host.Log.Contains("when apponent finish triggered..."));
 
         game.EnterWithCar("Finish");
@@ -50,7 +48,7 @@ public sealed class OpponentTests
 
         game.EnterWithCar("Finish");
         game.Host.StepSeconds(after);
-        game.Drive(opponent, "Opponent Finish");
+        game.Drive(opponent, "Finishhhh");
         game.Host.StepSeconds(1f);
 
         Assert.Equal(playerWins, game.Race.LevelCompletePanel.ActiveSelf);
@@ -64,7 +62,8 @@ public sealed class OpponentTests
         var (game, opponent) = Race();
         using var _ = game;
 
-        game.Drive(opponent, "Finish", new Vector3(FinalSceneBuilder.PlayerLaneX, 0f, 0f));
+        game.InLevel("Finishhhh").SetActive(false);
+        game.Drive(opponent, "Finish");
 
         Assert.False(GamePlayManager.isLevelComplete);
         Assert.Equal(1f, game.Clock.TimeScale);

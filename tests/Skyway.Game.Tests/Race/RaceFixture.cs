@@ -5,6 +5,7 @@ using Skyway.Engine.Services.Fakes;
 using Skyway.Engine.Storage;
 using Skyway.Game.flow;
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Race;
 
@@ -34,29 +35,31 @@ public sealed class RaceFixture : IDisposable
 
     public GameClock Clock => Host.Clock;
 
-    /// <summary>Launches <paramref name="race"/> (command-line form) and runs its first frame.</summary>
-    public RaceFixture Launch(string race, int car = 0, bool autopilot = false)
+    /// <summary>Launches <paramref name="race"/> (command-line form) and runs its first frame; with
+    /// <paramref name="stillCamera"/> the chase camera leaves the rig where the set-up put it.</summary>
+    public RaceFixture Launch(string race, int car = 0, bool autopilot = false, bool stillCamera = false)
     {
         Assert.True(RaceRequest.TryParse(race, car, out var request, out string error), error);
         RaceLaunch.Start(Host, request!, autopilot);
+        if (stillCamera) RaceLaunch.Race(Host)!._camera.GetComponent<ChaseCamera>()!.Enabled = false;
         Host.Step();
         return this;
     }
 
-    /// <summary>The placed level's object named <paramref name="name"/> (a tagged volume, say).</summary>
-    public SceneObject InLevel(string name) =>
-        Find(Race.currentLvlffff!, name) ?? throw new InvalidOperationException($"the level has no '{name}'");
+    /// <summary>The placed level's first object tagged <paramref name="tag"/> (a volume, a checkpoint).</summary>
+    public SceneObject InLevel(string tag) =>
+        Find(Race.currentLvlffff!, tag) ?? throw new InvalidOperationException($"the level has nothing tagged '{tag}'");
 
-    /// <summary>Puts <paramref name="car"/> at rest in the middle of the placed level's volume
-    /// <paramref name="volumeName"/> and runs the frames of the fixed step that reports the overlap.</summary>
-    public void Drive(SceneObject car, string volumeName, Vector3 offset = default)
+    /// <summary>Puts <paramref name="car"/> at rest in the middle of the placed level's first volume
+    /// tagged <paramref name="tag"/> and runs the frames of the fixed step that reports the overlap.</summary>
+    public void Drive(SceneObject car, string tag)
     {
-        PutAt(car, InLevel(volumeName).Transform.Position + offset);
+        PutAt(car, InLevel(tag).Transform.Position);
         Host.Step(2);
     }
 
-    /// <summary>The player's car into the volume <paramref name="volumeName"/>.</summary>
-    public void EnterWithCar(string volumeName) => Drive(Car, volumeName);
+    /// <summary>The player's car into the first volume tagged <paramref name="tag"/>.</summary>
+    public void EnterWithCar(string tag) => Drive(Car, tag);
 
     /// <summary>Moves <paramref name="car"/> to <paramref name="position"/> and stops it there.</summary>
     public static void PutAt(SceneObject car, Vector3 position)
@@ -67,11 +70,11 @@ public sealed class RaceFixture : IDisposable
         body.AngularVelocity = Vector3.Zero;
     }
 
-    private static SceneObject? Find(SceneObject root, string name)
+    private static SceneObject? Find(SceneObject root, string tag)
     {
-        if (root.Name == name) return root;
+        if (root.Tag == tag) return root;
         foreach (var child in root.Children)
-            if (Find(child, name) is { } found) return found;
+            if (Find(child, tag) is { } found) return found;
         return null;
     }
 

@@ -7,14 +7,14 @@ namespace Skyway.Game.Tests.Race;
 [Collection(ProcessWideCollection.Name)]
 public sealed class RaceSetupTests
 {
-    // Entries of skyBoxs, light intensity, weather entry (−1 none), mountain texture entry (0: the layout's).
+    // Entries of skyBoxs, light intensity, weather entry (−1 none), mountain texture entry (−1: the layout's own).
     [Theory]
-    [InlineData("career:1:2", 4, 1f, -1, 0)]
-    [InlineData("career:2:5", 3, 1f, -1, 0)]
+    [InlineData("career:1:2", 4, 1f, -1, -1)]
+    [InlineData("career:2:5", 3, 1f, -1, -1)]
     [InlineData("career:3:4", 2, 0.6f, 0, 1)]
     [InlineData("career:4:9", 1, 0.6f, 1, 2)]
-    [InlineData("career:5:10", 0, 1f, -1, 0)]
-    [InlineData("multi:6:1", 3, 1f, -1, 0)]
+    [InlineData("career:5:10", 0, 1f, -1, -1)]
+    [InlineData("multi:6:1", 3, 1f, -1, -1)]
     public void Each_race_sets_its_environment(string race, int sky, float intensity, int weather, int texture)
     {
         using var game = new RaceFixture().Launch(race);
@@ -28,14 +28,16 @@ public sealed class RaceSetupTests
         var mountains = new List<Skyway.Engine.Core.SceneObject>();
         game.Host.ActiveScene!.FindAllWithTag(GamePlayManager.RetextureTag, mountains);
         Assert.NotEmpty(mountains);
-        Assert.All(mountains, m => Assert.Same(r.mountainsMatChange[texture], m.GetComponent<MeshRenderer>()!.Material!.MainTexture));
+        var shown = mountains.Select(m => m.GetComponent<MeshRenderer>()!.Material!.MainTexture).ToList();
+        if (texture >= 0) Assert.All(shown, t => Assert.Same(r.mountainsMatChange[texture], t));
+        else Assert.DoesNotContain(shown, t => t == r.mountainsMatChange[1] || t == r.mountainsMatChange[2]);
         Assert.True(r.levels_number.ActiveSelf);
     }
 
     [Fact]
     public void Free_drive_lights_the_park_and_hides_the_level_number()
     {
-        using var game = new RaceFixture().Launch("free");
+        using var game = new RaceFixture().Launch("free", stillCamera: true);
         var r = game.Race;
 
         Assert.Equal(r.skyBoxs[3], RenderSettings.Of(game.Host.ActiveScene!).Skybox);
@@ -51,7 +53,7 @@ public sealed class RaceSetupTests
     [Fact]
     public void Career_places_the_chosen_level_car_and_camera()
     {
-        using var game = new RaceFixture().Launch("career:3:4", car: 6);
+        using var game = new RaceFixture().Launch("career:3:4", car: 6, stillCamera: true);
         var r = game.Race;
 
         Assert.Equal(6, r.carIndex);
@@ -85,7 +87,7 @@ public sealed class RaceSetupTests
     [InlineData(1)]
     public void Multiplayer_holds_the_start_for_the_countdown(int opponent)
     {
-        using var game = new RaceFixture().Launch($"multi:2:{opponent}");
+        using var game = new RaceFixture().Launch($"multi:2:{opponent}", stillCamera: true);
         var r = game.Race;
 
         Assert.Equal(opponent, r.currentAicar);
@@ -155,7 +157,7 @@ public sealed class RaceSetupTests
 
     private static void AssertPose(Skyway.Engine.Core.SceneObject marker, Skyway.Engine.Core.SceneObject obj)
     {
-        Assert.True(Vector3.Distance(marker.Transform.Position, obj.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(marker.Transform.Position, obj.Transform.Position) < 1e-4f, $"{obj.Name} at {obj.Transform.Position}, marker {marker.Name} at {marker.Transform.Position}");
         Assert.True(MathF.Abs(Quaternion.Dot(marker.Transform.Rotation, obj.Transform.Rotation)) > 0.9999f);
     }
 }

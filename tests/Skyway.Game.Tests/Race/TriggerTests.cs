@@ -14,11 +14,11 @@ public sealed class TriggerTests
     {
         using var game = new RaceFixture().Launch("career:1:3");
 
-        game.EnterWithCar("Fall");
+        game.EnterWithCar("Crash");
         game.Host.StepSeconds(1f);
         RaceFixture.PutAt(game.Car, game.Race._positionInEachLevelMode1[2].Transform.Position);
         game.Host.Step(2);
-        game.EnterWithCar("Fall");
+        game.EnterWithCar("Crash");
 
         Assert.True(game.Host.Log.Contains("when crash triggered..."));
         Assert.False(game.Race.respawnButton.ActiveSelf);
@@ -65,9 +65,9 @@ public sealed class TriggerTests
     public void Checkpoint_counts_once()
     {
         using var game = new RaceFixture().Launch("career:2:1");
-        var checkpoint = game.InLevel("Checkpoint");
+        var checkpoint = game.InLevel("Savepoint");
 
-        game.EnterWithCar("Checkpoint");
+        game.EnterWithCar("Savepoint");
 
         Assert.True(checkpoint.GetComponent<Checkpoint>()!.isCheckpointCollected);
         Assert.Same(checkpoint.GetChild(0), GamePlayManager.checkpointTransform);
@@ -90,13 +90,12 @@ public sealed class TriggerTests
     public void Slow_motion_eases_the_camera_once_and_ends_after_about_two_seconds(string tag, float scale)
     {
         using var game = new RaceFixture().Launch("career:1:3");
-        var volume = game.InLevel("Slow Motion");
-        volume.Tag = tag;
+        var volume = game.InLevel(tag);
         var handler = game.Car.GetComponent<CompleteFail>()!;
         var rig = game.Race._camera.Transform;
         float startDistance = System.Numerics.Vector3.Distance(rig.Position, handler.cameraPos.Transform.Position);
 
-        game.EnterWithCar("Slow Motion");
+        game.EnterWithCar(tag);
         Assert.Equal(scale, game.Clock.TimeScale);
         Assert.False(volume.GetComponent<Skyway.Engine.Physics.Collider>()!.Enabled);
         double start = game.Clock.Time;
@@ -117,7 +116,7 @@ public sealed class TriggerTests
     {
         using var game = new RaceFixture().Launch("career:1:3");
 
-        game.EnterWithCar("No Car Swaps");
+        game.EnterWithCar("disablecarbtn");
 
         Assert.False(game.Race.gamePlayText.SceneObject.ActiveSelf);
         Assert.False(game.Race.gamePlayButton.Interactable);
@@ -141,7 +140,7 @@ public sealed class TriggerTests
     public void Respawn_puts_the_car_on_the_marker_and_locks_the_button_for_two_seconds()
     {
         using var game = new RaceFixture().Launch("career:1:3");
-        game.EnterWithCar("Checkpoint");
+        game.EnterWithCar("Savepoint");
         var marker = GamePlayManager.checkpointTransform!;
         game.Car.Transform.Position += new System.Numerics.Vector3(0f, -40f, 5f);
         var button = game.Race.respawnButton.GetComponent<Skyway.Engine.UI.Button>()!;
