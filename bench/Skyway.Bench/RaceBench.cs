@@ -16,8 +16,11 @@ public sealed class RaceBench : IBenchGroup
         using var host = NewGame();
         RaceRequest.TryParse("career:3:5", 0, out var race, out _);
         RaceLaunch.Start(host, race!);
+        // A race loading the race scene again (Next, Restart, a race from the menu): the level
+        // templates built by the first load come along.
         var loads = Measure.Samples(() => host.LoadSceneNow("FinalScene"), warmup: 5, samples: 31);
         report.Figure("load_ms", Measure.Median(loads), "ms");
+        report.Figure("first_load_ms", FirstLoad(), "ms");
 
         report.Figure("speedup", Speedup(), "x");
 
@@ -45,6 +48,17 @@ public sealed class RaceBench : IBenchGroup
         }
         Array.Sort(runs);
         return Measure.Median(runs);
+    }
+
+    // The first race of a process: the scene builds its 61 level templates from the courses.
+    private static double FirstLoad()
+    {
+        var samples = Measure.Samples(() =>
+        {
+            using var fresh = NewGame();
+            fresh.LoadSceneNow("FinalScene");
+        }, warmup: 2, samples: 9);
+        return Measure.Median(samples);
     }
 
     private static HeadlessHost NewGame()
