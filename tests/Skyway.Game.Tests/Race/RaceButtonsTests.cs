@@ -38,6 +38,8 @@ public sealed class RaceButtonsTests
         using var game = new RaceFixture().Launch("career:3:7");
         game.Store.SetInt("MultiNext", 1);
         var firstRace = game.Race;
+        var template = game.Race.mode3levels[6];
+        game.EnterWithCar("Savepoint");
         game.Race.LevelComplete();
 
         game.Host.Click("Restart");
@@ -45,6 +47,11 @@ public sealed class RaceButtonsTests
 
         Assert.NotSame(firstRace, game.Race);
         Assert.Equal(7, game.Race.currentLevel);
+        // The templates come along untouched: the race changed only its copy.
+        Assert.Same(template, game.Race.mode3levels[6]);
+        Assert.False(template.ActiveSelf || template.GetChild(0).ActiveSelf);
+        Assert.All(template.FindChild("Checkpoints")!.Children, c => Assert.True(c.ActiveSelf && !c.GetComponent<Checkpoint>()!.isCheckpointCollected));
+        Assert.True(game.Race.currentLvlffff!.FindChild("Checkpoints")!.GetChild(0).ActiveSelf);
         Assert.False(GamePlayManager.isLevelComplete);
         Assert.Equal(0, game.Store.GetInt("MultiNext"));
         Assert.Equal(1f, game.Clock.TimeScale);
