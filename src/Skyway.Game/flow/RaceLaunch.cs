@@ -50,7 +50,7 @@ public static class RaceLaunch
             case PlayType.Multiplayer:
                 LevelSelection.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
                 LevelSelection.multilvlno = race.Level;
-                ProfileScript.saveMultiPlayerProfileValues = host.Random.Range(0, OpponentIdentities.Count);
+                ProfileScript.saveMultiPlayerProfileValues = host.Random.Range(0, Identities.Count);
                 break;
         }
         host.LoadSceneNow(SceneNames.FinalScene);

@@ -32,13 +32,17 @@ public sealed partial class FinalSceneBuilder
 
         BuildCoinCounter(scene, race);
 
-        Btn(hud, "Pause", "II", TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f), Grey, race.Pause, 30);
-        var sound = Btn(hud, "Sound", "SOUND", TopRight, new Vector2(-100f, 20f), new Vector2(110f, 64f), Grey, race.Soundbtnclick, 20);
+        var pause = Btn(hud, "Pause", "II", TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f), Grey, race.Pause, 30);
+        Icon(pause, Content.Pictures.Pause);
+        var sound = Btn(hud, "Sound", "SOUND", TopRight, new Vector2(-100f, 20f), new Vector2(64f, 64f), Grey, race.Soundbtnclick, 20);
+        Icon(sound, Content.Pictures.Sound);
         race.soundtick = Tick(sound.SceneObject);
-        var music = Btn(hud, "Music", "MUSIC", TopRight, new Vector2(-222f, 20f), new Vector2(110f, 64f), Grey, race.Musicbtnclick, 20);
+        var music = Btn(hud, "Music", "MUSIC", TopRight, new Vector2(-176f, 20f), new Vector2(64f, 64f), Grey, race.Musicbtnclick, 20);
+        Icon(music, Content.Pictures.Music);
         race.musictick = Tick(music.SceneObject);
 
-        var respawn = Btn(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(150f, 64f), Blue, null, 22);
+        var respawn = Btn(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(170f, 64f), Blue, null, 22);
+        Icon(respawn, Content.Pictures.Respawn, withCaption: true);
         respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
         race.respawnButton = respawn.SceneObject;
 
@@ -87,11 +91,7 @@ public sealed partial class FinalSceneBuilder
 
     private static SceneObject Tick(SceneObject button)
     {
-        var tick = Node(button, "Tick", TopRight, new Vector2(6f, -6f), new Vector2(28f, 28f));
-        tick.AddComponent<Image>().Color = Green;
-        tick.GetComponent<Image>()!.RaycastTarget = false;
-        Text(tick, "Mark", "✓", Centre, Vector2.Zero, new Vector2(28f, 28f), 22, bold: true);
-        return tick;
+        return Box(button, "Tick", TopRight, new Vector2(8f, -8f), new Vector2(28f, 28f), White, Content.Pictures.Tick).SceneObject;
     }
 
     // The balance sits on a canvas of its own, above the end-of-race panels, so the win shows it grow.
@@ -101,7 +101,7 @@ public sealed partial class FinalSceneBuilder
         canvas.AddComponent<Canvas>().SortOrder = 3;
         var box = Node(canvas, "Coin Box", TopLeft, new Vector2(260f, 20f), new Vector2(200f, 60f));
         box.AddComponent<Image>().Color = PanelColor;
-        Box(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, Coin.Value);
+        Box(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, Content.Pictures.Coin);
         race.totalcoinsonlevelwin = Text(box, "Coin Label", "0", Left, new Vector2(60f, 0f), new Vector2(130f, 50f), 30, Gold, TextAnchor.MiddleLeft, bold: true);
     }
 
@@ -109,13 +109,12 @@ public sealed partial class FinalSceneBuilder
     {
         var countdown = FullScreen(hud, "Countdown");
         var steps = countdown.AddComponent<onetwothreego>();
-        string[] captions = ["3", "2", "1", "GO!"];
-        Vector4[] colors = [Red, Orange, Gold, Green];
+        string[] captions = ["3", "2", "1", "GO"];
         steps.onetogo = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var image = Box(countdown, "Count " + captions[i], Centre, new Vector2(0f, -40f), new Vector2(220f, 220f), colors[i], Disc.Value);
-            Text(image.SceneObject, "Digit", captions[i], Centre, Vector2.Zero, new Vector2(220f, 220f), i == 3 ? 84 : 120, bold: true);
+            var image = Box(countdown, "Count " + captions[i], Centre, new Vector2(0f, -40f), new Vector2(260f, 260f), White, Content.Pictures.Countdown[i]);
+            image.PreserveAspect = true;
             image.SceneObject.SetActive(false);
             steps.onetogo[i] = image.SceneObject;
         }

@@ -8,8 +8,6 @@ namespace Skyway.Game.scenes;
 // The win, fail and pause panels, the career-unlocked popup and the car panel.
 public sealed partial class FinalSceneBuilder
 {
-    private static readonly string[] CarPanelNames = ["Blaze", "Comet", "Viper", "Nova", "Storm", "Titan"];
-
     private static void BuildPanels(Scene scene, GamePlayManager race)
     {
         var canvas = scene.CreateObject("Panels");
@@ -72,9 +70,9 @@ public sealed partial class FinalSceneBuilder
         for (int i = 0; i < GamePlayManager.CarPanelButtons.Length; i++)
         {
             int column = i % 3, row = i / 3;
-            int car = race.carPanelCars[i];
-            var tile = Btn(card, "Car Pick " + GamePlayManager.CarPanelButtons[i], CarPanelNames[i], TopLeft,
-                new Vector2(60f + column * 270f, 110f + row * 150f), new Vector2(240f, 130f), ToVector(CarColors[car]), null, 28);
+            var model = Content.Cars.Player(race.carPanelCars[i]);
+            var tile = Btn(card, "Car Pick " + GamePlayManager.CarPanelButtons[i], model.Name, TopLeft,
+                new Vector2(60f + column * 270f, 110f + row * 150f), new Vector2(240f, 130f), ToVector(model.Paint.Color), null, 28);
             tile.OnClick.AddListener(race.unlockCarGamePlay, GamePlayManager.CarPanelButtons[i]);
         }
         var close = Btn(card, "Close Cars", "✕", TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Red, null, 30);

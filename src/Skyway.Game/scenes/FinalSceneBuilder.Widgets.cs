@@ -89,36 +89,15 @@ public sealed partial class FinalSceneBuilder
         return button;
     }
 
-    /// <summary>A gold coin with a rim.</summary>
-    private static readonly Lazy<Sprite> Coin = new(() => CoinPicture());
-    private static readonly Lazy<Sprite> Disc = new(() => DiscPicture());
-
-    private static Sprite CoinPicture(int size = 48)
+    /// <summary>Shows <paramref name="icon"/> on <paramref name="button"/>: alone, or left of a caption.</summary>
+    private static void Icon(Button button, Sprite icon, bool withCaption = false)
     {
-        var pixels = new Color32[size * size];
-        float r = size * 0.5f;
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float dx = x + 0.5f - r, dy = y + 0.5f - r, d = MathF.Sqrt(dx * dx + dy * dy);
-            if (d > r) continue;
-            pixels[y * size + x] = d > r * 0.8f ? new Color32(214, 150, 20, 255) : new Color32(255, 206, 48, 255);
-        }
-        return new Sprite("Coin", new Texture(size, size, pixels, "Coin"));
-    }
-
-    /// <summary>A white disc with a soft edge, tinted by the image's colour.</summary>
-    private static Sprite DiscPicture(int size = 96)
-    {
-        var pixels = new Color32[size * size];
-        float r = size * 0.5f;
-        for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float dx = x + 0.5f - r, dy = y + 0.5f - r;
-            float edge = Math.Clamp(r - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-            pixels[y * size + x] = new Color32(255, 255, 255, (byte)(edge * 255f));
-        }
-        return new Sprite("Disc", new Texture(size, size, pixels, "Disc"));
+        var rect = button.GetComponent<UIRect>()!.SizeDelta;
+        float size = MathF.Min(rect.X, rect.Y) * 0.62f;
+        var image = Box(button.SceneObject, "Icon", withCaption ? Left : Centre, new Vector2(withCaption ? 12f : 0f, 0f), new Vector2(size, size), White, icon);
+        image.PreserveAspect = true;
+        var caption = button.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+        if (!withCaption) caption.Text = "";
+        else caption.GetComponent<UIRect>()!.Place(Right, new Vector2(-10f, 0f), new Vector2(rect.X - size - 30f, rect.Y));
     }
 }

@@ -42,8 +42,8 @@ public sealed partial class FinalSceneBuilder
 
         var sounds = scene.CreateObject("Sounds");
         race.soundAudioSource = Sound(sounds, "Ambience", GameSounds.Wind, loop: true, volume: 0.35f);
-        race.musicAudioSource = Sound(sounds, "Music Player", GameSounds.RaceMusic, loop: true, volume: 0.45f);
-        race.btnClick = Sound(sounds, "Click", GameSounds.Click, loop: false, volume: 0.8f);
+        race.musicAudioSource = Sound(sounds, "Music Player", Content.Sounds.RaceMusic, loop: true, volume: 0.45f);
+        race.btnClick = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.8f);
         race.btnClick.PlayOnAwake = false;
     }
 

@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Game.content;
 using Skyway.Game.race;
 using Skyway.Game.state;
 
@@ -18,6 +19,8 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
     public const string RaceControllerName = "GamePlayManager";
 
     public string Name => SceneNames.FinalScene;
+
+    private static ContentLibrary Content => ContentLibrary.Shared;
 
     public void Build(Scene scene)
     {

@@ -79,9 +79,9 @@ public sealed class OpponentTests
         int drawn = ProfileScript.saveMultiPlayerProfileValues;
         var opponent = game.Race.ai_cars[0].GetComponent<MultiPlayerAICarsCode>()!;
 
-        Assert.Same(OpponentIdentities.Avatars[drawn], opponent.ProfileAvatar.Sprite);
-        Assert.Same(OpponentIdentities.Flags[drawn], opponent.ProfileFlag.Sprite);
-        Assert.Equal(OpponentIdentities.Names[drawn], opponent.nameSetText.Text);
+        Assert.Same(Identities.Avatars[drawn], opponent.ProfileAvatar.Sprite);
+        Assert.Same(Identities.Flags[drawn], opponent.ProfileFlag.Sprite);
+        Assert.Equal(Identities.OpponentNames[drawn], opponent.nameSetText.Text);
     }
 
     [Theory]
