@@ -41,7 +41,7 @@ public sealed partial class FinalSceneBuilder
         Icon(music, Content.Pictures.Music);
         race.musictick = Tick(music.SceneObject);
 
-        var respawn = Btn(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(170f, 64f), Blue, null, 22);
+        var respawn = Btn(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(200f, 64f), Blue, null, 22);
         Icon(respawn, Content.Pictures.Respawn, withCaption: true);
         respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
         race.respawnButton = respawn.SceneObject;

@@ -98,6 +98,10 @@ public sealed partial class FinalSceneBuilder
         image.PreserveAspect = true;
         var caption = button.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
         if (!withCaption) caption.Text = "";
-        else caption.GetComponent<UIRect>()!.Place(Right, new Vector2(-10f, 0f), new Vector2(rect.X - size - 30f, rect.Y));
+        else
+        {
+            caption.Wrap = false;
+            caption.GetComponent<UIRect>()!.Place(Right, new Vector2(-10f, 0f), new Vector2(rect.X - size - 30f, rect.Y));
+        }
     }
 }
