@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.race;
 using Skyway.Game.selection;
 
 namespace Skyway.Game.flow;
@@ -50,7 +51,7 @@ public sealed class LoadNextScene : Behaviour
     private void LoadChosenScene()
     {
         loadboolonce = true;
-        bool homeClick = false; // race pending: GamePlayManager.homeclickonLoading
-        if (NextScene.After(Scene.Name, Store, ref homeClick, LevelSelection.modeValue) is { } next) Host.LoadScene(next);
+        if (NextScene.After(Scene.Name, Store, ref GamePlayManager.homeclickonLoading, LevelSelection.modeValue) is { } next)
+            Host.LoadScene(next);
     }
 }

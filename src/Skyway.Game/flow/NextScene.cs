@@ -1,13 +1,11 @@
 using Skyway.Engine.Storage;
+using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
 
 /// <summary>Which scene a full loading screen leads to, by the scene it runs in.</summary>
 public static class NextScene
 {
-    private static readonly string[] LevelsCompletedMode =
-        ["LevelsCompletedMode1", "LevelsCompletedMode2", "LevelsCompletedMode3", "LevelsCompletedMode4", "LevelsCompletedMode5"];
-
     /// <summary>
     /// The scene to load from <paramref name="sceneName"/>, or null for none. Leaving "Splash" ends
     /// any multiplayer series of an earlier run ("MultiNext" = 0); leaving "FinalScene" through the
@@ -29,7 +27,7 @@ public static class NextScene
                     homeclickonLoading = false;
                     return "MAIN MENU";
                 }
-                return modeValue is >= 1 and <= 5 && store.GetInt(LevelsCompletedMode[modeValue - 1]) < 10 ? "FinalScene" : "MAIN MENU";
+                return Career.IsMode(modeValue) && store.GetInt(PrefKeys.LevelsCompletedMode[modeValue]) < Career.LevelsPerMode ? "FinalScene" : "MAIN MENU";
             default:
                 return null;
         }

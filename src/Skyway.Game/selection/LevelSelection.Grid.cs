@@ -1,4 +1,5 @@
 using Skyway.Game.menu;
+using Skyway.Game.state;
 
 namespace Skyway.Game.selection;
 
@@ -29,7 +30,7 @@ public sealed partial class LevelSelection
         if (playType == 1)
         {
             int mode = FirstOpenCareerPanel();
-            if (mode > 0) SetCareerLevel(mode, levelNumber);
+            if (mode > 0) Career.SetLevelOf(mode, levelNumber);
             LoadingPanel.SetActive(true);
         }
         else if (playType == 2 && MultiplayerLevels.ActiveInHierarchy)
@@ -81,17 +82,5 @@ public sealed partial class LevelSelection
         for (int i = 0; i < _careerGrids.Length; i++)
             if (_careerGrids[i].Panel.ActiveInHierarchy) return i + 1;
         return 0;
-    }
-
-    private static void SetCareerLevel(int mode, int level)
-    {
-        switch (mode)
-        {
-            case 1: mode1lvlno = level; break;
-            case 2: mode2lvlno = level; break;
-            case 3: mode3lvlno = level; break;
-            case 4: mode4lvlno = level; break;
-            case 5: mode5lvlno = level; break;
-        }
     }
 }

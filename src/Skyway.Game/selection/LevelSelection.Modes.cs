@@ -1,15 +1,13 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.services;
+using Skyway.Game.state;
 
 namespace Skyway.Game.selection;
 
 public sealed partial class LevelSelection
 {
     public const float LockMessageSeconds = 3f;
-
-    internal static readonly string[] Unlockmode = ["", "", "Unlockmode2", "Unlockmode3", "Unlockmode4", "Unlockmode5"];
-    private static readonly string[] CashRewarded = ["", "CashRewarded1", "CashRewarded2", "CashRewarded3", "CashRewarded4", "CashRewarded5"];
 
     /// <summary>Chooses a play type; no lock is checked here: a locked button is not interactable.</summary>
     public void Modes_select(int mode_type)
@@ -62,7 +60,7 @@ public sealed partial class LevelSelection
     {
         if (modeVal is < 1 or > 5) return;
         BtnClickSound();
-        if (modeVal > 1 && Store.GetInt(Unlockmode[modeVal]) != 1) return;
+        if (modeVal > 1 && Store.GetInt(PrefKeys.Unlockmode[modeVal]) != 1) return;
         modeValue = modeVal;
         modeselecitonpanel.SetActive(false);
         _careerGrids[modeVal - 1].Panel.SetActive(true);
@@ -107,10 +105,10 @@ public sealed partial class LevelSelection
         d_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode5"));
         for (int n = 2; n <= 5; n++)
         {
-            if (Store.GetInt(Unlockmode[n]) != 1) continue;
+            if (Store.GetInt(PrefKeys.Unlockmode[n]) != 1) continue;
             var overlay = ModeLock(n);
             LevelGrid.Unlock(overlay, overlay.GetComponentInParent<Button>());
-            if (Store.GetInt(CashRewarded[n - 1]) == 1) Store.SetInt(CashRewarded[n - 1], 2);
+            if (Store.GetInt(PrefKeys.CashRewarded[n - 1]) == 1) Store.SetInt(PrefKeys.CashRewarded[n - 1], 2);
         }
         if (Store.GetInt("CashRewarded5") == 1) Store.SetInt("CashRewarded5", 2);
     }

@@ -1,6 +1,7 @@
 using Skyway.Engine.Storage;
 using Skyway.Game.garage;
 using Skyway.Game.selection;
+using Skyway.Game.state;
 
 namespace Skyway.Game.services;
 
@@ -22,7 +23,7 @@ public static class RewardDispatch
             ref bool requested = ref LevelSelection.VideoRequest(mode);
             if (!requested) continue;
             requested = false;
-            store.SetInt(LevelSelection.Unlockmode[mode], 1);
+            store.SetInt(PrefKeys.Unlockmode[mode], 1);
         }
     }
 }

@@ -91,7 +91,7 @@ public sealed class RaceLaunchTests
         game.Race.Invoke(nameof(game.Race.mainMenu), 1f);
         var left = HeadlessRace.Run(game.Host, maxSeconds: 60);
         Assert.Equal(RaceOutcome.Running, left.Outcome);
-        Assert.True(game.Host.Services.QuitRequested);
+        Assert.InRange(left.Seconds, 0.9, 1.2);
         Assert.Equal("MAIN MENU", game.Host.ActiveScene!.Name);
     }
 }

@@ -10,9 +10,10 @@ public sealed class RaceButtonsTests
 {
     [Theory]
     [InlineData("career:2:4", "FinalScene", 7, 0, 5)]
-    [InlineData("career:1:10", "MAIN MENU", 0, 0, 10)]
+    // The menu scene clears the career choice, and the multiplayer one unless a series goes on.
+    [InlineData("career:1:10", "MAIN MENU", 0, 0, 0)]
     [InlineData("multi:3:1", "MAIN MENU", 1, 4, 4)]
-    [InlineData("multi:10:0", "MAIN MENU", 0, 0, 10)]
+    [InlineData("multi:10:0", "MAIN MENU", 0, 0, 0)]
     public void Next_moves_on(string race, string scene, int multiNext, int nimbar, int levelAfter)
     {
         using var game = new RaceFixture().Launch(race);
