@@ -2,6 +2,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Services;
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Game.services;
 using Skyway.Game.state;
 
 namespace Skyway.Desktop.Launch;
@@ -21,6 +22,7 @@ public static class GameStart
     {
         host.Services.Device.MemoryOverrideMB = options.MemoryMb;
         host.Services.Analytics = new LocalAnalytics(options.DataDirectory);
+        SponsorClip.Install(host);
         GameSetup.Configure(host);
         if (options.Race is { } race) RaceLaunch.Start(host, RaceOf(race, options.Car ?? 0), options.Autopilot);
         else host.LoadSceneNow(options.Scene ?? FirstScene(host.Catalogue));

@@ -1,7 +1,9 @@
 using Raylib_cs;
 using Skyway.Desktop.Launch;
+using Skyway.Desktop.Platform;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
+using Skyway.Engine.Platform;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Window;
@@ -41,6 +43,9 @@ public static class WindowRunner
         using (var host = new GameHost(GameStart.HostOptionsFor(options)))
         using (var view = new GameView(host, options))
         {
+            // Links and sharing reach the desktop only from a window.
+            host.Services.UrlOpener = new SystemUrlOpener(host.Log);
+            host.Services.Share = new ClipboardShare();
             GameStart.Prepare(host, options);
             for (long frame = 1; !WindowShouldClose(); frame++)
             {
