@@ -35,7 +35,7 @@ internal sealed partial class MenuScene
             var button = Button(panel, cards[i].Name, "", Center, new Vector2((i - 1) * 380, 30), new Vector2(340, 360), cards[i].Color,
                 _selection.Modes_select, i);
             Text(button.SceneObject, "Title", cards[i].Title, Top, new Vector2(0, 40), new Vector2(320, 60), 40, White, bold: true);
-            Text(button.SceneObject, "Text", cards[i].Text, Top, new Vector2(0, 120), new Vector2(290, 90), 24, White);
+            Text(button.SceneObject, "Text", cards[i].Text, Bottom, new Vector2(0, -40), new Vector2(290, 90), 24, White);
             if (i == 0) continue;
             button.Interactable = false;
             var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26);
