@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Skyway.Engine.Core;
 
 namespace Skyway.Game.menu;
@@ -39,7 +38,7 @@ public sealed record LinkSettings
         try
         {
             using var file = File.OpenRead(path);
-            return JsonSerializer.Deserialize<LinkSettings>(file, Json) ?? None;
+            return JsonSerializer.Deserialize(file, LinkSettingsJson.Default.LinkSettings) ?? None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -47,14 +46,6 @@ public sealed record LinkSettings
             return None;
         }
     }
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    };
 
     /// <summary>One promotion button: the name its handler is given, its caption and its link.</summary>
     public sealed record Promotion(string Name, string Title, string Link);

@@ -10,7 +10,8 @@ namespace Skyway.Game.scenes;
 /// index outside the list) turning on a round platform under the sky, seen by the main camera.</summary>
 public static class MenuBackdrop
 {
-    public static SceneObject Build(Scene scene)
+    /// <param name="withCar">False for the first scene: making the car is the slowest part of its build.</param>
+    public static SceneObject Build(Scene scene, bool withCar = true)
     {
         var settings = RenderSettings.Of(scene);
         settings.Skybox = SkyboxKind.Day;
@@ -31,6 +32,7 @@ public static class MenuBackdrop
         Part(root, "Rim", MeshShapes.Cylinder(3.5f, 0.16f, 48), new Color(1f, 0.55f, 0.1f), new Vector3(0f, -0.12f, 0f));
         var turntable = root.CreateChild("Turntable");
         turntable.AddComponent<Turntable>();
+        if (!withCar) return root;
         var cars = ContentLibrary.Shared.Cars;
         int chosen = scene.Host.Store.GetInt("SelectedVehicleIndex");
         var car = cars.Player((uint)chosen < (uint)cars.PlayerCount ? chosen : 0).Instantiate(turntable, "Car").Root;

@@ -14,7 +14,7 @@ public sealed class SplashSceneBuilder : ISceneBuilder
     public void Build(Scene scene)
     {
         AllAdsSettings.CreateIn(scene);
-        MenuBackdrop.Build(scene);
+        MenuBackdrop.Build(scene, withCar: false);
         var canvas = Canvas(scene, "Canvas");
         var card = Panel(canvas, "TitleCard");
         Text(card, "Logo", "SKYWAY", Top, new Vector2(0, 120), new Vector2(1000, 140), 120, Orange, bold: true);
