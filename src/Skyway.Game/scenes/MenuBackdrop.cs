@@ -10,8 +10,8 @@ namespace Skyway.Game.scenes;
 /// index outside the list) turning on a round platform under the sky, seen by the main camera.</summary>
 public static class MenuBackdrop
 {
-    /// <param name="withCar">False for the first scene: making the car is the slowest part of its build.</param>
-    public static SceneObject Build(Scene scene, bool withCar = true)
+    /// <param name="stage">False for the first scene: sky alone (making the car is the slowest part of a build).</param>
+    public static SceneObject Build(Scene scene, bool stage = true)
     {
         var settings = RenderSettings.Of(scene);
         settings.Skybox = SkyboxKind.Day;
@@ -28,11 +28,11 @@ public static class MenuBackdrop
         sun.AddComponent<Light>().Intensity = 1.1f;
         sun.Transform.LocalEulerAngles = new Vector3(-40f, 30f, 0f);
 
+        if (!stage) return root;
         Part(root, "Platform", MeshShapes.Cylinder(3.4f, 0.5f, 48), new Color(0.32f, 0.35f, 0.42f), new Vector3(0f, -0.25f, 0f));
         Part(root, "Rim", MeshShapes.Cylinder(3.5f, 0.16f, 48), new Color(1f, 0.55f, 0.1f), new Vector3(0f, -0.12f, 0f));
         var turntable = root.CreateChild("Turntable");
         turntable.AddComponent<Turntable>();
-        if (!withCar) return root;
         var cars = ContentLibrary.Shared.Cars;
         int chosen = scene.Host.Store.GetInt("SelectedVehicleIndex");
         var car = cars.Player((uint)chosen < (uint)cars.PlayerCount ? chosen : 0).Instantiate(turntable, "Car").Root;
