@@ -22,41 +22,22 @@ public sealed partial class FinalSceneBuilder
     private static readonly Vector2 Left = new(0f, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1f, 0.5f);
     private static readonly Vector2 BottomLeft = new(0f, 1f), Bottom = new(0.5f, 1f), BottomRight = new(1f, 1f);
 
-    private static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<UIRect>().Place(anchor, position, size);
-        return obj;
-    }
+    private static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiKit.Rect(parent, name, anchor, position, size);
 
-    private static SceneObject FullScreen(SceneObject parent, string name)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<UIRect>().Stretch();
-        return obj;
-    }
+    private static SceneObject FullScreen(SceneObject parent, string name) => UiKit.Panel(parent, name);
 
     private static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color, Sprite? sprite = null)
     {
-        var image = Node(parent, name, anchor, position, size).AddComponent<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
+        var image = UiKit.Box(parent, name, anchor, position, size, color, sprite);
+        image.PreserveAspect = false;
         image.RaycastTarget = false;
         return image;
     }
 
     private static Label Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        int fontSize, Vector4? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var label = Node(parent, name, anchor, position, size).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color ?? White;
-        label.Alignment = align;
-        label.Bold = bold;
-        label.RaycastTarget = false;
-        return label;
-    }
+        int fontSize, Vector4? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = false) =>
+        UiKit.Text(parent, name, text, anchor, position, size, fontSize, color, bold, align);
 
     /// <summary>A drawn piece of the world at a local pose.</summary>
     private static SceneObject Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
-using static Skyway.Game.scenes.MenuUi;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

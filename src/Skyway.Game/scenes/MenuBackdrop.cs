@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.content;
-using Skyway.Game.menu;
+using Skyway.Game.lab;
 
 namespace Skyway.Game.scenes;
 
@@ -32,7 +32,7 @@ public static class MenuBackdrop
         Part(root, "Platform", MeshShapes.Cylinder(3.4f, 0.5f, 48), new Color(0.32f, 0.35f, 0.42f), new Vector3(0f, -0.25f, 0f));
         Part(root, "Rim", MeshShapes.Cylinder(3.5f, 0.16f, 48), new Color(1f, 0.55f, 0.1f), new Vector3(0f, -0.12f, 0f));
         var turntable = root.CreateChild("Turntable");
-        turntable.AddComponent<Turntable>();
+        turntable.AddComponent<Turntable>().DegreesPerSecond = 12f;
         var cars = ContentLibrary.Shared.Cars;
         int chosen = scene.Host.Store.GetInt("SelectedVehicleIndex");
         var car = cars.Player((uint)chosen < (uint)cars.PlayerCount ? chosen : 0).Instantiate(turntable, "Car").Root;

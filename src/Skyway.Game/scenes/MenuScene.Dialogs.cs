@@ -3,7 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
-using static Skyway.Game.scenes.MenuUi;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
 using Skyway.Game.content;
-using static Skyway.Game.scenes.MenuUi;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

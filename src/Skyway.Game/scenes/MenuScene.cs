@@ -7,7 +7,7 @@ using Skyway.Game.menu;
 using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.content;
-using static Skyway.Game.scenes.MenuUi;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

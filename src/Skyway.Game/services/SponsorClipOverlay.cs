@@ -3,7 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
 using Skyway.Game.scenes;
-using static Skyway.Game.scenes.MenuUi;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.services;
 
@@ -32,7 +32,7 @@ public sealed class SponsorClipOverlay : Behaviour
     /// once whether it was watched to the end (true) or skipped (false).</summary>
     public static SponsorClipOverlay Open(Scene scene, float seconds, Action<bool> ended)
     {
-        var root = MenuUi.Canvas(scene, ObjectName, SortOrder);
+        var root = UiKit.Canvas(scene, ObjectName, SortOrder);
         root.SurvivesLoads = true;
         var clip = root.AddComponent<SponsorClipOverlay>();
         clip._length = seconds;

@@ -5,9 +5,9 @@ using Skyway.Game.content;
 
 namespace Skyway.Game.scenes;
 
-/// <summary>The widgets the menu scenes are laid out with: panels, boxes, captions and buttons on
-/// the 1280 × 720 canvas (y downward), in the menus' colours.</summary>
-public static class MenuUi
+/// <summary>The widgets the scenes are laid out with: rectangles, panels, boxes, captions and buttons
+/// on the 1280 × 720 canvas (y downward), and the menus' colours.</summary>
+public static class UiKit
 {
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 Top = new(0.5f, 0f);
