@@ -2,6 +2,7 @@ using Skyway.Desktop.Headless;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Game;
+using Skyway.Game.track.course;
 
 namespace Skyway.Desktop.Launch;
 
@@ -12,7 +13,15 @@ public static class Launcher
     {
         // The catalogue is the game's, so --scene is checked against the real scene names.
         var catalogue = new GameHost(new HostOptions());
-        GameSetup.Configure(catalogue);
+        try
+        {
+            GameSetup.Configure(catalogue);
+        }
+        catch (CourseFormatException e)
+        {
+            Console.Error.WriteLine($"skyway: {e.Message}");
+            return ExitCodes.BrokenContent;
+        }
         var result = new LaunchParser(catalogue.Catalogue, HostOptions.DefaultDataDirectory()).Parse(args, Console.Out);
         catalogue.Dispose();
         if (result.Options is not { } options)
