@@ -1,5 +1,8 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Services;
 using Skyway.Game;
+using Skyway.Game.flow;
+using Skyway.Game.state;
 
 namespace Skyway.Desktop.Launch;
 
@@ -17,9 +20,19 @@ public static class GameStart
     public static void Prepare(GameHost host, LaunchOptions options)
     {
         host.Services.Device.MemoryOverrideMB = options.MemoryMb;
+        host.Services.Analytics = new LocalAnalytics(options.DataDirectory);
         GameSetup.Configure(host);
-        host.LoadSceneNow(options.Scene ?? FirstScene(host.Catalogue));
+        if (options.Race is { } race) RaceLaunch.Start(host, RaceOf(race, options.Car ?? 0), options.Autopilot);
+        else host.LoadSceneNow(options.Scene ?? FirstScene(host.Catalogue));
     }
+
+    /// <summary>The game's form of a <c>--race</c> selection driven in car <paramref name="car"/>.</summary>
+    public static RaceRequest RaceOf(RaceSelection race, int car) => race.Kind switch
+    {
+        RaceKind.Career => new RaceRequest(PlayType.Career, race.Mode, race.Level, null, car),
+        RaceKind.Multi => new RaceRequest(PlayType.Multiplayer, 0, race.Level, race.Opponent, car),
+        _ => new RaceRequest(PlayType.FreeDrive, 0, 0, null, car),
+    };
 
     /// <summary>True when the game asked to quit.</summary>
     public static bool QuitRequested(GameHost host) => host.Services.QuitRequested;

@@ -8,9 +8,5 @@ public static class PendingOptions
 {
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>
     {
-        ["--race"] = "races cannot be started from the command line yet: the race scene is not in the game",
-        ["--car"] = "the car cannot be chosen from the command line yet: it comes with --race",
-        ["--autopilot"] = "the autopilot is not in the game yet: it comes with the AI driver",
-        ["--max-seconds"] = "--max-seconds limits a race run, and races cannot be started from the command line yet",
     };
 }

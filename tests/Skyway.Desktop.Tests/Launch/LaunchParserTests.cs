@@ -103,20 +103,6 @@ public sealed class LaunchParserTests : IDisposable
         Assert.Contains($"there is no scene '@{file}'", Parse("--scene", "@" + file).Error);
     }
 
-    [Theory]
-    [InlineData("--race free")]
-    [InlineData("--race career:2:4")]
-    [InlineData("--race multi:10:1")]
-    [InlineData("--car 3")]
-    [InlineData("--autopilot")]
-    [InlineData("--max-seconds 90.5")]
-    public void Options_of_features_still_to_come_are_checked_then_refused(string args)
-    {
-        var result = Parse(args.Split(' '));
-        Assert.Equal(ExitCodes.BadArguments, result.ExitCode);
-        Assert.Equal(PendingOptions.Reasons[args.Split(' ')[0]], result.Error);
-    }
-
     [Fact]
     public void Help_lists_every_option_and_exits_0()
     {
