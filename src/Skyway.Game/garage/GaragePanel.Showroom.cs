@@ -1,0 +1,128 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Color = Skyway.Engine.Rendering.Color;
+
+namespace Skyway.Game.garage;
+
+public static partial class GaragePanel
+{
+    private static readonly Color WallColor = new(0.14f, 0.16f, 0.22f);
+    private static readonly Color StripCyan = new(0.2f, 0.85f, 1.4f);
+    private static readonly Color StripAmber = new(1.4f, 0.7f, 0.15f);
+
+    private static readonly Color[] Paints =
+    [
+        new(0.85f, 0.2f, 0.15f), new(0.95f, 0.95f, 0.95f), new(0.2f, 0.45f, 0.85f), new(0.95f, 0.6f, 0.1f),
+        new(0.15f, 0.7f, 0.4f), new(0.1f, 0.1f, 0.12f), new(0.95f, 0.85f, 0.2f), new(0.55f, 0.25f, 0.75f),
+        new(0.9f, 0.35f, 0.55f), new(0.3f, 0.85f, 0.9f),
+    ];
+
+    /// <returns>The orbit camera.</returns>
+    private static CameraRotate BuildShowroom(SceneObject panel, IReadOnlyList<GarageCar> cars, Vector3 at, VehicleSelection garage)
+    {
+        var root = panel.CreateChild("Showroom");
+        root.Transform.Position = at;
+        var settings = RenderSettings.Of(panel.Scene);
+        settings.Skybox = SkyboxKind.Night;
+        settings.AmbientColor = new Color(0.34f, 0.36f, 0.45f);
+
+        var floorTexture = TextureGenerators.Checker(64, 64, 32, new Color32(30, 32, 40, 255), new Color32(38, 41, 51, 255), "ShowroomFloor");
+        Solid(root, "Floor", MeshShapes.Plane(70f, 70f, tiling: new Vector2(18f, 18f)), Vector3.Zero, new Material { Name = "Floor", MainTexture = floorTexture });
+        Wall(root, "BackWall", new Vector3(44f, 12f, 0.6f), new Vector3(0f, 6f, -20f));
+        Wall(root, "LeftWall", new Vector3(0.6f, 12f, 40f), new Vector3(-22f, 6f, 0f));
+        Wall(root, "RightWall", new Vector3(0.6f, 12f, 40f), new Vector3(22f, 6f, 0f));
+        for (int i = 0; i < 3; i++)
+            Glow(root, "BackStrip" + i, new Vector3(40f, 0.18f, 0.1f), new Vector3(0f, 2.5f + i * 2.6f, -19.6f), i == 1 ? StripAmber : StripCyan);
+        Glow(root, "LeftStrip", new Vector3(0.1f, 0.18f, 38f), new Vector3(-21.6f, 3.2f, 0f), StripCyan);
+        Glow(root, "RightStrip", new Vector3(0.1f, 0.18f, 38f), new Vector3(21.6f, 3.2f, 0f), StripCyan);
+
+        var turntable = BuildTurntable(root);
+        var carsRoot = turntable.CreateChild("Cars");
+        carsRoot.Transform.LocalPosition = new Vector3(0f, 0.32f, 0f);
+        garage.vehicleList = new Transform[cars.Count];
+        for (int i = 0; i < cars.Count; i++)
+        {
+            var car = CarModel(carsRoot, i, Paints[i % Paints.Length]);
+            car.SetActive(i == 0);
+            garage.vehicleList[i] = car.Transform;
+        }
+
+        var sun = root.CreateChild("Sun");
+        sun.Transform.LocalRotation = Transform.FromEuler(new Vector3(-50f, 35f, 0f));
+        sun.AddComponent<Light>().Intensity = 1.1f;
+
+        var target = root.CreateChild("CarPlatform");
+        target.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        return OrbitCamera(root, target.Transform);
+    }
+
+    private static SceneObject BuildTurntable(SceneObject root)
+    {
+        var turntable = root.CreateChild("Turntable");
+        Solid(turntable, "Ring", MeshShapes.Cylinder(3.7f, 0.12f, 48), new Vector3(0f, 0.06f, 0f),
+            new Material { Name = "TurntableRing", Color = new Color(0.05f, 0.25f, 0.35f), EmissionColor = StripCyan });
+        Solid(turntable, "Base", MeshShapes.Cylinder(3.5f, 0.26f, 48), new Vector3(0f, 0.16f, 0f),
+            new Material { Name = "TurntableBase", Color = new Color(0.32f, 0.34f, 0.4f) });
+        Solid(turntable, "Top", MeshShapes.Cylinder(3.2f, 0.04f, 48), new Vector3(0f, 0.3f, 0f),
+            new Material { Name = "TurntableTop", Color = new Color(0.5f, 0.52f, 0.58f) });
+        return turntable;
+    }
+
+    private static CameraRotate OrbitCamera(SceneObject root, Transform target)
+    {
+        var obj = root.CreateChild("GarageCamera");
+        obj.Tag = Camera.MainCameraTag;
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.Depth = 10f;
+        camera.BackgroundColor = new Color(0.05f, 0.06f, 0.1f);
+        var orbit = obj.AddComponent<CameraRotate>();
+        orbit.targetObject = target;
+        orbit.averageDistance = 8.5f;
+        orbit.minDistance = 4.5f;
+        orbit.maxDistance = 13f;
+        orbit.yMinLimit = 3;
+        orbit.yMaxLimit = 45;
+        orbit.xSpeed = 120f;
+        orbit.ySpeed = 120f;
+        // Start from three-quarters front, a little above: the camera then stays on its first orbit.
+        var rotation = CameraRotate.OrbitRotation(14f, 35f);
+        obj.Transform.SetPositionAndRotation(target.Position - Vector3.Transform(-Vector3.UnitZ, rotation) * orbit.averageDistance, rotation);
+        return orbit;
+    }
+
+    /// <summary>A plain car until the content library's bodies are wired: body, cabin and four wheels.</summary>
+    private static SceneObject CarModel(SceneObject parent, int index, Color paint)
+    {
+        var car = parent.CreateChild("Car" + index);
+        var body = new Material { Name = "Paint" + index, Color = paint };
+        var glass = new Material { Name = "Glass", Color = new Color(0.1f, 0.14f, 0.2f) };
+        var tyre = new Material { Name = "Tyre", Color = new Color(0.08f, 0.08f, 0.09f) };
+        Solid(car, "Body", MeshShapes.Box(new Vector3(1.9f, 0.55f, 4.3f)), new Vector3(0f, 0.62f, 0f), body).CastShadowBlob = true;
+        Solid(car, "Cabin", MeshShapes.Box(new Vector3(1.6f, 0.5f, 2.1f)), new Vector3(0f, 1.14f, 0.25f), glass);
+        var wheel = MeshShapes.Cylinder(0.36f, 0.3f, 20, name: "Wheel");
+        for (int i = 0; i < 4; i++)
+        {
+            var w = Solid(car, "Wheel" + i, wheel, new Vector3(i % 2 == 0 ? -0.88f : 0.88f, 0.36f, i < 2 ? -1.35f : 1.35f), tyre);
+            w.Transform.LocalRotation = Transform.FromEuler(new Vector3(0f, 0f, 90f));
+        }
+        return car;
+    }
+
+    private static void Wall(SceneObject root, string name, Vector3 size, Vector3 at) =>
+        Solid(root, name, MeshShapes.Box(size), at, new Material { Name = name, Color = WallColor });
+
+    private static void Glow(SceneObject root, string name, Vector3 size, Vector3 at, Color color) =>
+        Solid(root, name, MeshShapes.Box(size), at, new Material { Name = name, Color = color, EmissionColor = color, Unlit = true });
+
+    private static MeshRenderer Solid(SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = at;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+}

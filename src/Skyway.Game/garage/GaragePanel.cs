@@ -1,0 +1,47 @@
+using System.Numerics;
+using Skyway.Engine.Audio;
+using Skyway.Engine.Core;
+
+namespace Skyway.Game.garage;
+
+/// <summary>
+/// Puts the whole garage into a panel object: the showroom (room, turntable, the cars, light and the
+/// orbiting camera), the garage UI and the <see cref="VehicleSelection"/> on the panel itself, so
+/// showing the panel opens the garage and hiding it closes it. Used by the "Garage" scene and by
+/// the menu scene's car step.
+/// </summary>
+/// <remarks>
+/// The panel must lie on a canvas and fill the screen (a rect that stretches over the canvas). The
+/// play button records the car; the back button does nothing yet: the mounting scene adds both
+/// follow-ups through <see cref="GarageParts"/>.
+/// </remarks>
+public static partial class GaragePanel
+{
+    /// <param name="panel">The panel object the garage goes into.</param>
+    /// <param name="cars">The catalogue to show; the game's ten cars by default.</param>
+    /// <param name="showroomAt">Where the showroom stands in the world, away from anything else the scene shows.</param>
+    public static GarageParts Build(SceneObject panel, IReadOnlyList<GarageCar>? cars = null, Vector3 showroomAt = default)
+    {
+        cars ??= CarCatalogue.Cars;
+        var garage = panel.AddComponent<VehicleSelection>();
+        garage.prices = cars.Select(c => c.Price).ToArray();
+        garage.vehicleInfo_List = cars.Select(c => c.Stats).ToArray();
+
+        var camera = BuildShowroom(panel, cars, showroomAt, garage);
+        var (play, back) = BuildControls(panel, garage, cars);
+        BuildSounds(panel, garage);
+        return new GarageParts(garage, camera, play, back);
+    }
+
+    private static void BuildSounds(SceneObject panel, VehicleSelection garage)
+    {
+        var click = panel.CreateChild("ClickSound").AddComponent<AudioSource>();
+        click.PlayOnAwake = false;
+        garage.soundAudioSource = click;
+
+        var music = panel.CreateChild("GarageMusic").AddComponent<AudioSource>();
+        music.Loop = true;
+        music.Volume = 0.5f;
+        garage.musicAudioSource = music;
+    }
+}

@@ -1,0 +1,24 @@
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using Skyway.Game.garage;
+
+namespace Skyway.Game.scenes;
+
+/// <summary>The garage as a scene of its own: play goes on to the level selection, back to the main menu.</summary>
+public sealed class GarageSceneBuilder : ISceneBuilder
+{
+    public string Name => "Garage";
+
+    public void Build(Scene scene)
+    {
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = canvas.CreateChild("GaragePanel");
+        panel.AddComponent<UIRect>().Stretch();
+
+        var garage = GaragePanel.Build(panel);
+        garage.Play.OnClick.AddListener(garage.Selection.showNextScene);
+        garage.Back.OnClick.AddListener(garage.Selection.Back);
+        panel.AddComponent<BackKey>().pressed = garage.Selection.backPressed;
+    }
+}
