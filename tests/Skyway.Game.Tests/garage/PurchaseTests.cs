@@ -75,6 +75,18 @@ public sealed class PurchaseTests
     }
 
     [Theory]
+    [InlineData(700, true)]
+    [InlineData(701, false)]
+    public void IsEnoughCash_compares_with_the_balance_and_leaves_a_shown_popup_up(int amount, bool enough)
+    {
+        var f = GarageFixture.Open(prepare: s => s.SetInt("TotalEarning", 700));
+
+        Assert.Equal(enough, f.Garage.IsEnoughCash(amount));
+        f.Host.StepSeconds(3f);
+        Assert.Equal(!enough, f.Shown("InsufficientCash"));
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
     [InlineData(-1, false)]
