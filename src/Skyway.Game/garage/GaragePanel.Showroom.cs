@@ -23,10 +23,6 @@ public static partial class GaragePanel
     {
         var root = panel.CreateChild("Showroom");
         root.Transform.Position = at;
-        var settings = RenderSettings.Of(panel.Scene);
-        settings.Skybox = SkyboxKind.Night;
-        settings.AmbientColor = new Color(0.34f, 0.36f, 0.45f);
-
         var floorTexture = TextureGenerators.Checker(64, 64, 32, new Color32(30, 32, 40, 255), new Color32(38, 41, 51, 255), "ShowroomFloor");
         Solid(root, "Floor", MeshShapes.Plane(70f, 70f, tiling: new Vector2(18f, 18f)), Vector3.Zero, new Material { Name = "Floor", MainTexture = floorTexture });
         Wall(root, "BackWall", new Vector3(44f, 12f, 0.6f), new Vector3(0f, 6f, -20f));

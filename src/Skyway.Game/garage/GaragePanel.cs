@@ -13,7 +13,8 @@ namespace Skyway.Game.garage;
 /// <remarks>
 /// The panel must lie on a canvas and fill the screen (a rect that stretches over the canvas). The
 /// play button records the car; the back button does nothing yet: the mounting scene adds both
-/// follow-ups through <see cref="GarageParts"/>.
+/// follow-ups through <see cref="GarageParts"/>. The sky and ambient light stay the scene's. The
+/// showroom camera is a main camera of depth 10, live only while the panel is shown.
 /// </remarks>
 public static partial class GaragePanel
 {

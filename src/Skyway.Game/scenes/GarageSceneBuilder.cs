@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.garage;
 
@@ -11,6 +12,10 @@ public sealed class GarageSceneBuilder : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        var settings = RenderSettings.Of(scene);
+        settings.Skybox = SkyboxKind.Night;
+        settings.AmbientColor = new Color(0.34f, 0.36f, 0.45f);
+
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         var panel = canvas.CreateChild("GaragePanel");
