@@ -68,6 +68,13 @@ public sealed partial class VehicleSelection
         rewardedVideo?.Invoke();
     }
 
+    /// <summary>Opens the configured store link of the promotion button named <paramref name="buttonName"/>.</summary>
+    public void adsbtnClicked(string buttonName)
+    {
+        foreach (var link in promotionLinks)
+            if (string.Equals(link.Button, buttonName, StringComparison.Ordinal)) Host.Services.UrlOpener.Open(link.Url);
+    }
+
     public void inSufficientCashCancel() => insuficientCash?.SetActive(false);
 
     /// <summary>True when the balance covers <paramref name="amount"/>; otherwise shows the popup (and leaves it up).</summary>

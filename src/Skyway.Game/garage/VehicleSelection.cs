@@ -62,6 +62,9 @@ public sealed partial class VehicleSelection : Behaviour
     /// <summary>Held for the scene; the garage itself never touches it.</summary>
     public SceneObject? msgerrortext;
 
+    /// <summary>The promotion buttons' links, a setting of the scene.</summary>
+    public PromotionLink[] promotionLinks = [];
+
     /// <summary>
     /// Shows a rewarded video for coins once the request flag is set. The scene wires the service
     /// object's placement video here; left unset, a request only raises the flag.

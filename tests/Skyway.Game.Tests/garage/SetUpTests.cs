@@ -71,6 +71,21 @@ public sealed class SetUpTests
     }
 
     [Theory]
+    [InlineData("PromoRacer", "https://example.com/racer")]
+    [InlineData("PromoOther", null)]
+    public void A_promotion_button_opens_its_own_link_only(string button, string? opened)
+    {
+        var f = GarageFixture.Open();
+        var opener = new RecordingUrlOpener();
+        f.Host.Services.UrlOpener = opener;
+        f.Garage.promotionLinks = [new("PromoRacer", "https://example.com/racer"), new("PromoPuzzle", "https://example.com/puzzle")];
+
+        f.Garage.adsbtnClicked(button);
+
+        Assert.Equal(opened is null ? [] : [opened], opener.Opened);
+    }
+
+    [Theory]
     [InlineData("BackButton", "MainMenu")]
     [InlineData("PlayButton", "LevelSelection")]
     [InlineData("Escape", "Main Menu")]
