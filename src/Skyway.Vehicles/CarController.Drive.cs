@@ -1,0 +1,99 @@
+using System.Numerics;
+using Skyway.Engine.Physics;
+
+namespace Skyway.Vehicles;
+
+public sealed partial class CarController
+{
+    /// <summary>Below this speed (m/s) a brake request turns into reverse.</summary>
+    private const float StopSpeed = 1f;
+
+    /// <summary>Engine braking when off the throttle, N·m per wheel.</summary>
+    private const float CoastBrake = 120f;
+
+    private void Steer(DriveInput input, float dt)
+    {
+        float target = Math.Clamp(input.Steer, -1f, 1f);
+        _steer = MoveTowards(_steer, target, steerSpeed * dt);
+        float speed = MathF.Abs(SpeedKmh) / 3.6f;
+        CurrentMaxSteerAngle = maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * Math.Clamp(speed / 45f, 0f, 1f);
+        float angle = _steer * CurrentMaxSteerAngle;
+        for (int i = 0; i < 2; i++)
+            if (wheelColliders[i] is { } w) w.SteerAngle = angle;
+    }
+
+    private void Power(DriveInput input)
+    {
+        var body = _body!;
+        float along = Vector3.Dot(body.Velocity, Transform.Forward);
+        SpeedKmh = along * 3.6f;
+        float throttle = Math.Clamp(input.Throttle, -1f, 1f);
+
+        // Ahead, brake while rolling the other way, or reverse once stopped.
+        float drive = 0f, brake = 0f;
+        if (throttle > 0f)
+        {
+            if (along < -StopSpeed) brake = throttle;
+            else if (along < EffectiveTopSpeed / 3.6f) drive = throttle;
+        }
+        else if (throttle < 0f)
+        {
+            if (along > StopSpeed) brake = -throttle;
+            else if (-along < reverseSpeed / 3.6f) drive = throttle;
+        }
+
+        float radius = wheelColliders[0]?.Radius ?? 0.35f;
+        float pull = MathF.Min(motorTorque / radius, enginePower * 1000f / MathF.Max(MathF.Abs(along), 1f));
+        float wheelTorque = drive * pull * radius * 0.25f;
+        float wheelBrake = brake > 0f ? brake * brakeTorque : drive == 0f ? CoastBrake : 0f;
+        for (int i = 0; i < 4; i++)
+        {
+            if (wheelColliders[i] is not { } w) continue;
+            bool rear = i >= 2;
+            w.MotorTorque = wheelTorque;
+            w.BrakeTorque = rear && input.Handbrake ? MathF.Max(wheelBrake, handbrakeTorque) : wheelBrake;
+            w.SidewaysFriction = rear && input.Handbrake ? _baseSidewaysGrip[i] * handbrakeGrip : _baseSidewaysGrip[i];
+        }
+    }
+
+    private void Assist(float dt)
+    {
+        var body = _body!;
+        var up = Transform.Up;
+        int grounded = 0;
+        for (int i = 0; i < 4; i++)
+            if (wheelColliders[i]?.IsGrounded == true) grounded++;
+        GroundedWheels = grounded;
+
+        AntiRoll(0, 1, up);
+        AntiRoll(2, 3, up);
+        var velocity = body.Velocity;
+        if (grounded >= 2) body.AddForce(-up * (downforce * velocity.LengthSquared()));
+        if (grounded == 0) AirControl(body, up, dt);
+    }
+
+    /// <summary>Moves load from the compressed side of an axle to the other, so the car corners flat.</summary>
+    private void AntiRoll(int left, int right, Vector3 up)
+    {
+        if (wheelColliders[left] is not { } l || wheelColliders[right] is not { } r) return;
+        float force = (l.Compression - r.Compression) * antiRoll;
+        if (l.IsGrounded) _body!.AddForceAtPosition(up * force, l.Transform.Position);
+        if (r.IsGrounded) _body!.AddForceAtPosition(up * -force, r.Transform.Position);
+    }
+
+    /// <summary>In the air: pitch and roll die away and the car leans back upright; yaw is left alone.</summary>
+    private void AirControl(Rigidbody body, Vector3 up, float dt)
+    {
+        var spin = body.AngularVelocity;
+        var yaw = Vector3.UnitY * spin.Y;
+        var tumble = spin - yaw;
+        var tilt = Vector3.Cross(up, Vector3.UnitY);
+        float tiltAngle = MathF.Asin(Math.Clamp(tilt.Length(), 0f, 1f));
+        if (Vector3.Dot(up, Vector3.UnitY) < 0f) tiltAngle = MathF.PI - tiltAngle;
+        var righting = tilt.LengthSquared() > 1e-8f ? Vector3.Normalize(tilt) * (tiltAngle * airUpright * dt) : Vector3.Zero;
+        body.AngularVelocity = yaw + tumble * MathF.Max(0f, 1f - airAngularDamping * dt) + righting;
+    }
+
+    private static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+}

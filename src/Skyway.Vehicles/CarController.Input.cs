@@ -1,0 +1,19 @@
+using Skyway.Engine.Input;
+
+namespace Skyway.Vehicles;
+
+public sealed partial class CarController
+{
+    /// <summary>The player's controls: the axes and Space, plus the on-screen buttons held down.</summary>
+    private DriveInput ReadPlayerInput()
+    {
+        var input = Host.Input;
+        float steer = input.GetAxis("Horizontal");
+        float throttle = input.GetAxis("Vertical");
+        if (leftButton?.IsHeld == true) steer -= 1f;
+        if (rightButton?.IsHeld == true) steer += 1f;
+        if (accelerateButton?.IsHeld == true) throttle += 1f;
+        if (brakeButton?.IsHeld == true) throttle -= 1f;
+        return new DriveInput(Math.Clamp(steer, -1f, 1f), Math.Clamp(throttle, -1f, 1f), input.GetKey(Key.Space));
+    }
+}

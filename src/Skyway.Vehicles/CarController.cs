@@ -1,0 +1,170 @@
+using Skyway.Engine.Audio;
+using Skyway.Engine.Core;
+using Skyway.Engine.Physics;
+using Skyway.Engine.UI;
+
+namespace Skyway.Vehicles;
+
+/// <summary>
+/// The player's car: drives four wheel colliders from throttle, brake and reverse, steering and
+/// handbrake, with an engine whose revs and sound rise with speed, and the aids that make a stunt
+/// car forgiving: anti-roll bars, downforce, and damping and self-righting in the air so a car that
+/// leaves a ramp straight lands on its wheels.
+/// </summary>
+/// <remarks>
+/// Input comes, in this order of precedence, from its <see cref="Driver"/> (the AI driver as
+/// autopilot, a test script), from the player (axes "Horizontal" and "Vertical", Space for the
+/// handbrake, and the on-screen driving buttons) when <see cref="playerControlled"/>, else the car
+/// stands parked. Wheels 0 and 1 are the front (steered) wheels; all four drive. The most recently
+/// enabled player-controlled controller is <see cref="Current"/> (an opponent's car, driven only by
+/// its AI driver, never is).
+/// </remarks>
+public sealed partial class CarController : Behaviour
+{
+    [ProcessWide] private static CarController? _current;
+
+    /// <summary>Front left, front right, rear left, rear right.</summary>
+    public WheelCollider?[] wheelColliders = new WheelCollider?[4];
+
+    /// <summary>The visible wheels, paired by index with <see cref="wheelColliders"/>.</summary>
+    public Transform?[] wheelModels = new Transform?[4];
+
+    /// <summary>Top speed ahead, km/h.</summary>
+    public float topSpeed = 180f;
+
+    /// <summary>Top speed in reverse, km/h.</summary>
+    public float reverseSpeed = 40f;
+
+    /// <summary>Drive torque of all four wheels together at full throttle, N·m.</summary>
+    public float motorTorque = 3000f;
+
+    /// <summary>Engine power at the wheels, kW: above some speed it, not the torque, sets the pull.</summary>
+    public float enginePower = 300f;
+
+    /// <summary>Brake torque per wheel at full brake, N·m.</summary>
+    public float brakeTorque = 3000f;
+
+    /// <summary>Brake torque on each rear wheel with the handbrake, N·m.</summary>
+    public float handbrakeTorque = 5000f;
+
+    /// <summary>Share of the rear tyres' sideways grip kept with the handbrake on.</summary>
+    public float handbrakeGrip = 0.45f;
+
+    /// <summary>Steering lock at a standstill and at speed, degrees.</summary>
+    public float maxSteerAngle = 34f;
+    public float highSpeedSteerAngle = 9f;
+
+    /// <summary>Steering travel per second, in full locks.</summary>
+    public float steerSpeed = 5f;
+
+    /// <summary>Anti-roll bar stiffness, N per unit of compression difference across an axle.</summary>
+    public float antiRoll = 9000f;
+
+    /// <summary>Downforce, N per (m/s)², while at least two wheels are on the ground.</summary>
+    public float downforce = 3f;
+
+    /// <summary>Damping of pitch and roll in the air, per second.</summary>
+    public float airAngularDamping = 4f;
+
+    /// <summary>How hard the car rights itself in the air, (rad/s) per second per radian of tilt.</summary>
+    public float airUpright = 8f;
+
+    /// <summary>Idle and red-line revs.</summary>
+    public float minEngineRpm = 900f;
+    public float maxEngineRpm = 7000f;
+
+    /// <summary>Gears of the automatic gearbox that shape the revs.</summary>
+    public int gears = 5;
+
+    /// <summary>Engine sound: pitch and volume at idle (min) and at the red line (max).</summary>
+    public float minEngineSoundPitch = 0.75f;
+    public float maxEngineSoundPitch = 1.75f;
+    public float minEngineSoundVolume = 0.05f;
+    public float maxEngineSoundVolume = 0.85f;
+
+    /// <summary>Read the player's controls when no <see cref="Driver"/> drives.</summary>
+    public bool playerControlled = true;
+
+    /// <summary>The on-screen driving buttons (press and hold), wired by the race scene.</summary>
+    public Button? leftButton;
+    public Button? rightButton;
+    public Button? accelerateButton;
+    public Button? brakeButton;
+
+    /// <summary>The looping engine clip's source; its pitch and volume follow the revs.</summary>
+    public AudioSource? engineSound;
+
+    private Rigidbody? _body;
+    private float _steer;
+    private readonly float[] _baseSidewaysGrip = new float[4];
+
+    /// <summary>The most recently enabled player-controlled car controller (the race's car).</summary>
+    public static CarController? Current => _current;
+
+    /// <summary>Drives the car instead of the player while set (the AI driver sets itself here when enabled).</summary>
+    public ICarDriver? Driver { get; set; }
+
+    public Rigidbody? Body => _body;
+
+    /// <summary>Speed along the car's heading, km/h; negative in reverse.</summary>
+    public float SpeedKmh { get; private set; }
+
+    /// <summary>The input of the last fixed step.</summary>
+    public DriveInput LastInput { get; private set; }
+
+    /// <summary>Present steering lock in degrees (it narrows with speed).</summary>
+    public float CurrentMaxSteerAngle { get; private set; }
+
+    public int GroundedWheels { get; private set; }
+
+    /// <summary>Top speed in force, km/h: the driver's while one drives, else the car's own.</summary>
+    public float EffectiveTopSpeed => Driver?.TopSpeed ?? topSpeed;
+
+    /// <summary>Re-initialises the engine sound of <see cref="Current"/>, if any.</summary>
+    public static void ReinitCurrentEngineSounds() => _current?.ReinitEngineSounds();
+
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        CurrentMaxSteerAngle = maxSteerAngle;
+        for (int i = 0; i < 4; i++) _baseSidewaysGrip[i] = wheelColliders[i]?.SidewaysFriction ?? 0f;
+    }
+
+    protected override void OnEnable()
+    {
+        if (playerControlled) _current = this;
+        StartEngineSound();
+    }
+
+    // The engine sound's own source may wake after this controller; start it once both are live.
+    protected override void Start() => StartEngineSound();
+
+    protected override void OnDisable()
+    {
+        StopEngineSound();
+        if (_current == this) _current = null;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_body is null) return;
+        float dt = Clock.DeltaTime;
+        var input = Driver?.Drive(this, dt) ?? (playerControlled ? ReadPlayerInput() : DriveInput.Parked);
+        LastInput = input;
+        Steer(input, dt);
+        Power(input);
+        Assist(dt);
+        RunEngine(input, dt);
+    }
+
+    protected override void Update()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            if (wheelColliders[i] is not { } wheel || wheelModels[i] is not { } model) continue;
+            wheel.GetWorldPose(out var position, out var rotation);
+            model.SetPositionAndRotation(position, rotation);
+        }
+        ApplyEngineSound();
+    }
+}
