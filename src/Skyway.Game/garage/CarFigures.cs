@@ -4,7 +4,7 @@ namespace Skyway.Game.garage;
 /// How one car drives: the car controller's tuning and the body's wheel geometry. The stat bars
 /// are worked out from these, so a faster or grippier car shows a longer bar.
 /// </summary>
-public sealed record CarFigures
+public sealed partial record CarFigures
 {
     /// <summary>Top speed ahead, km/h.</summary>
     public required float TopSpeedKmh { get; init; }

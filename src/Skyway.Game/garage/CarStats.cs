@@ -3,8 +3,10 @@ namespace Skyway.Game.garage;
 /// <summary>
 /// Turns a car's driving figures into its four stat bars, each on a fixed scale so bars compare
 /// across the whole catalogue: top speed, the 0–100 km/h time at full throttle, how sharply the
-/// steering turns the car at 100 km/h, and the tyres' sideways grip.
+/// steering turns the car in a 20 km/h hairpin, and the tyres' sideways grip.
 /// </summary>
+/// <remarks>The estimates follow the car controller's own rules (torque until the engine's power
+/// runs out, steering lock narrowing with speed), so they hold for the cars as they really drive.</remarks>
 public static class CarStats
 {
     /// <summary>Top speed that fills the speed bar, km/h.</summary>
@@ -16,9 +18,9 @@ public static class CarStats
 
     /// <summary>Speed at which handling is judged, km/h, and the turn rates there that fill the bar
     /// completely and not at all, degrees per second.</summary>
-    public const float HandlingSpeedKmh = 100f;
-    public const float FullTurnRate = 260f;
-    public const float EmptyTurnRate = 140f;
+    public const float HandlingSpeedKmh = 20f;
+    public const float FullTurnRate = 85f;
+    public const float EmptyTurnRate = 55f;
 
     /// <summary>Sideways grip that fills the grip bar.</summary>
     public const float FullGrip = 2f;
@@ -26,16 +28,26 @@ public static class CarStats
     /// <summary>The controller narrows the steering lock linearly up to this speed, m/s.</summary>
     public const float SteerNarrowingSpeed = 45f;
 
-    private const float Gravity = 9.81f;
+    public const float Gravity = 9.81f;
     private const float SprintStep = 0.005f;
 
     public static VehicleInfo From(CarFigures f) => new()
     {
-        speed = Bar(f.TopSpeedKmh / FullSpeedKmh),
-        acceleration = Bar((EmptyBarSprintSeconds - SprintSeconds(f)) / (EmptyBarSprintSeconds - FullBarSprintSeconds)),
-        handling = Bar((TurnRate(f, HandlingSpeedKmh) - EmptyTurnRate) / (FullTurnRate - EmptyTurnRate)),
-        grip = Bar(f.Grip / FullGrip),
+        speed = SpeedBar(f.TopSpeedKmh),
+        acceleration = AccelerationBar(SprintSeconds(f)),
+        handling = HandlingBar(TurnRate(f, HandlingSpeedKmh)),
+        grip = GripBar(f.Grip),
     };
+
+    public static float SpeedBar(float topSpeedKmh) => Bar(topSpeedKmh / FullSpeedKmh);
+
+    public static float AccelerationBar(float sprintSeconds) =>
+        Bar((EmptyBarSprintSeconds - sprintSeconds) / (EmptyBarSprintSeconds - FullBarSprintSeconds));
+
+    public static float HandlingBar(float turnRate) => Bar((turnRate - EmptyTurnRate) / (FullTurnRate - EmptyTurnRate));
+
+    /// <param name="grip">Sideways grip, or the cornering force a car holds as a multiple of its weight.</param>
+    public static float GripBar(float grip) => Bar(grip / FullGrip);
 
     /// <summary>
     /// Seconds from a standstill to 100 km/h (or to the top speed, if lower) on the flat: the pull is
