@@ -10,6 +10,9 @@ public static partial class GaragePanel
     private static readonly Vector4 BarBack = new(0.1f, 0.12f, 0.18f, 1f);
     private static readonly Vector4 Coin = new(0.96f, 0.55f, 0.1f, 1f);
 
+    /// <summary>Stands for a coin next to amounts.</summary>
+    private const string CoinGlyph = "★";
+
     /// <returns>The play and back buttons.</returns>
     private static (Button Play, Button Back) BuildControls(SceneObject panel, VehicleSelection garage, IReadOnlyList<GarageCar> cars)
     {
@@ -18,8 +21,8 @@ public static partial class GaragePanel
         StatsPanel(ui, garage);
         CarTitle(ui, garage, cars);
 
-        garage.leftButton = Button(ui, "LeftArrow", "<", Anchor.Left, new Vector2(40f, -20f), new Vector2(90f, 110f), Frame, 64, garage.LeftFun);
-        garage.rightButton = Button(ui, "RightArrow", ">", Anchor.Right, new Vector2(-40f, -20f), new Vector2(90f, 110f), Frame, 64, garage.RightFun);
+        garage.leftButton = Button(ui, "LeftArrow", "◀", Anchor.Left, new Vector2(40f, -20f), new Vector2(90f, 110f), Frame, 48, garage.LeftFun);
+        garage.rightButton = Button(ui, "RightArrow", "▶", Anchor.Right, new Vector2(-40f, -20f), new Vector2(90f, 110f), Frame, 48, garage.RightFun);
         garage.leftButton.SceneObject.SetActive(false);
 
         var play = Button(ui, "PlayButton", "PLAY", Anchor.Bottom, new Vector2(0f, -36f), new Vector2(320f, 76f), Go, 36, garage.Play);
@@ -40,7 +43,7 @@ public static partial class GaragePanel
         Text(bar, "Title", "GARAGE", Anchor.Centre, Vector2.Zero, new Vector2(420f, 60f), 44, White, bold: true);
 
         var wallet = Box(bar, "Wallet", Anchor.Right, new Vector2(-22f, 0f), new Vector2(250f, 54f), Frame).SceneObject;
-        Text(wallet, "CoinIcon", "●", Anchor.Left, new Vector2(14f, 0f), new Vector2(40f, 54f), 34, Gold);
+        Text(wallet, "CoinIcon", CoinGlyph, Anchor.Left, new Vector2(14f, 0f), new Vector2(40f, 54f), 34, Gold);
         garage.totalEarningTxt = Text(wallet, "Coins", "0", Anchor.Right, new Vector2(-18f, 0f), new Vector2(180f, 54f), 32, White, TextAnchor.MiddleRight, bold: true);
         Button(bar, "FreeCoinsButton", "+100", Anchor.Right, new Vector2(-288f, 0f), new Vector2(120f, 54f), Coin, 28, garage.showWatchVideoPanel);
         return back;
@@ -73,15 +76,15 @@ public static partial class GaragePanel
         var title = ui.CreateChild("CarTitle").AddComponent<ShownCarName>();
         title.garage = garage;
         title.names = names;
-        title.countText = Text(ui, "CarCount", "", Anchor.Bottom, new Vector2(0f, -168f), new Vector2(300f, 30f), 22, Muted);
-        title.nameText = Text(ui, "CarName", names.Length > 0 ? names[0] : "", Anchor.Bottom, new Vector2(0f, -124f), new Vector2(600f, 52f), 42, White, bold: true);
+        title.nameText = Text(ui, "CarName", names.Length > 0 ? names[0] : "", Anchor.Top, new Vector2(0f, 100f), new Vector2(600f, 52f), 42, White, bold: true);
+        title.countText = Text(ui, "CarCount", "", Anchor.Top, new Vector2(0f, 150f), new Vector2(300f, 30f), 22, Muted);
     }
 
     private static SceneObject BuyButton(SceneObject ui, VehicleSelection garage, IReadOnlyList<GarageCar> cars)
     {
         var buy = Button(ui, "BuyButton", "", Anchor.Bottom, new Vector2(0f, -36f), new Vector2(320f, 76f), Shop, 36, garage.Buy).SceneObject;
         Text(buy, "BuyCaption", "BUY", Anchor.Left, new Vector2(26f, 0f), new Vector2(100f, 76f), 36, White, TextAnchor.MiddleLeft, bold: true);
-        Text(buy, "PriceIcon", "●", Anchor.Left, new Vector2(128f, 0f), new Vector2(36f, 76f), 30, Gold);
+        Text(buy, "PriceIcon", CoinGlyph, Anchor.Left, new Vector2(128f, 0f), new Vector2(36f, 76f), 30, Gold);
         string first = cars.Count > 0 ? cars[0].Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         garage.priceText = Text(buy, "Price", first, Anchor.Right, new Vector2(-24f, 0f), new Vector2(150f, 76f), 34, White, TextAnchor.MiddleRight, bold: true);
         buy.SetActive(false);
@@ -91,7 +94,7 @@ public static partial class GaragePanel
     /// <summary>A padlock drawn from plain shapes, over the car.</summary>
     private static SceneObject Padlock(SceneObject ui)
     {
-        var lockObj = Group(ui, "Padlock", Anchor.Centre, new Vector2(0f, -150f), new Vector2(200f, 130f));
+        var lockObj = Group(ui, "Padlock", Anchor.Centre, new Vector2(0f, -110f), new Vector2(200f, 130f));
         var steel = new Vector4(0.82f, 0.85f, 0.9f, 1f);
         Box(lockObj, "ShackleLeft", Anchor.Top, new Vector2(-24f, 0f), new Vector2(12f, 44f), steel).RaycastTarget = false;
         Box(lockObj, "ShackleRight", Anchor.Top, new Vector2(24f, 0f), new Vector2(12f, 44f), steel).RaycastTarget = false;

@@ -7,7 +7,7 @@ namespace Skyway.Game.garage;
 
 public static partial class GaragePanel
 {
-    private static readonly Color WallColor = new(0.14f, 0.16f, 0.22f);
+    private static readonly Color WallColor = new(0.3f, 0.33f, 0.42f);
     private static readonly Color StripCyan = new(0.2f, 0.85f, 1.4f);
     private static readonly Color StripAmber = new(1.4f, 0.7f, 0.15f);
 
@@ -24,12 +24,17 @@ public static partial class GaragePanel
         var root = panel.CreateChild("Showroom");
         root.Transform.Position = at;
         var floorTexture = TextureGenerators.Checker(64, 64, 32, new Color32(30, 32, 40, 255), new Color32(38, 41, 51, 255), "ShowroomFloor");
-        Solid(root, "Floor", MeshShapes.Plane(70f, 70f, tiling: new Vector2(18f, 18f)), Vector3.Zero, new Material { Name = "Floor", MainTexture = floorTexture });
+        Solid(root, "Floor", MeshShapes.Plane(70f, 70f, tiling: new Vector2(35f, 35f)), Vector3.Zero, new Material { Name = "Floor", MainTexture = floorTexture });
         Wall(root, "BackWall", new Vector3(44f, 12f, 0.6f), new Vector3(0f, 6f, -20f));
         Wall(root, "LeftWall", new Vector3(0.6f, 12f, 40f), new Vector3(-22f, 6f, 0f));
         Wall(root, "RightWall", new Vector3(0.6f, 12f, 40f), new Vector3(22f, 6f, 0f));
+        Wall(root, "FrontWall", new Vector3(44f, 12f, 0.6f), new Vector3(0f, 6f, 20f));
         for (int i = 0; i < 3; i++)
-            Glow(root, "BackStrip" + i, new Vector3(40f, 0.18f, 0.1f), new Vector3(0f, 2.5f + i * 2.6f, -19.6f), i == 1 ? StripAmber : StripCyan);
+        {
+            var color = i == 1 ? StripAmber : StripCyan;
+            Glow(root, "BackStrip" + i, new Vector3(40f, 0.18f, 0.1f), new Vector3(0f, 2.5f + i * 2.6f, -19.6f), color);
+            Glow(root, "FrontStrip" + i, new Vector3(40f, 0.18f, 0.1f), new Vector3(0f, 2.5f + i * 2.6f, 19.6f), color);
+        }
         Glow(root, "LeftStrip", new Vector3(0.1f, 0.18f, 38f), new Vector3(-21.6f, 3.2f, 0f), StripCyan);
         Glow(root, "RightStrip", new Vector3(0.1f, 0.18f, 38f), new Vector3(21.6f, 3.2f, 0f), StripCyan);
 
@@ -45,7 +50,8 @@ public static partial class GaragePanel
         }
 
         var sun = root.CreateChild("Sun");
-        sun.Transform.LocalRotation = Transform.FromEuler(new Vector3(-50f, 35f, 0f));
+        // From above the camera's shoulder, so the faces on show are lit.
+        sun.Transform.LocalRotation = Transform.FromEuler(new Vector3(-50f, -120f, 0f));
         sun.AddComponent<Light>().Intensity = 1.1f;
 
         var target = root.CreateChild("CarPlatform");
@@ -59,9 +65,9 @@ public static partial class GaragePanel
         Solid(turntable, "Ring", MeshShapes.Cylinder(3.7f, 0.12f, 48), new Vector3(0f, 0.06f, 0f),
             new Material { Name = "TurntableRing", Color = new Color(0.05f, 0.25f, 0.35f), EmissionColor = StripCyan });
         Solid(turntable, "Base", MeshShapes.Cylinder(3.5f, 0.26f, 48), new Vector3(0f, 0.16f, 0f),
-            new Material { Name = "TurntableBase", Color = new Color(0.32f, 0.34f, 0.4f) });
+            new Material { Name = "TurntableBase", Color = new Color(0.18f, 0.19f, 0.23f) });
         Solid(turntable, "Top", MeshShapes.Cylinder(3.2f, 0.04f, 48), new Vector3(0f, 0.3f, 0f),
-            new Material { Name = "TurntableTop", Color = new Color(0.5f, 0.52f, 0.58f) });
+            new Material { Name = "TurntableTop", Color = new Color(0.26f, 0.28f, 0.33f) });
         return turntable;
     }
 
@@ -82,8 +88,8 @@ public static partial class GaragePanel
         orbit.yMaxLimit = 45;
         orbit.xSpeed = 120f;
         orbit.ySpeed = 120f;
-        // Start from three-quarters front, a little above: the camera then stays on its first orbit.
-        var rotation = CameraRotate.OrbitRotation(14f, 35f);
+        // Front three-quarters, a little above; yaw and pitch within 0 … 180 so the camera starts where it stands.
+        var rotation = CameraRotate.OrbitRotation(14f, 145f);
         obj.Transform.SetPositionAndRotation(target.Position - Vector3.Transform(-Vector3.UnitZ, rotation) * orbit.averageDistance, rotation);
         return orbit;
     }
@@ -107,7 +113,7 @@ public static partial class GaragePanel
     }
 
     private static void Wall(SceneObject root, string name, Vector3 size, Vector3 at) =>
-        Solid(root, name, MeshShapes.Box(size), at, new Material { Name = name, Color = WallColor });
+        Solid(root, name, MeshShapes.Box(size), at, new Material { Name = name, Color = WallColor, EmissionColor = new Color(0.05f, 0.06f, 0.09f) });
 
     private static void Glow(SceneObject root, string name, Vector3 size, Vector3 at, Color color) =>
         Solid(root, name, MeshShapes.Box(size), at, new Material { Name = name, Color = color, EmissionColor = color, Unlit = true });
