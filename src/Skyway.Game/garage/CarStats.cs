@@ -46,7 +46,7 @@ public static class CarStats
 
     public static float HandlingBar(float turnRate) => Bar((turnRate - EmptyTurnRate) / (FullTurnRate - EmptyTurnRate));
 
-    /// <param name="grip">Sideways grip, or the cornering force a car holds as a multiple of its weight.</param>
+    /// <param name="grip">The tyres' sideways grip; at full lock a car holds about nine tenths of it, as its front tyres give out first.</param>
     public static float GripBar(float grip) => Bar(grip / FullGrip);
 
     /// <summary>

@@ -72,12 +72,12 @@ public static partial class GaragePanel
 
     private static void CarTitle(SceneObject ui, VehicleSelection garage, IReadOnlyList<GarageCar> cars)
     {
-        var names = cars.Select(c => c.Name.ToUpperInvariant()).ToArray();
         var title = ui.CreateChild("CarTitle").AddComponent<ShownCarName>();
         title.garage = garage;
-        title.names = names;
-        title.nameText = Text(ui, "CarName", names.Length > 0 ? names[0] : "", Anchor.Top, new Vector2(0f, 100f), new Vector2(600f, 52f), 42, White, bold: true);
-        title.countText = Text(ui, "CarCount", "", Anchor.Top, new Vector2(0f, 150f), new Vector2(300f, 30f), 22, Muted);
+        title.names = cars.Select(c => c.Name.ToUpperInvariant()).ToArray();
+        title.subtitles = cars.Select((c, i) => $"{c.Kind.ToUpperInvariant()}  ·  {i + 1} / {cars.Count}").ToArray();
+        title.nameText = Text(ui, "CarName", "", Anchor.Top, new Vector2(0f, 100f), new Vector2(600f, 52f), 42, White, bold: true);
+        title.subtitleText = Text(ui, "CarKind", "", Anchor.Top, new Vector2(0f, 150f), new Vector2(600f, 30f), 22, Muted);
     }
 
     private static SceneObject BuyButton(SceneObject ui, VehicleSelection garage, IReadOnlyList<GarageCar> cars)

@@ -23,7 +23,7 @@ public static partial class GaragePanel
     /// <param name="showroomAt">Where the showroom stands in the world, away from anything else the scene shows.</param>
     public static GarageParts Build(SceneObject panel, IReadOnlyList<GarageCar>? cars = null, Vector3 showroomAt = default)
     {
-        cars ??= CarCatalogue.Cars;
+        cars ??= GarageCatalogue.Cars;
         var garage = panel.AddComponent<VehicleSelection>();
         garage.prices = cars.Select(c => c.Price).ToArray();
         garage.vehicleInfo_List = cars.Select(c => c.Stats).ToArray();

@@ -3,24 +3,22 @@ using Skyway.Engine.UI;
 
 namespace Skyway.Game.garage;
 
-/// <summary>Names the car on show and where it stands in the catalogue ("3 / 10").</summary>
+/// <summary>Names the car on show, with its kind and place in the catalogue ("BUGGY · 3 / 10").</summary>
 public sealed class ShownCarName : Behaviour
 {
     public VehicleSelection? garage;
     public Label? nameText;
-    public Label? countText;
+    public Label? subtitleText;
+
+    /// <summary>Per car index, made when the scene is built, so the labels only ever take ready strings.</summary>
     public string[] names = [];
-
-    // Built once, so the count label rebuilds its text only when the car changes.
-    private string _countFormat = "{0}";
-
-    protected override void Start() => _countFormat = "{0} / " + names.Length;
+    public string[] subtitles = [];
 
     protected override void Update()
     {
         if (garage is null) return;
         int index = garage.ShownIndex;
         if (nameText is not null && (uint)index < (uint)names.Length) nameText.Text = names[index];
-        countText?.SetFormatted(_countFormat, index + 1);
+        if (subtitleText is not null && (uint)index < (uint)subtitles.Length) subtitleText.Text = subtitles[index];
     }
 }

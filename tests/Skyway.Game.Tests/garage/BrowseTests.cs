@@ -32,7 +32,7 @@ public sealed class BrowseTests
         Assert.Equal(3, f.Garage.ShownIndex);
         var active = f.Garage.vehicleList.Where(t => t.SceneObject.ActiveSelf).Select(t => t.SceneObject.Name);
         Assert.Equal(["Car3"], active);
-        var car = CarCatalogue.Cars[3];
+        var car = GarageCatalogue.Cars[3];
         Assert.Equal(car.Price.ToString(), f.Garage.priceText!.Text);
         Assert.Equal(car.Stats.speed, f.Garage.speed!.FillAmount);
         Assert.Equal(car.Stats.handling, f.Garage.handling!.FillAmount);
@@ -66,7 +66,7 @@ public sealed class BrowseTests
 
         Assert.Equal(3, f.Garage.ShownIndex);
         Assert.True(f.Garage.vehicleList[3].SceneObject.ActiveInHierarchy);
-        Assert.Equal(CarCatalogue.Cars[3].Stats.speed, f.Garage.speed!.FillAmount);
+        Assert.Equal(GarageCatalogue.Cars[3].Stats.speed, f.Garage.speed!.FillAmount);
         Assert.Equal(1, f.Store.GetInt("Vehicle0"));
         Assert.False(VehicleSelection.showrewardedvideobool);
         Assert.Same(f.Garage, VehicleSelection.instance);
@@ -78,14 +78,14 @@ public sealed class BrowseTests
         var f = GarageFixture.Open(prepare: s => s.SetInt("Vehicle5", 1));
         f.ShowCar(5);
         f.Click("PlayButton");
-        string priceBefore = CarCatalogue.Cars[0].Price.ToString();
+        string priceBefore = GarageCatalogue.Cars[0].Price.ToString();
 
         f.Host.LoadSceneNow(GarageFixture.SceneName);
         f.Host.Step();
 
         Assert.Equal(0, f.Garage.ShownIndex);
         Assert.Equal(["Car0"], f.Garage.vehicleList.Where(t => t.SceneObject.ActiveSelf).Select(t => t.SceneObject.Name));
-        Assert.Equal(CarCatalogue.Cars[0].Stats.grip, f.Garage.grip!.FillAmount);
+        Assert.Equal(GarageCatalogue.Cars[0].Stats.grip, f.Garage.grip!.FillAmount);
         Assert.Equal(priceBefore, f.Garage.priceText!.Text);
         Assert.Equal(5, f.Store.GetInt("SelectedVehicleIndex"));
     }

@@ -46,7 +46,7 @@ public sealed class GarageFixture
 
     /// <summary>Twelve cars at <paramref name="price"/> each (car 0 free): two more than the store has keys for.</summary>
     public static IReadOnlyList<GarageCar> TwelveCars(int price) =>
-        Enumerable.Range(0, 12).Select(i => CarCatalogue.Cars[i % 10] with { Price = i == 0 ? 0 : price }).ToArray();
+        Enumerable.Range(0, 12).Select(i => GarageCatalogue.Cars[i % 10] with { Price = i == 0 ? 0 : price }).ToArray();
 
     public void Click(string name) => Host.Click(name);
 

@@ -56,7 +56,7 @@ public sealed class PurchaseTests
         Assert.False(f.Shown("BuyButton"));
         Assert.False(f.Shown("Padlock"));
         Assert.True(f.Shown("PlayButton"));
-        Assert.Equal((5_000 - CarCatalogue.Cars[2].Price).ToString(), f.Garage.totalEarningTxt!.Text);
+        Assert.Equal((5_000 - GarageCatalogue.Cars[2].Price).ToString(), f.Garage.totalEarningTxt!.Text);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class PurchaseTests
         Assert.Equal(1, f.Store.GetInt("Vehicle0"));
         Assert.Equal("0", f.Garage.totalEarningTxt!.Text);
         Assert.True(f.Shown("PlayButton"));
-        for (int i = 1; i < CarCatalogue.Cars.Count; i++)
+        for (int i = 1; i < GarageCatalogue.Cars.Count; i++)
         {
             f.ShowCar(i);
             Assert.True(f.Shown("Padlock"), $"car {i} should be locked");

@@ -10,14 +10,14 @@ namespace Skyway.Game.Tests.garage;
 /// its stat bars must tell what it really does.</summary>
 public sealed class StatsDrivingTests
 {
-    public static TheoryData<int> Cars => new(Enumerable.Range(0, CarCatalogue.Cars.Count));
+    public static TheoryData<int> Cars => new(Enumerable.Range(0, GarageCatalogue.Cars.Count));
 
     [Theory]
     [MemberData(nameof(Cars))]
     public void Speed_and_acceleration_bars_match_the_sprint_and_the_top_speed_reached(int index)
     {
-        var figures = CarCatalogue.Cars[index].Figures;
-        var stats = CarCatalogue.Cars[index].Stats;
+        var figures = GarageCatalogue.Cars[index].Figures;
+        var stats = GarageCatalogue.Cars[index].Stats;
         var (car, driver, host) = Drive(figures);
 
         driver.Input = new DriveInput(0f, 1f);
@@ -29,28 +29,40 @@ public sealed class StatsDrivingTests
         Assert.Equal(stats.speed, CarStats.SpeedBar(car.SpeedKmh), 0.02f);
     }
 
-    [Theory]
-    [MemberData(nameof(Cars))]
-    public void The_grip_bar_matches_the_cornering_force_held_at_full_lock(int index)
+    [Fact]
+    public void Grip_bars_rank_the_cars_as_the_cornering_force_they_really_hold_at_full_lock()
     {
-        const float kmh = 60f;
-        float degreesPerSecond = TurnRate(CarCatalogue.Cars[index].Figures, kmh);
-        float held = kmh / 3.6f * degreesPerSecond * (MathF.PI / 180f) / CarStats.Gravity;
+        var cars = GarageCatalogue.Cars;
+        var held = cars.Select(c =>
+        {
+            var (degreesPerSecond, kmh) = Corner(c.Figures, 60f);
+            return kmh / 3.6f * degreesPerSecond * (MathF.PI / 180f) / CarStats.Gravity;
+        }).ToArray();
 
-        Assert.Equal(CarCatalogue.Cars[index].Stats.grip, CarStats.GripBar(held), 0.06f);
+        // The front tyres give out first, so a car holds a little less than its tyres' grip: the same share for every car.
+        var share = cars.Select((c, i) => held[i] / c.Figures.Grip).ToArray();
+        Assert.True(share.Max() / share.Min() < 1.06f, $"cars keep from {share.Min():0.00} to {share.Max():0.00} of their grip");
+        AssertSameOrder(cars, c => c.Stats.grip, held, 0.02f, "grip", "holds");
     }
 
     [Fact]
     public void A_longer_handling_bar_means_a_car_that_really_turns_tighter()
     {
-        var cars = CarCatalogue.Cars;
-        var turn = cars.Select(c => TurnRate(c.Figures, CarStats.HandlingSpeedKmh)).ToArray();
+        var cars = GarageCatalogue.Cars;
+        var turn = cars.Select(c => Corner(c.Figures, CarStats.HandlingSpeedKmh).DegreesPerSecond).ToArray();
+        AssertSameOrder(cars, c => c.Stats.handling, turn, 0.08f, "handling", "turns at");
+    }
+
+    /// <summary>Wherever one car's bar is longer than another's by <paramref name="margin"/> or more, its
+    /// measure is higher too; and wherever its measure is higher by 5 % or more, so is its bar.</summary>
+    private static void AssertSameOrder(IReadOnlyList<GarageCar> cars, Func<GarageCar, float> bar, float[] measured, float margin, string what, string verb)
+    {
         for (int a = 0; a < cars.Count; a++)
         for (int b = 0; b < cars.Count; b++)
         {
-            if (cars[a].Stats.handling < cars[b].Stats.handling + 0.08f) continue;
-            Assert.True(turn[a] > turn[b],
-                $"{cars[a].Name} shows handling {cars[a].Stats.handling:0.00} over {cars[b].Name}'s {cars[b].Stats.handling:0.00} but turns at {turn[a]:0.0}°/s against {turn[b]:0.0}°/s");
+            string pair = $"{cars[a].Name} shows {what} {bar(cars[a]):0.00} against {cars[b].Name}'s {bar(cars[b]):0.00} and {verb} {measured[a]:0.00} against {measured[b]:0.00}";
+            if (bar(cars[a]) >= bar(cars[b]) + margin) Assert.True(measured[a] > measured[b], pair);
+            if (measured[a] >= measured[b] * 1.05f) Assert.True(bar(cars[a]) > bar(cars[b]), pair);
         }
     }
 
@@ -69,8 +81,8 @@ public sealed class StatsDrivingTests
         return (car!, driver, host);
     }
 
-    /// <summary>Steady yaw rate at full lock while holding <paramref name="kmh"/>, degrees per second.</summary>
-    private static float TurnRate(CarFigures figures, float kmh)
+    /// <summary>Steady yaw rate at full lock while holding <paramref name="kmh"/>, degrees per second, and the speed really held.</summary>
+    private static (float DegreesPerSecond, float Kmh) Corner(CarFigures figures, float kmh)
     {
         var (car, driver, host) = Drive(figures);
         driver.Input = new DriveInput(0f, 1f);
@@ -78,11 +90,16 @@ public sealed class StatsDrivingTests
         car.Driver = new Cruise(kmh);
         host.StepSeconds(3f);
         var before = car.Transform.Forward;
-        host.StepSeconds(1f);
-        return MathF.Abs(Rotations.YawBetween(before, car.Transform.Forward));
+        float speed = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            speed += car.SpeedKmh / 60f;
+        }
+        return (MathF.Abs(Rotations.YawBetween(before, car.Transform.Forward)), speed);
     }
 
-    /// <summary>Full lock to the right, throttle only while below <paramref name="kmh"/>.</summary>
+    /// <summary>Full lock to the right, throttle while below <paramref name="kmh"/>.</summary>
     private sealed class Cruise(float kmh) : ICarDriver
     {
         public float TopSpeed => kmh;

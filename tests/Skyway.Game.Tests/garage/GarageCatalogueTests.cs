@@ -2,7 +2,7 @@ using Skyway.Game.garage;
 
 namespace Skyway.Game.Tests.garage;
 
-public sealed class CatalogueTests
+public sealed class GarageCatalogueTests
 {
     private const int LeastWinPay = 400;
     private const int ModeBonus = 3000;
@@ -10,7 +10,7 @@ public sealed class CatalogueTests
     [Fact]
     public void Ten_cars_car_0_free_and_prices_rising_a_few_wins_apart()
     {
-        var cars = CarCatalogue.Cars;
+        var cars = GarageCatalogue.Cars;
         Assert.Equal(GarageKeys.Vehicle.Length, cars.Count);
         Assert.Equal(0, cars[0].Price);
         for (int i = 1; i < cars.Count; i++)
@@ -25,13 +25,13 @@ public sealed class CatalogueTests
     public void A_career_of_the_least_paid_wins_buys_every_car()
     {
         int career = 5 * (10 * LeastWinPay + ModeBonus);
-        Assert.InRange(CarCatalogue.Cars.Sum(c => c.Price), career / 2, career);
+        Assert.InRange(GarageCatalogue.Cars.Sum(c => c.Price), career / 2, career);
     }
 
     [Fact]
     public void Every_bar_is_a_fill_fraction_and_dearer_cars_are_faster_on_the_whole()
     {
-        var stats = CarCatalogue.Cars.Select(c => c.Stats).ToArray();
+        var stats = GarageCatalogue.Cars.Select(c => c.Stats).ToArray();
         Assert.All(stats, s => Assert.All(new[] { s.speed, s.handling, s.acceleration, s.grip }, v => Assert.InRange(v, 0.05f, 1f)));
         Assert.True(stats[^1].speed > stats[0].speed && stats[^1].acceleration > stats[0].acceleration && stats[^1].grip > stats[0].grip);
         Assert.True(stats.Select(s => (s.speed, s.handling, s.acceleration, s.grip)).Distinct().Count() == stats.Length, "two cars show the same bars");
@@ -52,7 +52,7 @@ public sealed class CatalogueTests
     [MemberData(nameof(Improvements))]
     public void A_better_figure_lengthens_its_own_bar_and_no_other(string bar, Func<CarFigures, CarFigures> improve)
     {
-        var baseline = CarCatalogue.Cars[0].Figures;
+        var baseline = GarageCatalogue.Cars[0].Figures;
         var before = CarStats.From(baseline);
         var after = CarStats.From(improve(baseline));
 
@@ -66,7 +66,7 @@ public sealed class CatalogueTests
     [Fact]
     public void The_sprint_is_held_to_what_the_tyres_can_take()
     {
-        var car = CarCatalogue.Cars[9].Figures;
+        var car = GarageCatalogue.Cars[9].Figures;
         var limited = car with { ForwardGrip = 0.3f };
         Assert.True(CarStats.SprintSeconds(limited) > CarStats.SprintSeconds(car) * 2f);
         // 0.3 g at most: at least 100 km/h / (0.3 × 9.81 m/s²).
