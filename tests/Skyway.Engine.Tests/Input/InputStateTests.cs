@@ -147,8 +147,7 @@ public class InputStateTests
             _ = input.GetKey("w") || input.GetMouseButtonDown(0);
         }
         Frame(0);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i < 200; i++) Frame(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int frame = 1;
+        Assert.Equal(0, SteadyAllocations.Of(() => { for (int end = frame + 66; frame < end; frame++) Frame(frame); }));
     }
 }

@@ -25,9 +25,7 @@ public class ParticleSimulationTests
             }
         }
         Run(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Of(() => Run(600)));
         Assert.InRange(most, 1, sim.Capacity);
     }
 

@@ -93,9 +93,8 @@ public class UISystemTests
         }
         ui.Journal.Capacity = 1000;
         for (int i = 0; i < 8; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 8; i < 400; i++) Frame(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        int frame = 8;
+        Assert.Equal(0, SteadyAllocations.Of(() => { for (int end = frame + 130; frame < end; frame++) Frame(frame); }));
         Assert.NotEmpty(ui.Journal); // the frames did click buttons
     }
 

@@ -136,9 +136,7 @@ public class WidgetTests
         };
         set();
         int version = label.Version;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) set();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Of(() => { for (int i = 0; i < 100; i++) set(); }));
         Assert.Equal(shown, label.Text);
         Assert.Equal(version, label.Version);
 

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+
+namespace Skyway.Game.track;
+
+/// <summary>
+/// A moving piece whose turning rate is the editor's <see cref="speed"/>: degrees per frame
+/// (times a factor), or degrees per second of game time.
+/// </summary>
+public abstract class SpeedRotator : Behaviour
+{
+    /// <summary>Degrees per frame or per second, as the class says; negative turns the other way.</summary>
+    public float speed;
+
+    private readonly Vector3 _axis;
+    private readonly float _factor;
+    private readonly bool _perSecond;
+
+    /// <param name="axis">The object's own axis it turns about.</param>
+    /// <param name="factor">Sign and scale applied to <see cref="speed"/>.</param>
+    /// <param name="perSecond">Scale by the step's duration, so the piece slows with the time scale.</param>
+    /// <param name="defaultSpeed">The editor's default for <see cref="speed"/>.</param>
+    protected SpeedRotator(Vector3 axis, float factor, bool perSecond, float defaultSpeed = 0f)
+    {
+        _axis = axis;
+        _factor = factor;
+        _perSecond = perSecond;
+        speed = defaultSpeed;
+    }
+
+    /// <summary>The object's own axis this piece turns about.</summary>
+    public Vector3 Axis => _axis;
+
+    /// <summary>Turns once; inside a physics step the duration is the fixed step.</summary>
+    protected void Turn() => Transform.Rotate(_axis, _factor * speed * (_perSecond ? Clock.DeltaTime : 1f));
+}

@@ -1,0 +1,51 @@
+namespace Skyway.Game.track.course;
+
+/// <summary>
+/// The game's courses: 5 career modes × 10 levels, 10 multiplayer levels and the free-drive
+/// park, read from <c>content/courses</c> beside the program and checked once.
+/// </summary>
+public sealed class CourseCatalogue
+{
+    private readonly Dictionary<string, Course> _byName;
+
+    public CourseCatalogue(IEnumerable<Course> courses)
+    {
+        _byName = courses.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        var missing = AllNames().Where(n => !_byName.ContainsKey(n)).ToArray();
+        if (missing.Length > 0) throw new CourseFormatException($"courses missing: {string.Join(", ", missing.Select(n => n + ".json"))}");
+    }
+
+    /// <summary>Where the shipped course files are.</summary>
+    public static string ShippedDirectory => Path.Combine(AppContext.BaseDirectory, "content", "courses");
+
+    private static readonly Lazy<CourseCatalogue> LazyShipped = new(LoadShipped);
+
+    /// <summary>Reads and checks every shipped course.</summary>
+    public static CourseCatalogue LoadShipped() => new(CourseLoader.LoadAll(ShippedDirectory));
+
+    /// <summary>The shipped courses, read once per process (at start-up, by <see cref="GameSetup"/>).</summary>
+    public static CourseCatalogue Shipped => LazyShipped.Value;
+
+    public IReadOnlyCollection<Course> All => _byName.Values;
+
+    public Course Career(int mode, int level) => _byName[CareerName(mode, level)];
+
+    public Course Multi(int level) => _byName[MultiName(level)];
+
+    public Course Free => _byName[FreeName];
+
+    public const string FreeName = "free";
+
+    public static string CareerName(int mode, int level) => $"career-{mode}-{level:00}";
+
+    public static string MultiName(int level) => $"multi-{level:00}";
+
+    /// <summary>The 61 names, career first.</summary>
+    public static IEnumerable<string> AllNames()
+    {
+        for (int m = 1; m <= 5; m++)
+            for (int l = 1; l <= 10; l++) yield return CareerName(m, l);
+        for (int l = 1; l <= 10; l++) yield return MultiName(l);
+        yield return FreeName;
+    }
+}

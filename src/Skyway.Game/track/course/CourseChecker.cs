@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace Skyway.Game.track.course;
+
+/// <summary>
+/// The rules every course file keeps: a known play type and theme, the start markers, a racing
+/// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes.
+/// </summary>
+public static class CourseChecker
+{
+    private static readonly string[] Plays = ["career", "multi", "free"];
+    private static readonly string[] Switches = ["levelfivebrakezone", "levelsixbrake"];
+
+    /// <summary>Throws a <see cref="CourseFormatException"/> naming <paramref name="source"/> and the piece at the first broken rule.</summary>
+    public static void Check(Course c, string source)
+    {
+        void Fail(string what) => throw new CourseFormatException($"{source}: {what}");
+
+        if (!Plays.Contains(c.Play)) Fail($"play '{c.Play}' is not one of {string.Join(", ", Plays)}");
+        switch (c.Play)
+        {
+            case "career":
+                if (c.Mode is < 1 or > 5) Fail($"career mode {c.Mode} is not 1 … 5");
+                if (c.Level is < 1 or > 10) Fail($"level {c.Level} is not 1 … 10");
+                if (c.Theme != CourseThemes.OfMode(c.Mode)) Fail($"theme '{c.Theme}' does not match career mode {c.Mode} ('{CourseThemes.OfMode(c.Mode)}')");
+                break;
+            case "multi":
+                if (c.Level is < 1 or > 10) Fail($"level {c.Level} is not 1 … 10");
+                break;
+        }
+        if (!CourseThemes.ByMode.Contains(c.Theme)) Fail($"theme '{c.Theme}' is not one of {string.Join(", ", CourseThemes.ByMode)}");
+
+        CheckPose(c.Start.Car, "start car", Fail);
+        CheckPose(c.Start.Camera, "start camera", Fail);
+        bool multi = c.Play == "multi";
+        if (multi != (c.Start.Opponent is not null)) Fail(multi ? "a multiplayer course needs start.opponent" : "only a multiplayer course has start.opponent");
+        if (c.Start.Opponent is { } o) CheckPose(o, "start opponent", Fail);
+
+        CheckLine(c.RacingLine, "racingLine", Fail);
+        if (multi != (c.OpponentLine is not null)) Fail(multi ? "a multiplayer course needs an opponentLine" : "only a multiplayer course has an opponentLine");
+        if (c.OpponentLine is { } line) CheckLine(line, "opponentLine", Fail);
+
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < c.Pieces.Length; i++) CheckPiece(c.Pieces[i], $"piece {i} '{c.Pieces[i].Id}'", ids, Fail);
+
+        if (c.Checkpoints.Length == 0) Fail("no checkpoint (\"Savepoint\")");
+        for (int i = 0; i < c.Checkpoints.Length; i++)
+        {
+            var cp = c.Checkpoints[i];
+            CheckBox(cp.Position, cp.Rotation, cp.Size, $"checkpoint {i}", Fail);
+            CheckPose(cp.Respawn, $"checkpoint {i} respawn", Fail);
+        }
+
+        for (int i = 0; i < c.Volumes.Length; i++)
+        {
+            var v = c.Volumes[i];
+            string name = $"volume {i} '{v.Tag}'";
+            if (!CourseTags.VolumeTags.Contains(v.Tag)) Fail($"{name}: tag is not one of {string.Join(", ", CourseTags.VolumeTags)}");
+            CheckBox(v.Position, v.Rotation, v.Size, name, Fail);
+            if (v.Group is { } g && !c.Pieces.Any(p => p.Id == g && p.Kind == PieceKinds.BrakeZones))
+                Fail($"{name}: group '{g}' is no brake-zone switch of this course");
+        }
+        Count(c, CourseTags.Finish, 1, 1, Fail);
+        Count(c, CourseTags.OpponentFinish, multi ? 1 : 0, multi ? 1 : 0, Fail);
+        Count(c, CourseTags.SlowMotion, 1, int.MaxValue, Fail);
+        Count(c, CourseTags.SlowMotionFinish, 1, int.MaxValue, Fail);
+        Count(c, CourseTags.DisableCarButton, 1, int.MaxValue, Fail);
+        Count(c, CourseTags.Crash, 1, int.MaxValue, Fail);
+    }
+
+    private static void CheckPiece(CoursePiece p, string name, HashSet<string> ids, Action<string> fail)
+    {
+        if (string.IsNullOrWhiteSpace(p.Id)) fail($"{name}: no id");
+        if (!ids.Add(p.Id)) fail($"{name}: the id is used twice");
+        if (!PieceKinds.All.Contains(p.Kind)) fail($"{name}: kind '{p.Kind}' is not one of {string.Join(", ", PieceKinds.All)}");
+        CheckBox(p.Position, p.Rotation, p.Size, name, fail);
+        if (p.Material is { } m && !CourseMaterials.All.Contains(m)) fail($"{name}: material '{m}' is not one of {string.Join(", ", CourseMaterials.All)}");
+
+        bool obstacle = p.Kind == PieceKinds.Obstacle;
+        if (obstacle)
+        {
+            if (p.Rotator is null) fail($"{name}: an obstacle needs a rotator");
+            var type = RotatorClasses.Find(p.Rotator!);
+            if (type is null) fail($"{name}: rotator '{p.Rotator}' is no rotator class");
+            if (p.Speed is { } s && (!RotatorClasses.HasSpeed(type!) || !float.IsFinite(s))) fail($"{name}: rotator '{p.Rotator}' takes no speed {s}");
+            if (!PieceShapes.Obstacles.Contains(p.Shape)) fail($"{name}: obstacle shape '{p.Shape}' is not one of {string.Join(", ", PieceShapes.Obstacles)}");
+        }
+        else if (p.Rotator is not null || p.Speed is not null) fail($"{name}: only an obstacle has a rotator or speed");
+
+        if (p.Kind == PieceKinds.Scenery && !PieceShapes.SceneryShapes.Contains(p.Shape))
+            fail($"{name}: scenery shape '{p.Shape}' is not one of {string.Join(", ", PieceShapes.SceneryShapes)}");
+        if (p.Kind == PieceKinds.BrakeZones != (p.Switch is not null)) fail($"{name}: a brake-zone switch, and only it, names its switch");
+        if (p.Switch is { } sw && !Switches.Contains(sw)) fail($"{name}: switch '{sw}' is not one of {string.Join(", ", Switches)}");
+    }
+
+    private static void Count(Course c, string tag, int min, int max, Action<string> fail)
+    {
+        int n = c.Volumes.Count(v => v.Tag == tag);
+        if (n < min || n > max)
+            fail(max == int.MaxValue ? $"needs at least {min} \"{tag}\" volume, has {n}" : $"needs {(min == max ? $"exactly {min}" : $"{min} … {max}")} \"{tag}\" volume, has {n}");
+    }
+
+    private static void CheckLine(Vector3[] line, string name, Action<string> fail)
+    {
+        if (line.Length < 2) fail($"{name}: needs at least two points");
+        for (int i = 0; i < line.Length; i++)
+            if (!Finite(line[i])) fail($"{name}: point {i} is not a finite position");
+    }
+
+    private static void CheckPose(CoursePose pose, string name, Action<string> fail)
+    {
+        if (!Finite(pose.Position) || !Finite(pose.Rotation)) fail($"{name}: position and rotation must be finite");
+    }
+
+    private static void CheckBox(Vector3 position, Vector3 rotation, Vector3 size, string name, Action<string> fail)
+    {
+        if (!Finite(position) || !Finite(rotation)) fail($"{name}: position and rotation must be finite");
+        if (!Finite(size) || size.X <= 0 || size.Y <= 0 || size.Z <= 0) fail($"{name}: size {size} must be positive in every direction");
+    }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Skyway.Game.track;
+
+/// <summary>Turns −2° per frame about its own Z.</summary>
+public sealed class loadingRotate2() : FrameRotator(Vector3.UnitZ, -2f);

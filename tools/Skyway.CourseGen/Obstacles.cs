@@ -1,0 +1,101 @@
+using System.Numerics;
+using Skyway.Game.track.course;
+
+namespace Skyway.CourseGen;
+
+/// <summary>
+/// Puts moving obstacles and their posts on the road. Each obstacle takes <c>reach</c> metres
+/// of the road's width from one edge; the rest is the free lane the racing line keeps to.
+/// </summary>
+public static class Obstacles
+{
+    private const float Outside = 0.8f; // a post stands this far beyond the edge
+    private const float Inside = 0.5f;  // a hung arm's pivot, this far in from the edge
+    private const float MaxArm = 6.5f;
+
+    /// <summary>Places <paramref name="kind"/> at <paramref name="s"/> on <paramref name="side"/> (+1 right, −1 left).</summary>
+    public static void Place(Draft d, Sample s, int side, float reach, ObstacleKind kind)
+    {
+        float w = s.Width;
+        float h = s.Heading;
+        switch (kind.Mount)
+        {
+            case Mount.Cross:
+            case Mount.Windmill:
+            {
+                // Hung just inside the edge, the arm's lowest point passes 0.3 m over the deck, so
+                // at body height the sweep reaches into the road by the chord of its circle.
+                float inside = reach - Inside;
+                float r = Math.Clamp((inside * inside + 0.36f) / 1.2f, 2.5f, MaxArm);
+                float lateral = side * (w / 2f - Inside);
+                var pivot = s.At(lateral, r + 0.3f);
+                Post(d, s, lateral, r + 0.7f, thick: kind.Mount == Mount.Windmill ? 1.4f : 0.5f, forward: 1.2f);
+                var rotation = kind.Mount == Mount.Windmill ? new Vector3(90f, h, 0f) : new Vector3(0f, h, 0f);
+                Obstacle(d, kind, pivot, rotation, Size(kind.Shape, r));
+                break;
+            }
+            case Mount.Cog:
+            {
+                float r = reach + Outside;
+                Obstacle(d, kind, s.At(side * (w / 2f + Outside), 0f), new Vector3(0f, h, 0f), Size(kind.Shape, r));
+                break;
+            }
+            case Mount.Sweep:
+            {
+                float r = reach + Outside;
+                bool table = kind.Shape == PieceShapes.Turntable;
+                var pivot = s.At(side * (w / 2f + Outside), table ? -0.1f : 0.9f);
+                if (!table) Post(d, s, side * (w / 2f + Outside), 1.4f);
+                Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), Size(kind.Shape, r));
+                break;
+            }
+            case Mount.Paddle:
+            {
+                float width = MathF.Max(1.2f, reach - 0.3f);
+                float r = 2.4f;
+                float lateral = side * (w / 2f - 0.3f - width / 2f);
+                var pivot = s.At(lateral, r + 0.3f);
+                float post = side * (w / 2f + 0.5f);
+                Post(d, s, post, r + 0.7f);
+                float axle = MathF.Abs(post - lateral);
+                d.Add(PieceKinds.Pillar, s.At((post + lateral) / 2f, r + 0.3f), new Vector3(0f, h, 90f), new Vector3(0.3f, axle, 0.3f), CourseMaterials.Metal, stem: "axle");
+                Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), new Vector3(2f * r, width, 0.6f));
+                break;
+            }
+        }
+    }
+
+    /// <summary>A spinner out of reach of the cars, for show.</summary>
+    public static void Decor(Draft d, string rotator, string shape, Vector3 pivot, float heading, float radius, float? speed = null) =>
+        d.Add(PieceKinds.Obstacle, pivot, new Vector3(0f, heading, 0f), Size(shape, radius), CourseMaterials.Hazard, shape,
+            more: p => p with { Rotator = rotator, Speed = speed });
+
+    private static void Obstacle(Draft d, ObstacleKind kind, Vector3 pivot, Vector3 rotation, Vector3 size)
+    {
+        d.Add(PieceKinds.Obstacle, pivot, rotation, size, CourseMaterials.Hazard, kind.Shape,
+            more: p => p with { Rotator = kind.Rotator, Speed = kind.Speed });
+    }
+
+    /// <summary>A post from below the deck up to <paramref name="top"/> above it, at <paramref name="lateral"/>.</summary>
+    private static void Post(Draft d, Sample s, float lateral, float top, float thick = 0.5f, float forward = 0f)
+    {
+        const float below = 6f;
+        var foot = s.At(lateral, -below) + s.Forward * forward;
+        d.Add(PieceKinds.Pillar, foot + Vector3.UnitY * ((top + below) / 2f), new Vector3(0f, s.Heading, 0f),
+            new Vector3(thick, top + below, thick), CourseMaterials.Metal, stem: "post");
+    }
+
+    /// <summary>Size in the shape's own frame (spin axis = Y): span, thickness along the axis, width.</summary>
+    public static Vector3 Size(string shape, float radius) => shape switch
+    {
+        PieceShapes.Hammer => new Vector3(2f * radius, 0.8f, 1.4f),
+        PieceShapes.Fan => new Vector3(2f * radius, 0.4f, 0.9f),
+        PieceShapes.Bar => new Vector3(2f * radius, 0.6f, 0.6f),
+        PieceShapes.Ball => new Vector3(2f * radius, 0.5f, 1.6f),
+        PieceShapes.Box => new Vector3(2f * radius, 1.2f, 1.2f),
+        PieceShapes.Cog => new Vector3(2f * radius, 0.6f, 0.6f),
+        PieceShapes.Windmill => new Vector3(2f * radius, 0.4f, 1.2f),
+        PieceShapes.Turntable => new Vector3(2f * radius, 0.3f, 1.0f),
+        _ => new Vector3(2f * radius, 0.6f, 0.8f), // tube ring
+    };
+}
