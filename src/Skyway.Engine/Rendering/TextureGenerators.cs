@@ -39,43 +39,69 @@ public static class TextureGenerators
     }
 
     /// <summary>Smooth value noise blended between <paramref name="low"/> and <paramref name="high"/>
-    /// (asphalt, snow, sand, rock). The lattice has one point every <paramref name="cell"/> pixels;
-    /// each further octave halves the cell and the weight. The noise wraps round the edges, so a texture whose sides are multiples of the cell tiles.</summary>
+    /// (asphalt, snow, sand, rock): <see cref="NoiseField"/> as colours.</summary>
     public static Texture ValueNoise(int width, int height, int cell, Color32 low, Color32 high,
         int octaves = 3, int seed = 1, string name = "Noise")
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(cell, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(octaves, 1);
+        var field = NoiseField(width, height, cell, octaves, seed);
         var texture = new Texture(width, height, name: name);
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                float sum = 0f, weight = 1f, total = 0f;
-                int size = cell;
-                for (int o = 0; o < octaves; o++)
-                {
-                    sum += weight * Sample(x, y, size, width, height, seed + o * 7919);
-                    total += weight;
-                    weight *= 0.5f;
-                    size = Math.Max(1, size / 2);
-                }
-                texture[x, y] = Color32.Lerp(low, high, sum / total);
-            }
-        }
+        for (int i = 0; i < field.Length; i++) texture.Pixels[i] = Color32.Lerp(low, high, field[i]);
         return texture;
     }
 
-    // Noise at pixel (x, y) on a lattice of `size` pixels that wraps after width × height pixels.
-    private static float Sample(int x, int y, int size, int width, int height, int seed)
+    /// <summary>Smooth value noise 0…1, one value per pixel, row by row. The lattice has one point
+    /// every <paramref name="cell"/> pixels; each further octave halves the cell and the weight.
+    /// The noise wraps round the edges, so a field whose sides are multiples of the cell tiles.</summary>
+    public static float[] NoiseField(int width, int height, int cell, int octaves = 3, int seed = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(cell, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(octaves, 1);
+        var field = new float[width * height];
+        float weight = 1f, total = 0f;
+        int size = cell;
+        for (int o = 0; o < octaves; o++)
+        {
+            AddOctave(field, width, height, size, seed + o * 7919, weight);
+            total += weight;
+            weight *= 0.5f;
+            size = Math.Max(1, size / 2);
+        }
+        for (int i = 0; i < field.Length; i++) field[i] /= total;
+        return field;
+    }
+
+    // Adds one octave: the lattice is made once, and each column's corners and blend once per octave.
+    private static void AddOctave(float[] field, int width, int height, int size, int seed, float weight)
     {
         int columns = Math.Max(1, (width + size - 1) / size), rows = Math.Max(1, (height + size - 1) / size);
-        float fx = (float)x / size, fy = (float)y / size;
-        int x0 = (int)fx, y0 = (int)fy;
-        float tx = Smooth(fx - x0), ty = Smooth(fy - y0);
-        float top = Lerp(Lattice(x0 % columns, y0 % rows, seed), Lattice((x0 + 1) % columns, y0 % rows, seed), tx);
-        float bottom = Lerp(Lattice(x0 % columns, (y0 + 1) % rows, seed), Lattice((x0 + 1) % columns, (y0 + 1) % rows, seed), tx);
-        return Lerp(top, bottom, ty);
+        var lattice = new float[columns * rows];
+        for (int y = 0; y < rows; y++)
+            for (int x = 0; x < columns; x++)
+                lattice[y * columns + x] = Lattice(x, y, seed);
+        var left = new int[width];
+        var right = new int[width];
+        var blend = new float[width];
+        for (int x = 0; x < width; x++)
+        {
+            float fx = (float)x / size;
+            int x0 = (int)fx;
+            left[x] = x0 % columns;
+            right[x] = (x0 + 1) % columns;
+            blend[x] = Smooth(fx - x0);
+        }
+        for (int y = 0; y < height; y++)
+        {
+            float fy = (float)y / size;
+            int y0 = (int)fy;
+            float ty = Smooth(fy - y0);
+            int top = y0 % rows * columns, bottom = (y0 + 1) % rows * columns, row = y * width;
+            for (int x = 0; x < width; x++)
+            {
+                float upper = Lerp(lattice[top + left[x]], lattice[top + right[x]], blend[x]);
+                float lower = Lerp(lattice[bottom + left[x]], lattice[bottom + right[x]], blend[x]);
+                field[row + x] += weight * Lerp(upper, lower, ty);
+            }
+        }
     }
 
     // A fixed pseudo-random value 0…1 for each lattice point.

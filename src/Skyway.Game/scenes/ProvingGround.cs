@@ -100,7 +100,7 @@ public sealed class ProvingGround : ISceneBuilder
     private static CarController BuildCar(Scene scene, string name, Vector3 position, Color paint, bool playerControlled)
     {
         var setup = new CarSetup { PlayerControlled = playerControlled };
-        var car = CarFactory.Build(scene, name, position, Quaternion.Identity, setup, engineClip: EngineSound.Loop());
+        var car = CarFactory.Build(scene, name, position, Quaternion.Identity, setup, engineClip: ContentLibrary.Shared.Sounds.Engine);
         var shell = car.SceneObject.FindChild("Body")!;
         // The painted body is a little narrower than its collider, so the tyres show beside it.
         Paint(shell, MeshShapes.Box(setup.BodySize - new Vector3(0.3f, 0f, 0f)), paint).CastShadowBlob = true;

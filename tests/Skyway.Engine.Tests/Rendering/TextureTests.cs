@@ -59,6 +59,15 @@ public class TextureTests
     }
 
     [Fact]
+    public void Value_noise_colours_the_noise_field()
+    {
+        var field = TextureGenerators.NoiseField(48, 24, 16, octaves: 4, seed: 9);
+        Assert.All(field, v => Assert.InRange(v, 0f, 1f));
+        var colours = TextureGenerators.ValueNoise(48, 24, 16, Dark, Light, octaves: 4, seed: 9);
+        for (int i = 0; i < field.Length; i++) Assert.Equal(Color32.Lerp(Dark, Light, field[i]), colours.Pixels[i]);
+    }
+
+    [Fact]
     public void Pixels_read_as_rgba8_bytes_row_by_row()
     {
         var t = TextureGenerators.Solid(3, 2, Dark);
