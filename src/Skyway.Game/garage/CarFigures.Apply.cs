@@ -1,3 +1,4 @@
+using Skyway.Game.content;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.garage;
@@ -13,6 +14,14 @@ public sealed partial record CarFigures
         TopSpeed = TopSpeedKmh,
     };
 
+    /// <summary>The build of <paramref name="body"/>'s car: its collision box and wheel track, with these figures.</summary>
+    public CarSetup ToSetup(CarModel body) => ToSetup(new CarSetup
+    {
+        BodySize = body.BodyBox.Size,
+        GroundClearance = body.BodyBox.Min.Y,
+        Track = body.Track,
+    });
+
     /// <summary>Tunes a built car's engine, steering and tyres; call while building the scene, before the car wakes.</summary>
     public void ApplyTo(CarController car)
     {
@@ -21,6 +30,7 @@ public sealed partial record CarFigures
         car.enginePower = EnginePowerKW;
         car.maxSteerAngle = MaxSteerAngle;
         car.highSpeedSteerAngle = HighSpeedSteerAngle;
+        car.downforce = Downforce;
         foreach (var wheel in car.wheelColliders)
         {
             if (wheel is null) continue;

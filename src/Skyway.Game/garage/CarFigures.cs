@@ -27,6 +27,9 @@ public sealed partial record CarFigures
     public float MaxSteerAngle { get; init; } = 34f;
     public required float HighSpeedSteerAngle { get; init; }
 
+    /// <summary>Downforce, N per (m/s)²: it presses a light car harder into the road than a heavy one.</summary>
+    public float Downforce { get; init; } = 3f;
+
     public float WheelRadius { get; init; } = 0.36f;
     public float WheelBase { get; init; } = 2.6f;
 }

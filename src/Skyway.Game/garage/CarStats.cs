@@ -3,7 +3,8 @@ namespace Skyway.Game.garage;
 /// <summary>
 /// Turns a car's driving figures into its four stat bars, each on a fixed scale so bars compare
 /// across the whole catalogue: top speed, the 0–100 km/h time at full throttle, how sharply the
-/// steering turns the car in a 20 km/h hairpin, and the tyres' sideways grip.
+/// steering turns the car in a 20 km/h hairpin, and the sideways grip in a 60 km/h corner (the
+/// tyres' grip, with the downforce that adds to it).
 /// </summary>
 /// <remarks>The estimates follow the car controller's own rules (torque until the engine's power
 /// runs out, steering lock narrowing with speed), so they hold for the cars as they really drive.</remarks>
@@ -22,8 +23,9 @@ public static class CarStats
     public const float FullTurnRate = 85f;
     public const float EmptyTurnRate = 55f;
 
-    /// <summary>Sideways grip that fills the grip bar.</summary>
+    /// <summary>Sideways grip that fills the grip bar, and the speed of the corner it is judged in, km/h.</summary>
     public const float FullGrip = 2f;
+    public const float GripSpeedKmh = 60f;
 
     /// <summary>The controller narrows the steering lock linearly up to this speed, m/s.</summary>
     public const float SteerNarrowingSpeed = 45f;
@@ -36,7 +38,7 @@ public static class CarStats
         speed = SpeedBar(f.TopSpeedKmh),
         acceleration = AccelerationBar(SprintSeconds(f)),
         handling = HandlingBar(TurnRate(f, HandlingSpeedKmh)),
-        grip = GripBar(f.Grip),
+        grip = GripBar(CorneringGrip(f, GripSpeedKmh)),
     };
 
     public static float SpeedBar(float topSpeedKmh) => Bar(topSpeedKmh / FullSpeedKmh);
@@ -46,8 +48,16 @@ public static class CarStats
 
     public static float HandlingBar(float turnRate) => Bar((turnRate - EmptyTurnRate) / (FullTurnRate - EmptyTurnRate));
 
-    /// <param name="grip">The tyres' sideways grip; at full lock a car holds about nine tenths of it, as its front tyres give out first.</param>
+    /// <param name="grip">Sideways grip as a multiple of the car's weight; at full lock a car holds
+    /// about nine tenths of it, as its front tyres give out first.</param>
     public static float GripBar(float grip) => Bar(grip / FullGrip);
+
+    /// <summary>The tyres' sideways grip at <paramref name="kmh"/> as a multiple of the car's weight: the downforce adds load.</summary>
+    public static float CorneringGrip(CarFigures f, float kmh)
+    {
+        float v = kmh / 3.6f;
+        return f.Grip * (1f + f.Downforce * v * v / (f.MassKg * Gravity));
+    }
 
     /// <summary>
     /// Seconds from a standstill to 100 km/h (or to the top speed, if lower) on the flat: the pull is

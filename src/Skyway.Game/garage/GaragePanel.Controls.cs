@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.content;
 using static Skyway.Game.garage.GarageWidgets;
 
 namespace Skyway.Game.garage;
@@ -10,8 +11,6 @@ public static partial class GaragePanel
     private static readonly Vector4 BarBack = new(0.1f, 0.12f, 0.18f, 1f);
     private static readonly Vector4 Coin = new(0.96f, 0.55f, 0.1f, 1f);
 
-    /// <summary>Stands for a coin next to amounts.</summary>
-    private const string CoinGlyph = "★";
 
     /// <returns>The play and back buttons.</returns>
     private static (Button Play, Button Back) BuildControls(SceneObject panel, VehicleSelection garage, IReadOnlyList<GarageCar> cars)
@@ -43,7 +42,7 @@ public static partial class GaragePanel
         Text(bar, "Title", "GARAGE", Anchor.Centre, Vector2.Zero, new Vector2(420f, 60f), 44, White, bold: true);
 
         var wallet = Box(bar, "Wallet", Anchor.Right, new Vector2(-22f, 0f), new Vector2(250f, 54f), Frame).SceneObject;
-        Text(wallet, "CoinIcon", CoinGlyph, Anchor.Left, new Vector2(14f, 0f), new Vector2(40f, 54f), 34, Gold);
+        Icon(wallet, "CoinIcon", ContentLibrary.Shared.Pictures.Coin, Anchor.Left, new Vector2(10f, 0f), new Vector2(40f, 40f));
         garage.totalEarningTxt = Text(wallet, "Coins", "0", Anchor.Right, new Vector2(-18f, 0f), new Vector2(180f, 54f), 32, White, TextAnchor.MiddleRight, bold: true);
         Button(bar, "FreeCoinsButton", "+100", Anchor.Right, new Vector2(-288f, 0f), new Vector2(120f, 54f), Coin, 28, garage.showWatchVideoPanel);
         return back;
@@ -84,24 +83,18 @@ public static partial class GaragePanel
     {
         var buy = Button(ui, "BuyButton", "", Anchor.Bottom, new Vector2(0f, -36f), new Vector2(320f, 76f), Shop, 36, garage.Buy).SceneObject;
         Text(buy, "BuyCaption", "BUY", Anchor.Left, new Vector2(26f, 0f), new Vector2(100f, 76f), 36, White, TextAnchor.MiddleLeft, bold: true);
-        Text(buy, "PriceIcon", CoinGlyph, Anchor.Left, new Vector2(128f, 0f), new Vector2(36f, 76f), 30, Gold);
+        Icon(buy, "PriceIcon", ContentLibrary.Shared.Pictures.Coin, Anchor.Left, new Vector2(128f, 0f), new Vector2(38f, 38f));
         string first = cars.Count > 0 ? cars[0].Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         garage.priceText = Text(buy, "Price", first, Anchor.Right, new Vector2(-24f, 0f), new Vector2(150f, 76f), 34, White, TextAnchor.MiddleRight, bold: true);
         buy.SetActive(false);
         return buy;
     }
 
-    /// <summary>A padlock drawn from plain shapes, over the car.</summary>
+    /// <summary>The padlock over a locked car.</summary>
     private static SceneObject Padlock(SceneObject ui)
     {
         var lockObj = Group(ui, "Padlock", Anchor.Centre, new Vector2(0f, -110f), new Vector2(200f, 130f));
-        var steel = new Vector4(0.82f, 0.85f, 0.9f, 1f);
-        Box(lockObj, "ShackleLeft", Anchor.Top, new Vector2(-24f, 0f), new Vector2(12f, 44f), steel).RaycastTarget = false;
-        Box(lockObj, "ShackleRight", Anchor.Top, new Vector2(24f, 0f), new Vector2(12f, 44f), steel).RaycastTarget = false;
-        Box(lockObj, "ShackleTop", Anchor.Top, Vector2.Zero, new Vector2(60f, 12f), steel).RaycastTarget = false;
-        var body = Box(lockObj, "LockBody", Anchor.Top, new Vector2(0f, 38f), new Vector2(76f, 58f), Gold);
-        body.RaycastTarget = false;
-        Box(body.SceneObject, "Keyhole", Anchor.Centre, Vector2.Zero, new Vector2(10f, 24f), Ink).RaycastTarget = false;
+        Icon(lockObj, "LockIcon", ContentLibrary.Shared.Pictures.Lock, Anchor.Top, Vector2.Zero, new Vector2(96f, 96f));
         Text(lockObj, "LockedText", "LOCKED", Anchor.Bottom, Vector2.Zero, new Vector2(200f, 30f), 22, Gold, bold: true);
         lockObj.SetActive(false);
         return lockObj;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
+using Skyway.Game.content;
 using Color = Skyway.Engine.Rendering.Color;
 
 namespace Skyway.Game.garage;
@@ -10,13 +11,6 @@ public static partial class GaragePanel
     private static readonly Color WallColor = new(0.3f, 0.33f, 0.42f);
     private static readonly Color StripCyan = new(0.2f, 0.85f, 1.4f);
     private static readonly Color StripAmber = new(1.4f, 0.7f, 0.15f);
-
-    private static readonly Color[] Paints =
-    [
-        new(0.85f, 0.2f, 0.15f), new(0.95f, 0.95f, 0.95f), new(0.2f, 0.45f, 0.85f), new(0.95f, 0.6f, 0.1f),
-        new(0.15f, 0.7f, 0.4f), new(0.1f, 0.1f, 0.12f), new(0.95f, 0.85f, 0.2f), new(0.55f, 0.25f, 0.75f),
-        new(0.9f, 0.35f, 0.55f), new(0.3f, 0.85f, 0.9f),
-    ];
 
     /// <returns>The orbit camera.</returns>
     private static CameraRotate BuildShowroom(SceneObject panel, IReadOnlyList<GarageCar> cars, Vector3 at, VehicleSelection garage)
@@ -44,7 +38,7 @@ public static partial class GaragePanel
         garage.vehicleList = new Transform[cars.Count];
         for (int i = 0; i < cars.Count; i++)
         {
-            var car = CarModel(carsRoot, i, Paints[i % Paints.Length]);
+            var car = CarModel(carsRoot, i);
             car.SetActive(i == 0);
             garage.vehicleList[i] = car.Transform;
         }
@@ -94,22 +88,14 @@ public static partial class GaragePanel
         return orbit;
     }
 
-    /// <summary>A plain car until the content library's bodies are wired: body, cabin and four wheels.</summary>
-    private static SceneObject CarModel(SceneObject parent, int index, Color paint)
+    /// <summary>The car's body from the content library, with a shadow under it.</summary>
+    private static SceneObject CarModel(SceneObject parent, int index)
     {
-        var car = parent.CreateChild("Car" + index);
-        var body = new Material { Name = "Paint" + index, Color = paint };
-        var glass = new Material { Name = "Glass", Color = new Color(0.1f, 0.14f, 0.2f) };
-        var tyre = new Material { Name = "Tyre", Color = new Color(0.08f, 0.08f, 0.09f) };
-        Solid(car, "Body", MeshShapes.Box(new Vector3(1.9f, 0.55f, 4.3f)), new Vector3(0f, 0.62f, 0f), body).CastShadowBlob = true;
-        Solid(car, "Cabin", MeshShapes.Box(new Vector3(1.6f, 0.5f, 2.1f)), new Vector3(0f, 1.14f, 0.25f), glass);
-        var wheel = MeshShapes.Cylinder(0.36f, 0.3f, 20, name: "Wheel");
-        for (int i = 0; i < 4; i++)
-        {
-            var w = Solid(car, "Wheel" + i, wheel, new Vector3(i % 2 == 0 ? -0.88f : 0.88f, 0.36f, i < 2 ? -1.35f : 1.35f), tyre);
-            w.Transform.LocalRotation = Transform.FromEuler(new Vector3(0f, 0f, 90f));
-        }
-        return car;
+        var cars = ContentLibrary.Shared.Cars;
+        var car = cars.Player(index % cars.PlayerCount).Instantiate(parent, "Car" + index);
+        var shadow = car.Body.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        if (shadow is not null) shadow.CastShadowBlob = true;
+        return car.Root;
     }
 
     private static void Wall(SceneObject root, string name, Vector3 size, Vector3 at) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
+using Skyway.Game.content;
 
 namespace Skyway.Game.garage;
 
@@ -36,11 +37,14 @@ public static partial class GaragePanel
 
     private static void BuildSounds(SceneObject panel, VehicleSelection garage)
     {
+        var sounds = ContentLibrary.Shared.Sounds;
         var click = panel.CreateChild("ClickSound").AddComponent<AudioSource>();
+        click.Clip = sounds.Click;
         click.PlayOnAwake = false;
         garage.soundAudioSource = click;
 
         var music = panel.CreateChild("GarageMusic").AddComponent<AudioSource>();
+        music.Clip = sounds.MenuMusic;
         music.Loop = true;
         music.Volume = 0.5f;
         garage.musicAudioSource = music;

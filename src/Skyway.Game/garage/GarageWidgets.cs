@@ -52,6 +52,16 @@ public static class GarageWidgets
         return label;
     }
 
+    /// <summary>A picture at its own aspect that lets the pointer through.</summary>
+    public static Image Icon(SceneObject parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var image = Box(parent, name, anchor, position, size, White);
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A coloured button with a caption; <paramref name="onClick"/> (if any) is its first handler.</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Vector4 color, int fontSize, Action? onClick = null)

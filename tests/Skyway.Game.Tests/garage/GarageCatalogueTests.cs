@@ -1,3 +1,4 @@
+using Skyway.Game.content;
 using Skyway.Game.garage;
 
 namespace Skyway.Game.Tests.garage;
@@ -22,6 +23,21 @@ public sealed class GarageCatalogueTests
     }
 
     [Fact]
+    public void Each_entry_is_the_car_body_of_its_index_with_that_body_s_wheels()
+    {
+        var bodies = ContentLibrary.Shared.Cars;
+        Assert.Equal(bodies.PlayerCount, GarageCatalogue.Cars.Count);
+        for (int i = 0; i < bodies.PlayerCount; i++)
+        {
+            var body = bodies.Player(i);
+            var car = GarageCatalogue.Cars[i];
+            Assert.Equal((body.Name, body.Kind), (car.Name, car.Kind));
+            Assert.Equal(body.Wheelbase, car.Figures.WheelBase, 0.01f);
+            Assert.Equal(body.WheelRadius, car.Figures.WheelRadius, 0.005f);
+        }
+    }
+
+    [Fact]
     public void A_career_of_the_least_paid_wins_buys_every_car()
     {
         int career = 5 * (10 * LeastWinPay + ModeBonus);
@@ -42,15 +58,16 @@ public sealed class GarageCatalogueTests
         { "speed", f => f with { TopSpeedKmh = f.TopSpeedKmh + 20 } },
         { "acceleration", f => f with { MotorTorque = f.MotorTorque * 1.3f } },
         { "acceleration", f => f with { EnginePowerKW = f.EnginePowerKW * 1.5f } },
-        { "acceleration", f => f with { MassKg = f.MassKg * 0.8f } },
+        { "acceleration grip", f => f with { MassKg = f.MassKg * 0.8f } }, // the downforce presses a lighter car harder
         { "handling", f => f with { HighSpeedSteerAngle = f.HighSpeedSteerAngle + 2 } },
         { "handling", f => f with { WheelBase = f.WheelBase - 0.3f } },
         { "grip", f => f with { Grip = f.Grip + 0.2f } },
+        { "grip", f => f with { Downforce = f.Downforce * 2 } },
     };
 
     [Theory]
     [MemberData(nameof(Improvements))]
-    public void A_better_figure_lengthens_its_own_bar_and_no_other(string bar, Func<CarFigures, CarFigures> improve)
+    public void A_better_figure_lengthens_its_own_bars_and_no_other(string bars, Func<CarFigures, CarFigures> improve)
     {
         var baseline = GarageCatalogue.Cars[0].Figures;
         var before = CarStats.From(baseline);
@@ -58,7 +75,7 @@ public sealed class GarageCatalogueTests
 
         foreach (var (name, was, now) in Bars(before, after))
         {
-            if (name == bar) Assert.True(now > was, $"{name} bar did not grow: {was} → {now}");
+            if (bars.Split(' ').Contains(name)) Assert.True(now > was, $"{name} bar did not grow: {was} → {now}");
             else Assert.Equal(was, now);
         }
     }

@@ -1,4 +1,3 @@
-using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 using Skyway.Engine.UI;
@@ -6,8 +5,7 @@ using Skyway.Game.garage;
 
 namespace Skyway.Game.Tests.garage;
 
-/// <summary>A live garage mounted in a panel of a test scene, one frame run, with a click sound
-/// that can actually play.</summary>
+/// <summary>A live garage mounted in a panel of a test scene, one frame run.</summary>
 public sealed class GarageFixture
 {
     public const string SceneName = "GarageTest";
@@ -35,7 +33,6 @@ public sealed class GarageFixture
             var panel = canvas.CreateChild("GaragePanel");
             panel.AddComponent<UIRect>().Stretch();
             var parts = GaragePanel.Build(panel, cars);
-            parts.Selection.soundAudioSource!.Clip = new AudioClip("click", new float[4410], 44100);
             parts.Selection.rewardedVideo = () => fixture.Videos.Add("shown");
         });
         prepare?.Invoke(host.Store);

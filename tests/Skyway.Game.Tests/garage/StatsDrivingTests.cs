@@ -1,12 +1,13 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Game.content;
 using Skyway.Game.garage;
 using Skyway.Game.Tests.Vehicles;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.garage;
 
-/// <summary>Each car of the catalogue, built and tuned as its figures say, driven on flat ground:
+/// <summary>Each car of the catalogue, built on its body and tuned as its figures say, driven on flat ground:
 /// its stat bars must tell what it really does.</summary>
 public sealed class StatsDrivingTests
 {
@@ -18,7 +19,7 @@ public sealed class StatsDrivingTests
     {
         var figures = GarageCatalogue.Cars[index].Figures;
         var stats = GarageCatalogue.Cars[index].Stats;
-        var (car, driver, host) = Drive(figures);
+        var (car, driver, host) = Drive(index);
 
         driver.Input = new DriveInput(0f, 1f);
         float sprint = host.Run(20f, () => car.SpeedKmh >= 100f);
@@ -33,15 +34,16 @@ public sealed class StatsDrivingTests
     public void Grip_bars_rank_the_cars_as_the_cornering_force_they_really_hold_at_full_lock()
     {
         var cars = GarageCatalogue.Cars;
-        var held = cars.Select(c =>
+        var held = cars.Select((_, i) =>
         {
-            var (degreesPerSecond, kmh) = Corner(c.Figures, 60f);
+            var (degreesPerSecond, kmh) = Corner(i, CarStats.GripSpeedKmh);
             return kmh / 3.6f * degreesPerSecond * (MathF.PI / 180f) / CarStats.Gravity;
         }).ToArray();
 
-        // The front tyres give out first, so a car holds a little less than its tyres' grip: the same share for every car.
-        var share = cars.Select((c, i) => held[i] / c.Figures.Grip).ToArray();
-        Assert.True(share.Max() / share.Min() < 1.06f, $"cars keep from {share.Min():0.00} to {share.Max():0.00} of their grip");
+        // The front tyres give out first, so a car holds a little less than its tyres' grip: about
+        // the same share for every car, a wider track keeping a little more.
+        var share = cars.Select((c, i) => held[i] / CarStats.CorneringGrip(c.Figures, CarStats.GripSpeedKmh)).ToArray();
+        Assert.True(share.Max() / share.Min() < 1.08f, $"cars keep from {share.Min():0.00} to {share.Max():0.00} of their grip");
         AssertSameOrder(cars, c => c.Stats.grip, held, 0.02f, "grip", "holds");
     }
 
@@ -49,7 +51,7 @@ public sealed class StatsDrivingTests
     public void A_longer_handling_bar_means_a_car_that_really_turns_tighter()
     {
         var cars = GarageCatalogue.Cars;
-        var turn = cars.Select(c => Corner(c.Figures, CarStats.HandlingSpeedKmh).DegreesPerSecond).ToArray();
+        var turn = cars.Select((_, i) => Corner(i, CarStats.HandlingSpeedKmh).DegreesPerSecond).ToArray();
         AssertSameOrder(cars, c => c.Stats.handling, turn, 0.08f, "handling", "turns at");
     }
 
@@ -66,13 +68,15 @@ public sealed class StatsDrivingTests
         }
     }
 
-    private static (CarController Car, ScriptedDriver Driver, HeadlessHost Host) Drive(CarFigures figures)
+    private static (CarController Car, ScriptedDriver Driver, HeadlessHost Host) Drive(int index)
     {
+        var figures = GarageCatalogue.Cars[index].Figures;
+        var body = ContentLibrary.Shared.Cars.Player(index);
         CarController? car = null;
         var host = Track.Host(s =>
         {
             Fixture.Ground(s, 3000f);
-            car = CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, figures.ToSetup());
+            car = CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, figures.ToSetup(body));
             figures.ApplyTo(car);
         });
         var driver = ScriptedDriver.On(car!);
@@ -82,9 +86,9 @@ public sealed class StatsDrivingTests
     }
 
     /// <summary>Steady yaw rate at full lock while holding <paramref name="kmh"/>, degrees per second, and the speed really held.</summary>
-    private static (float DegreesPerSecond, float Kmh) Corner(CarFigures figures, float kmh)
+    private static (float DegreesPerSecond, float Kmh) Corner(int index, float kmh)
     {
-        var (car, driver, host) = Drive(figures);
+        var (car, driver, host) = Drive(index);
         driver.Input = new DriveInput(0f, 1f);
         host.Run(20f, () => car.SpeedKmh >= kmh);
         car.Driver = new Cruise(kmh);
