@@ -93,9 +93,9 @@ public static partial class GaragePanel
     /// <summary>The padlock over a locked car.</summary>
     private static SceneObject Padlock(SceneObject ui)
     {
-        var lockObj = Group(ui, "Padlock", Anchor.Centre, new Vector2(0f, -110f), new Vector2(200f, 130f));
-        Icon(lockObj, "LockIcon", ContentLibrary.Shared.Pictures.Lock, Anchor.Top, Vector2.Zero, new Vector2(96f, 96f));
-        Text(lockObj, "LockedText", "LOCKED", Anchor.Bottom, Vector2.Zero, new Vector2(200f, 30f), 22, Gold, bold: true);
+        var lockObj = Group(ui, "Padlock", Anchor.Centre, new Vector2(0f, -128f), new Vector2(200f, 104f));
+        Icon(lockObj, "LockIcon", ContentLibrary.Shared.Pictures.Lock, Anchor.Top, Vector2.Zero, new Vector2(74f, 74f));
+        Text(lockObj, "LockedText", "LOCKED", Anchor.Bottom, Vector2.Zero, new Vector2(200f, 28f), 20, Gold, bold: true);
         lockObj.SetActive(false);
         return lockObj;
     }
