@@ -22,7 +22,8 @@ public static partial class GaragePanel
     /// <param name="panel">The panel object the garage goes into.</param>
     /// <param name="cars">The catalogue to show; the game's ten cars by default.</param>
     /// <param name="showroomAt">Where the showroom stands in the world, away from anything else the scene shows.</param>
-    public static GarageParts Build(SceneObject panel, IReadOnlyList<GarageCar>? cars = null, Vector3 showroomAt = default)
+    /// <param name="music">The scene's own music, when it has some already (the menu's); else the garage brings its own.</param>
+    public static GarageParts Build(SceneObject panel, IReadOnlyList<GarageCar>? cars = null, Vector3 showroomAt = default, AudioSource? music = null)
     {
         cars ??= GarageCatalogue.Cars;
         var garage = panel.AddComponent<VehicleSelection>();
@@ -31,11 +32,11 @@ public static partial class GaragePanel
 
         var camera = BuildShowroom(panel, cars, showroomAt, garage);
         var (play, back) = BuildControls(panel, garage, cars);
-        BuildSounds(panel, garage);
+        BuildSounds(panel, garage, music);
         return new GarageParts(garage, camera, play, back);
     }
 
-    private static void BuildSounds(SceneObject panel, VehicleSelection garage)
+    private static void BuildSounds(SceneObject panel, VehicleSelection garage, AudioSource? sharedMusic)
     {
         var sounds = ContentLibrary.Shared.Sounds;
         var click = panel.CreateChild("ClickSound").AddComponent<AudioSource>();
@@ -43,10 +44,15 @@ public static partial class GaragePanel
         click.PlayOnAwake = false;
         garage.soundAudioSource = click;
 
+        garage.musicAudioSource = sharedMusic ?? OwnMusic(panel, sounds.MenuMusic);
+    }
+
+    private static AudioSource OwnMusic(SceneObject panel, AudioClip clip)
+    {
         var music = panel.CreateChild("GarageMusic").AddComponent<AudioSource>();
-        music.Clip = sounds.MenuMusic;
+        music.Clip = clip;
         music.Loop = true;
         music.Volume = 0.5f;
-        garage.musicAudioSource = music;
+        return music;
     }
 }
