@@ -1,2 +1,1 @@
-Console.WriteLine("Skyway");
-return 0;
+return Skyway.Desktop.Launch.Launcher.Run(args);

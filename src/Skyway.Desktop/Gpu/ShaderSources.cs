@@ -1,0 +1,196 @@
+namespace Skyway.Desktop.Gpu;
+
+/// <summary>
+/// GLSL 330 sources of the game's shaders. Attribute and matrix names are raylib's defaults, so
+/// <c>DrawMesh</c> fills them; the rest are set by <see cref="LitShader"/> and <see cref="SkyShader"/>.
+/// </summary>
+public static class ShaderSources
+{
+    // What both lit vertex shaders pass on: world position, tiled uv, vertex colour.
+    private const string LitVertexCommon = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragPos;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+
+        void passSurface()
+        {
+            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Light and fog, shared by the per-pixel and per-vertex paths. lightDir is the way the light
+    // travels; the ambient term is brighter on faces that look up, like an open sky.
+    private const string LightingFunctions = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform float unlit;
+
+        vec3 lightAt(vec3 n, vec3 pos, vec3 base)
+        {
+            float ndl = max(dot(n, -lightDir), 0.0);
+            vec3 toEye = normalize(viewPos - pos);
+            vec3 halfway = normalize(toEye - lightDir);
+            float shine = ndl > 0.0 ? pow(max(dot(n, halfway), 0.0), 24.0) * 0.18 : 0.0;
+            vec3 sky = ambient * (0.8 + 0.2 * n.y);
+            vec3 lit = base * (sky + lightColor * ndl) + lightColor * shine;
+            return mix(lit, base, unlit);
+        }
+
+        float fogAt(vec3 pos)
+        {
+            float d = fogDensity * length(viewPos - pos);
+            return clamp(exp(-d * d), 0.0, 1.0);
+        }
+        """;
+
+    // What both lit fragment shaders start from: the surface colour, and fog over the result.
+    private const string LitFragmentCommon = "#version 330\n" + LightingFunctions + """
+
+        in vec3 fragPos;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        out vec4 finalColor;
+
+        vec4 surface() { return texture(texture0, fragTexCoord) * colDiffuse * fragColor; }
+
+        vec4 fogged(vec3 lit, float alpha) { return vec4(mix(fogColor, lit + emission, fogAt(fragPos)), alpha); }
+        """;
+
+    public const string LitPixelVertex = LitVertexCommon + """
+
+        out vec3 fragNormal;
+        void main()
+        {
+            passSurface();
+            fragNormal = mat3(matNormal) * vertexNormal;
+        }
+        """;
+
+    public const string LitPixelFragment = LitFragmentCommon + """
+
+        in vec3 fragNormal;
+        void main()
+        {
+            vec4 base = surface();
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            finalColor = fogged(lightAt(n, fragPos, base.rgb), base.a);
+        }
+        """;
+
+    /// <summary>The plain path for low quality (no per-pixel lights): light per vertex; fog stays per
+    /// pixel, since big flat pieces have too few vertices to carry it.</summary>
+    public const string LitVertexVertex = LitVertexCommon + "\n" + LightingFunctions + """
+
+        out vec3 fragLight;
+        void main()
+        {
+            passSurface();
+            fragLight = lightAt(normalize(mat3(matNormal) * vertexNormal), fragPos, vec3(1.0));
+        }
+        """;
+
+    public const string LitVertexFragment = LitFragmentCommon + """
+
+        in vec3 fragLight;
+        void main()
+        {
+            vec4 base = surface();
+            finalColor = fogged(base.rgb * fragLight, base.a);
+        }
+        """;
+
+    /// <summary>A unit cube around the eye: no view translation, always at the far plane.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        out vec3 dir;
+        void main()
+        {
+            dir = vertexPosition;
+            vec4 p = matProjection * mat4(mat3(matView)) * vec4(vertexPosition, 1.0);
+            gl_Position = p.xyww;
+        }
+        """;
+
+    /// <summary>Procedural sky: gradient, sun, haze, stars, clouds (from a tiling noise picture) and a city glow on the horizon.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec3 dir;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 glowColor;
+        uniform float stars;
+        uniform float clouds;
+        uniform vec3 cloudColor;
+        uniform float time;
+        out vec4 finalColor;
+
+        uniform sampler2D texture0;
+
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        void main()
+        {
+            vec3 d = normalize(dir);
+            float h = d.y;
+            vec3 col = h >= 0.0 ? mix(horizon, zenith, pow(h, 0.55)) : mix(horizon, ground, pow(min(-h * 4.0, 1.0), 0.6));
+
+            // A warm band low on the horizon: street lights at dusk, heat haze in the desert.
+            col += glowColor * exp(-abs(h) * 14.0);
+
+            float s = max(dot(d, normalize(-sunDir)), 0.0);
+            col += sunColor * (pow(s, 900.0) * 4.0 + pow(s, 40.0) * 0.25 + pow(s, 4.0) * 0.08);
+
+            if (stars > 0.0 && h > 0.0)
+            {
+                vec3 cell = floor(d * 280.0);
+                float r = hash(cell);
+                float twinkle = 0.7 + 0.3 * sin(time * 2.0 + r * 60.0);
+                float star = step(0.9965, r) * (r - 0.9965) / 0.0035 * twinkle;
+                col += vec3(star) * stars * smoothstep(0.0, 0.25, h);
+            }
+
+            if (clouds > 0.0 && h > -0.05)
+            {
+                vec2 uv = d.xz / (h + 0.18);
+                float n = texture(texture0, uv * 0.35 + vec2(time * 0.004, 0.0)).r * 0.65
+                        + texture(texture0, uv * 0.9 + vec2(time * 0.009, 0.37)).r * 0.35;
+                n = clamp((n - 0.5) * 2.4 + 0.5, 0.0, 1.0);
+                float cover = smoothstep(1.0 - clouds, 1.0, n + clouds * 0.35);
+                col = mix(col, cloudColor * (0.85 + 0.3 * n), cover * smoothstep(-0.05, 0.2, h));
+            }
+
+            finalColor = vec4(col, 1.0);
+        }
+        """;
+}

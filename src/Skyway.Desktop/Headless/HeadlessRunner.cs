@@ -1,0 +1,30 @@
+using Skyway.Desktop.Launch;
+using Skyway.Engine.Core;
+using Skyway.Game.flow;
+
+namespace Skyway.Desktop.Headless;
+
+/// <summary>Runs the game with no window and no sound: 1/60 s frames as fast as the machine allows.</summary>
+public static class HeadlessRunner
+{
+    /// <summary>Game time a race run may take without <c>--max-seconds</c>.</summary>
+    public const double DefaultRaceSeconds = 600;
+
+    public static int Run(LaunchOptions options)
+    {
+        using var host = new HeadlessHost(GameStart.HostOptionsFor(options));
+        GameStart.Prepare(host, options);
+        if (options.Race is not null)
+        {
+            var result = HeadlessRace.Run(host, options.MaxSeconds ?? DefaultRaceSeconds);
+            Console.WriteLine(result);
+            return result.ExitCode;
+        }
+        for (long frame = 1; options.Frames is not { } limit || frame <= limit; frame++)
+        {
+            host.Step();
+            if (GameStart.QuitRequested(host)) break;
+        }
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,95 @@
+using Raylib_cs;
+using Skyway.Engine.Input;
+using static Raylib_cs.Raylib;
+
+namespace Skyway.Desktop.Input;
+
+/// <summary>
+/// Feeds the window's keyboard, mouse and first gamepad into the engine's <see cref="InputState"/>
+/// before each frame. Presses come from raylib's key queue too, so a key pressed and released
+/// within one frame still reaches the game.
+/// </summary>
+public sealed class DesktopInput
+{
+    private readonly bool[] _down = new bool[(int)Key.Backquote + 1];
+    private readonly bool[] _mouseDown = new bool[3];
+    private bool _hadFocus = true;
+
+    public void Feed(InputState input)
+    {
+        if (!IsWindowFocused())
+        {
+            if (_hadFocus) LetGo(input);
+            _hadFocus = false;
+            return;
+        }
+        _hadFocus = true;
+
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            var key = KeyMap.FromRaylib(code);
+            if (key == Key.None) continue;
+            input.SetKeyDown(key);
+            _down[(int)key] = true;
+        }
+        bool pad = IsGamepadAvailable(0);
+        foreach (var (raylib, key) in KeyMap.Pairs) Follow(input, key, IsKeyDown(raylib) || (pad && PadHolds(key)));
+
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) AddCodepoint(input, c);
+
+        input.SetMousePosition(GetMousePosition());
+        for (int b = 0; b < _mouseDown.Length; b++)
+        {
+            bool down = IsMouseButtonDown((Raylib_cs.MouseButton)b);
+            if (down == _mouseDown[b]) continue;
+            _mouseDown[b] = down;
+            input.SetMouseButton(b, down);
+        }
+        input.AddScroll(GetMouseWheelMoveV());
+
+        var (horizontal, vertical) = pad
+            ? GamepadAxes.Read(GetGamepadAxisMovement(0, GamepadAxis.LeftX), GetGamepadAxisMovement(0, GamepadAxis.LeftY),
+                GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), GetGamepadAxisMovement(0, GamepadAxis.RightTrigger))
+            : (0f, 0f);
+        input.SetAnalogAxis("Horizontal", horizontal);
+        input.SetAnalogAxis("Vertical", vertical);
+    }
+
+    /// <summary>Pad buttons that act as keys: A is the handbrake (Space), B and Start go back or pause (Escape).</summary>
+    private static bool PadHolds(Key key) => key switch
+    {
+        Key.Space => IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
+        Key.Escape => IsGamepadButtonDown(0, GamepadButton.RightFaceRight) || IsGamepadButtonDown(0, GamepadButton.MiddleRight),
+        Key.Enter => IsGamepadButtonDown(0, GamepadButton.RightFaceUp),
+        _ => false,
+    };
+
+    private void Follow(InputState input, Key key, bool down)
+    {
+        if (_down[(int)key] == down) return;
+        _down[(int)key] = down;
+        input.SetKey(key, down);
+    }
+
+    private static void AddCodepoint(InputState input, int codepoint)
+    {
+        if (codepoint < 0x20 || codepoint is 0x7f || codepoint > 0x10FFFF) return;
+        if (codepoint < 0x10000)
+        {
+            input.AddTypedChar((char)codepoint);
+            return;
+        }
+        int v = codepoint - 0x10000;
+        input.AddTypedChar((char)(0xD800 + (v >> 10)));
+        input.AddTypedChar((char)(0xDC00 + (v & 0x3FF)));
+    }
+
+    private void LetGo(InputState input)
+    {
+        input.ReleaseAll();
+        Array.Clear(_down);
+        Array.Clear(_mouseDown);
+        input.SetAnalogAxis("Horizontal", 0);
+        input.SetAnalogAxis("Vertical", 0);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Skyway.Desktop.Launch;
+
+/// <summary>What the command line asked for, checked and complete.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Folder of the preferences, the log and F12 screenshots (a full path).</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>No window and no audio: fixed 1/60 s frames as fast as the machine allows.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Scene to open first; null for the first scene of the catalogue.</summary>
+    public string? Scene { get; init; }
+
+    public RaceSelection? Race { get; init; }
+
+    /// <summary>Player car index 0 to 9.</summary>
+    public int? Car { get; init; }
+
+    public bool Autopilot { get; init; }
+
+    public double? MaxSeconds { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG written from the last frame (a full path); needs <see cref="Frames"/>.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
+    public int? MemoryMb { get; init; }
+
+    public bool ShowFps { get; init; }
+
+    public bool VSync { get; init; } = true;
+}

@@ -1,0 +1,124 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Skyway.Engine.Core;
+
+namespace Skyway.Desktop.Launch;
+
+/// <summary>
+/// Reads the program's command line into <see cref="LaunchOptions"/>: every value checked, every
+/// mistake reported as one line (exit code 2), help and version shown by the library.
+/// </summary>
+/// <remarks>Needs no window, so tests call it directly.</remarks>
+public sealed class LaunchParser
+{
+    private readonly SceneCatalogue _scenes;
+    private readonly string _defaultDataDirectory;
+    private readonly RootCommand _root = new("Skyway: a car-stunt game on elevated obstacle courses.");
+
+    private readonly Option<string?> _dataDir = new("--data-dir") { HelpName = "DIR", Description = "Folder of progress, settings, log and screenshots." };
+    private readonly Option<bool> _headless = new("--headless") { Description = "No window and no sound; frames run as fast as the machine allows." };
+    private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = "Open this scene of the catalogue first (for example Lab)." };
+    private readonly Option<RaceSelection?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceSelection.Grammar}.", CustomParser = ParseRace };
+    private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, 9) };
+    private readonly Option<bool> _autopilot = new("--autopilot") { Description = "The AI driver drives the player car." };
+    private readonly Option<double?> _maxSeconds = new("--max-seconds") { HelpName = "S", Description = "End a race run after S seconds of game time.", CustomParser = PositiveSeconds };
+    private readonly Option<int?> _frames = new("--frames") { HelpName = "N", Description = "Run N frames, then quit.", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
+    private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE", Description = "Save the last of the --frames as this PNG." };
+    private readonly Option<int?> _memoryMb = new("--memory-mb") { HelpName = "M", Description = "Device memory in MB the game sees (quality tiers).", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
+    private readonly Option<bool> _fps = new("--fps") { Description = "Show a frame counter." };
+    private readonly Option<bool> _noVsync = new("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+
+    /// <param name="scenes">The catalogue that <c>--scene</c> names must be in.</param>
+    /// <param name="defaultDataDirectory">The data folder when <c>--data-dir</c> is not given.</param>
+    public LaunchParser(SceneCatalogue scenes, string defaultDataDirectory)
+    {
+        _scenes = scenes;
+        _defaultDataDirectory = defaultDataDirectory;
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync];
+        foreach (var option in all) _root.Options.Add(option);
+    }
+
+    /// <summary>Parses <paramref name="args"/>; help and version text go to <paramref name="output"/>.</summary>
+    public LaunchResult Parse(IReadOnlyList<string> args, TextWriter output)
+    {
+        // No @file expansion: an argument is always taken as written.
+        var parsed = _root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors.Count > 0)
+            return LaunchResult.Fail(string.Join("; ", parsed.Errors.Select(e => e.Message).Distinct()));
+        if (parsed.Action is not null)
+            return LaunchResult.Exit(parsed.Invoke(new InvocationConfiguration { Output = output, Error = output }));
+
+        var options = new LaunchOptions
+        {
+            DataDirectory = Path.GetFullPath(parsed.GetValue(_dataDir) ?? _defaultDataDirectory),
+            Headless = parsed.GetValue(_headless),
+            Scene = parsed.GetValue(_scene),
+            Race = parsed.GetValue(_race),
+            Car = parsed.GetValue(_car),
+            Autopilot = parsed.GetValue(_autopilot),
+            MaxSeconds = parsed.GetValue(_maxSeconds),
+            Frames = parsed.GetValue(_frames),
+            Screenshot = parsed.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+            MemoryMb = parsed.GetValue(_memoryMb),
+            ShowFps = parsed.GetValue(_fps),
+            VSync = !parsed.GetValue(_noVsync),
+        };
+        string? problem = Check(options, parsed) ?? Pending(parsed);
+        return problem is null ? LaunchResult.Run(options) : LaunchResult.Fail(problem);
+    }
+
+    /// <summary>What the options say together that no single value shows.</summary>
+    private string? Check(LaunchOptions o, ParseResult parsed)
+    {
+        if (File.Exists(o.DataDirectory)) return $"--data-dir {o.DataDirectory} is a file, not a folder";
+        if (o.Scene is { } scene && !_scenes.Contains(scene))
+            return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
+        if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
+        if (o.Headless)
+        {
+            foreach (var windowOnly in new Option[] { _screenshot, _fps, _noVsync })
+                if (parsed.GetResult(windowOnly) is { Implicit: false }) return $"{windowOnly.Name} needs the window, so it cannot be used with --headless";
+        }
+        if (o.Screenshot is { } shot)
+        {
+            if (o.Frames is null) return "--screenshot needs --frames N: the picture is taken of frame N";
+            if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes a PNG, so its file must end in .png, not '{Path.GetFileName(shot)}'";
+            if (!Directory.Exists(Path.GetDirectoryName(shot))) return $"--screenshot: the folder {Path.GetDirectoryName(shot)} does not exist";
+        }
+        return null;
+    }
+
+    private static string? Pending(ParseResult parsed)
+    {
+        foreach (var option in parsed.RootCommandResult.Children.OfType<OptionResult>())
+            if (!option.Implicit && PendingOptions.Reasons.TryGetValue(option.Option.Name, out var reason)) return reason;
+        return null;
+    }
+
+    private static RaceSelection? ParseRace(ArgumentResult result)
+    {
+        if (RaceSelection.TryParse(result.Tokens[0].Value, out var race, out var error)) return race;
+        result.AddError($"--race: {error}");
+        return null;
+    }
+
+    private static int? WholeNumber(ArgumentResult result, int min, int max)
+    {
+        string text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max) return value;
+        string range = max == int.MaxValue ? $"a whole number of at least {min}" : $"a whole number from {min} to {max}";
+        result.AddError($"{OptionName(result)} must be {range}, not '{text}'");
+        return null;
+    }
+
+    private static double? PositiveSeconds(ArgumentResult result)
+    {
+        string text = result.Tokens[0].Value;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double s) && double.IsFinite(s) && s > 0) return s;
+        result.AddError($"{OptionName(result)} must be a number of seconds above 0, not '{text}'");
+        return null;
+    }
+
+    private static string OptionName(ArgumentResult result) => (result.Parent as OptionResult)?.Option.Name ?? "the value";
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyway.Desktop.Gpu;
+using Skyway.Engine.Core;
+using Skyway.Engine.Platform;
+using Skyway.Engine.Rendering;
+using static Raylib_cs.Raylib;
+using Camera = Skyway.Engine.Rendering.Camera;
+using Color = Raylib_cs.Color;
+using Material = Skyway.Engine.Rendering.Material;
+
+namespace Skyway.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's 3D world from its render data: the main camera's view with the sky behind
+/// everything, the settled geometry merged per material, the moving renderers merged again each frame, blob
+/// shadows, transparent surfaces back to front, then particles. Honours the quality settings:
+/// the texture limit and, with no per-pixel lights, the plain per-vertex lighting.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader _perPixel = LitShader.PerPixel();
+    private readonly LitShader _perVertex = LitShader.PerVertex();
+    private readonly SkyShader _sky = new();
+    private readonly MeshCache _meshes = new();
+    private readonly StaticBatches _batches = new();
+    private readonly MovingBatches _moving = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly BlobShadows _blobs = new();
+    private readonly FarthestFirst _farthestFirst = new();
+    private Scene? _lastScene;
+
+    public TextureCache Textures { get; } = new();
+
+    private sealed class FarthestFirst : IComparer<MeshRenderer>
+    {
+        public Vector3 Eye;
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
+            Vector3.DistanceSquared(Eye, b!.WorldBounds.Center).CompareTo(Vector3.DistanceSquared(Eye, a!.WorldBounds.Center));
+    }
+
+    /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
+    public bool Draw(Scene scene, QualitySettings quality, float time)
+    {
+        if (!ReferenceEquals(scene, _lastScene))
+        {
+            _batches.Dispose();
+            _moving.Dispose();
+            _lastScene = scene;
+        }
+        var registry = RenderRegistry.Of(scene);
+        var settings = RenderSettings.Of(scene);
+        var camera = registry.MainCamera;
+        if (camera is null)
+        {
+            ClearBackground(Color.Black);
+            return false;
+        }
+        Textures.SetLimit(quality.GlobalTextureLimit);
+        var shader = quality.PixelLightCount > 0 ? _perPixel : _perVertex;
+
+        ClearBackground(ToColor(camera.BackgroundColor));
+        var eye = camera.Transform.Position;
+        View.Begin(camera, GetRenderWidth(), GetRenderHeight());
+
+        var (lightDir, lightColor) = SunOf(registry.Lights);
+        shader.SetLighting(new SceneLighting
+        {
+            LightDirection = lightDir,
+            LightColor = lightColor,
+            Ambient = Rgb(settings.AmbientColor),
+            FogColor = Rgb(settings.FogColor),
+            FogDensity = settings.FogDensity,
+            ViewPosition = eye,
+        });
+
+        _batches.Update(registry.Renderers);
+        _batches.RebuildChanged();
+        var batches = _batches.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            SetSurface(shader, batch.Material);
+            foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
+        }
+        _moving.Build(_batches.Moving);
+        _moving.Upload();
+        var groups = _moving.Filled;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            SetSurface(shader, groups[i].Material);
+            DrawMesh(groups[i].Gpu!.Mesh, shader.Material, Matrix4x4.Identity);
+        }
+        foreach (var r in _moving.Leftover) DrawOne(shader, r);
+
+        _blobs.Draw(registry.Renderers, batches);
+        _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
+
+        var transparent = _batches.Transparent;
+        if (transparent.Count > 0)
+        {
+            _farthestFirst.Eye = eye;
+            transparent.Sort(_farthestFirst);
+            Rlgl.DisableDepthMask();
+            foreach (var r in transparent) DrawOne(shader, r);
+            Rlgl.EnableDepthMask();
+        }
+
+        _particles.Draw(registry.Emitters, eye, camera.Transform.Up);
+        View.End(GetRenderWidth(), GetRenderHeight());
+
+        _meshes.EndFrame();
+        Textures.EndFrame();
+        return true;
+    }
+
+    private void DrawOne(LitShader shader, MeshRenderer r)
+    {
+        SetSurface(shader, r.Material!);
+        var world = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+        foreach (var part in _meshes.Get(r.Mesh!)) DrawMesh(part.Mesh, shader.Material, world);
+    }
+
+    private void SetSurface(LitShader shader, Material m)
+    {
+        var texture = m.MainTexture is { } t ? Textures.Get(t) : TextureCache.White;
+        shader.SetSurface(texture, ToColor(m.Color), m.TextureTiling, m.TextureOffset, Rgb(m.EmissionColor), m.Unlit);
+    }
+
+    /// <summary>The scene's sun: the first light's direction and colour × intensity (none: a dark sky light from above).</summary>
+    private static (Vector3 Direction, Vector3 Color) SunOf(ReadOnlySpan<Light> lights)
+    {
+        if (lights.IsEmpty) return (Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f)), Vector3.Zero);
+        var light = lights[0];
+        return (Vector3.Normalize(light.Direction), Rgb(light.Color) * Math.Max(0, light.Intensity));
+    }
+
+    private static Vector3 Rgb(Skyway.Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+
+    public static Color ToColor(Skyway.Engine.Rendering.Color c)
+    {
+        var c32 = c.ToColor32();
+        return new Color(c32.R, c32.G, c32.B, c32.A);
+    }
+
+    public void Dispose()
+    {
+        _batches.Dispose();
+        _moving.Dispose();
+        _meshes.Dispose();
+        Textures.Dispose();
+        _particles.Dispose();
+        _blobs.Dispose();
+        _sky.Dispose();
+        _perPixel.Dispose();
+        _perVertex.Dispose();
+    }
+}

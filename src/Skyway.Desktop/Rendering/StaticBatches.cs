@@ -1,0 +1,141 @@
+using Skyway.Engine.Rendering;
+
+namespace Skyway.Desktop.Rendering;
+
+/// <summary>
+/// Sorts the opaque renderers into those that stand still (course pieces, scenery), merged into
+/// one mesh per material so the whole course costs a handful of draw calls, and those that move
+/// (cars, obstacles), drawn one by one.
+/// </summary>
+/// <remarks>
+/// A renderer joins its material's batch once its pose, mesh and material have not changed for
+/// <see cref="SettleFrames"/> frames; any change takes it out again (that batch is merged anew)
+/// and doubles how long it must then stay still, so something that moves now and then settles
+/// into being drawn on its own. Steady frames allocate nothing.
+/// </remarks>
+public sealed class StaticBatches : IDisposable
+{
+    public const int SettleFrames = 10;
+    private const int MostSettleFrames = 1200;
+
+    private sealed class Tracked
+    {
+        public int PoseVersion = -1;
+        public Mesh? Mesh;
+        public int MeshVersion;
+        public Material? Material;
+        public int StillFrames;
+        public int Needed = SettleFrames;
+        public StaticBatch? Batch;
+        public long Seen;
+    }
+
+    private readonly Dictionary<MeshRenderer, Tracked> _tracked = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, StaticBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<StaticBatch> _batchList = [];
+    private readonly List<MeshRenderer> _moving = [];
+    private readonly List<MeshRenderer> _transparent = [];
+    private readonly List<MeshRenderer> _gone = [];
+    private readonly MeshArrays _arrays = new();
+    private long _frame;
+
+    /// <summary>Merged batches, to draw with their material.</summary>
+    public IReadOnlyList<StaticBatch> Batches => _batchList;
+
+    /// <summary>This frame's opaque renderers outside the batches.</summary>
+    public List<MeshRenderer> Moving => _moving;
+
+    /// <summary>This frame's renderers with transparent materials (never batched).</summary>
+    public List<MeshRenderer> Transparent => _transparent;
+
+    /// <summary>Sorts this frame's renderers (from the scene's registry) into batches, moving and transparent.</summary>
+    public void Update(ReadOnlySpan<MeshRenderer> renderers)
+    {
+        _frame++;
+        _moving.Clear();
+        _transparent.Clear();
+        int seen = 0;
+        foreach (var r in renderers)
+        {
+            if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
+            if (!_tracked.TryGetValue(r, out var t)) _tracked[r] = t = new Tracked();
+            t.Seen = _frame;
+            seen++;
+            if (material.Transparent)
+            {
+                Leave(r, t);
+                _transparent.Add(r);
+                continue;
+            }
+            int pose = r.Transform.Version;
+            if (pose != t.PoseVersion || !ReferenceEquals(mesh, t.Mesh) || mesh.Version != t.MeshVersion || !ReferenceEquals(material, t.Material))
+            {
+                if (t.Batch is not null) t.Needed = Math.Min(t.Needed * 2, MostSettleFrames);
+                Leave(r, t);
+                (t.PoseVersion, t.Mesh, t.MeshVersion, t.Material, t.StillFrames) = (pose, mesh, mesh.Version, material, 0);
+            }
+            else if (t.Batch is null && ++t.StillFrames >= t.Needed && mesh.VertexCount <= MeshArrays.MaxVertices)
+            {
+                Join(r, t, material);
+            }
+            if (t.Batch is null) _moving.Add(r);
+        }
+        if (seen != _tracked.Count) ForgetGone();
+    }
+
+    /// <summary>Merges and uploads the batches whose members changed (needs the GPU).</summary>
+    public void RebuildChanged()
+    {
+        foreach (var batch in _batchList)
+            if (batch.Dirty) batch.Rebuild(_arrays);
+    }
+
+    private void Join(MeshRenderer r, Tracked t, Material material)
+    {
+        if (!_batches.TryGetValue(material, out var batch))
+        {
+            _batches[material] = batch = new StaticBatch(material);
+            _batchList.Add(batch);
+        }
+        batch.Members.Add(r);
+        batch.Dirty = true;
+        t.Batch = batch;
+    }
+
+    private static void Leave(MeshRenderer r, Tracked t)
+    {
+        if (t.Batch is not { } batch) return;
+        batch.Members.Remove(r);
+        batch.Dirty = true;
+        t.Batch = null;
+    }
+
+    /// <summary>Drops renderers that left the scene's registry (disabled, inactive or destroyed).</summary>
+    private void ForgetGone()
+    {
+        foreach (var (r, t) in _tracked)
+            if (t.Seen != _frame) _gone.Add(r);
+        foreach (var r in _gone)
+        {
+            Leave(r, _tracked[r]);
+            _tracked.Remove(r);
+        }
+        _gone.Clear();
+        for (int i = _batchList.Count - 1; i >= 0; i--)
+        {
+            var batch = _batchList[i];
+            if (batch.Members.Count > 0) continue;
+            batch.Dispose();
+            _batches.Remove(batch.Material);
+            _batchList.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _batchList) batch.Dispose();
+        _batchList.Clear();
+        _batches.Clear();
+        _tracked.Clear();
+    }
+}

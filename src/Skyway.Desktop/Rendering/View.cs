@@ -1,0 +1,50 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = Skyway.Engine.Rendering.Camera;
+
+namespace Skyway.Desktop.Rendering;
+
+/// <summary>
+/// Sets up 3D drawing through an engine camera: its field of view and clip planes, and a
+/// viewport letterboxed to the camera's forced aspect, if it has one.
+/// </summary>
+public static class View
+{
+    public static void Begin(Camera camera, int width, int height)
+    {
+        var (x, y, w, h) = Viewport(camera.Aspect, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.AspectFor((float)w / h), camera.NearClip, camera.FarClip));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var eye = camera.Transform.Position;
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + camera.Transform.Forward, camera.Transform.Up));
+        Rlgl.EnableDepthTest();
+    }
+
+    public static void End(int width, int height)
+    {
+        EndMode3D();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    /// <summary>The part of a <paramref name="width"/> × <paramref name="height"/> window the view fills:
+    /// all of it, or the centred largest box of <paramref name="aspect"/> (width over height) when one is forced.</summary>
+    public static (int X, int Y, int Width, int Height) Viewport(float aspect, int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (!(aspect > 0)) return (0, 0, width, height);
+        int w = width, h = (int)MathF.Round(width / aspect);
+        if (h > height)
+        {
+            h = height;
+            w = (int)MathF.Round(height * aspect);
+        }
+        return ((width - w) / 2, (height - h) / 2, w, h);
+    }
+}

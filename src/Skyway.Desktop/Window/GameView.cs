@@ -1,0 +1,82 @@
+using Skyway.Desktop.Audio;
+using Skyway.Desktop.Input;
+using Skyway.Desktop.Launch;
+using Skyway.Desktop.Rendering;
+using Skyway.Desktop.UI;
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace Skyway.Desktop.Window;
+
+/// <summary>
+/// Everything the window shows and plays for the host: input in, the 3D scene, the UI, the
+/// sound and the window size the game asks for.
+/// </summary>
+public sealed class GameView : IDisposable
+{
+    private readonly GameHost _host;
+    private readonly LaunchOptions _options;
+    private readonly DesktopInput _input = new();
+    private readonly SceneRenderer _scene = new();
+    private readonly UiRenderer _ui;
+    private readonly FrameCounter _counter;
+    private readonly RaylibAudio? _audio;
+    private int _screenVersion;
+
+    public GameView(GameHost host, LaunchOptions options)
+    {
+        _host = host;
+        _options = options;
+        _ui = new UiRenderer(_scene.Textures);
+        _counter = new FrameCounter(_ui.Fonts);
+        _audio = RaylibAudio.Open(host.Log);
+        if (_audio is not null) host.Services.Audio.Backend = _audio;
+        _screenVersion = host.Services.Screen.Version;
+    }
+
+    /// <summary>Feeds the window's input and size to the host; call before its frame.</summary>
+    public void BeforeFrame()
+    {
+        _input.Feed(_host.Input);
+        if (_host.ActiveScene?.GetSystem<UISystem>() is { } ui)
+            ui.WindowSize = new(GetScreenWidth(), GetScreenHeight());
+    }
+
+    /// <summary>Applies what the frame changed: sound levels and the window size.</summary>
+    public void AfterFrame()
+    {
+        _audio?.Update(_host.Services.Audio);
+        var screen = _host.Services.Screen;
+        if (screen.Version == _screenVersion) return;
+        _screenVersion = screen.Version;
+        if (screen.FullScreen != IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
+        if (!screen.FullScreen) SetWindowSize(screen.Width, screen.Height);
+    }
+
+    public void Draw()
+    {
+        float time = (float)_host.Clock.UnscaledTime;
+        if (_host.ActiveScene is { } scene)
+        {
+            _scene.Draw(scene, _host.Services.Quality, time);
+            if (scene.GetSystem<UISystem>() is { } ui) _ui.Draw(ui, time);
+        }
+        else
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+        if (_options.ShowFps) _counter.Draw();
+    }
+
+    public void Dispose()
+    {
+        if (_audio is not null)
+        {
+            _host.Services.Audio.Backend = new Skyway.Engine.Audio.NullAudioBackend();
+            _audio.Dispose();
+        }
+        _ui.Dispose();
+        _scene.Dispose();
+    }
+}

@@ -1,0 +1,77 @@
+using Raylib_cs;
+using Skyway.Desktop.Launch;
+using Skyway.Engine.Core;
+using Skyway.Engine.Input;
+using static Raylib_cs.Raylib;
+
+namespace Skyway.Desktop.Window;
+
+/// <summary>
+/// The windowed game: opens the window, then each frame feeds input, runs the host's frame and
+/// draws it. F11 toggles full screen, F12 saves a screenshot into the data folder.
+/// </summary>
+public static class WindowRunner
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public static int Run(LaunchOptions options)
+    {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Console.Error.WriteLine($"skyway: {problem}");
+            return ExitCodes.NoDisplay;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(DefaultWidth, DefaultHeight, "Skyway");
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("skyway: the window could not be opened (no OpenGL 3.3 driver?)");
+            return ExitCodes.NoDisplay;
+        }
+        SetExitKey(KeyboardKey.Null);
+        // Vsync does nothing on some displays (Xvfb among them), so pace by the clock as well.
+        SetTargetFPS(options.VSync ? Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())) : 0);
+
+        int exit = ExitCodes.Ok;
+        using (var host = new GameHost(GameStart.HostOptionsFor(options)))
+        using (var view = new GameView(host, options))
+        {
+            GameStart.Prepare(host, options);
+            for (long frame = 1; !WindowShouldClose(); frame++)
+            {
+                view.BeforeFrame();
+                host.RunFrame(GetFrameTime());
+                if (GameStart.QuitRequested(host)) break;
+                view.AfterFrame();
+
+                BeginDrawing();
+                view.Draw();
+                bool last = frame == options.Frames;
+                if (last && options.Screenshot is { } shot && !SaveScreenshot(shot, host.Log, toConsole: true)) exit = ExitCodes.NoDisplay;
+                if (host.Input.GetKeyDown(Key.F12)) SaveScreenshot(Screenshots.NextPath(Path.Combine(options.DataDirectory, "screenshots"), DateTime.Now), host.Log, toConsole: false);
+                EndDrawing();
+
+                if (host.Input.GetKeyDown(Key.F11)) ToggleBorderlessWindowed();
+                if (last) break;
+            }
+        }
+        CloseWindow();
+        return exit;
+    }
+
+    private static bool SaveScreenshot(string path, DiagnosticLog log, bool toConsole)
+    {
+        int colours = Screenshots.Save(path);
+        string line = colours < 0
+            ? $"Screenshot {path} could not be written."
+            : $"screenshot: {path} {GetRenderWidth()}x{GetRenderHeight()}, {colours} colours";
+        if (toConsole) Console.WriteLine(line);
+        else log.Write(line);
+        return colours >= 0;
+    }
+}

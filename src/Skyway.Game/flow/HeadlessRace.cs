@@ -1,0 +1,29 @@
+using Skyway.Engine.Core;
+
+namespace Skyway.Game.flow;
+
+/// <summary>Runs a launched race without a window until its outcome panel shows, the run leaves the
+/// race, or <paramref name="maxSeconds"/> of game time have passed.</summary>
+public static class HeadlessRace
+{
+    public static RaceResult Run(HeadlessHost host, double maxSeconds)
+    {
+        var race = RaceLaunch.Race(host) ?? throw new InvalidOperationException("no race is running");
+        double start = host.Clock.Time, until = start + maxSeconds;
+        var outcome = RaceOutcome.Running;
+        while (host.Clock.Time < until && !host.Services.QuitRequested)
+        {
+            host.Step();
+            if (RaceLaunch.Race(host) != race) break;
+            outcome = Outcome(race);
+            if (outcome != RaceOutcome.Running) break;
+        }
+        return new RaceResult(outcome, host.Clock.Time - start, host.Store.GetInt("TotalEarning"));
+    }
+
+    /// <summary>Won or lost once the race's win or fail panel is up.</summary>
+    public static RaceOutcome Outcome(race.GamePlayManager race) =>
+        race.LevelCompletePanel.ActiveSelf ? RaceOutcome.Won
+        : race.levelFailPanel.ActiveSelf ? RaceOutcome.Lost
+        : RaceOutcome.Running;
+}

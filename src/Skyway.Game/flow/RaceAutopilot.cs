@@ -1,0 +1,39 @@
+using Skyway.Engine.Core;
+using Skyway.Game.race;
+using Skyway.Vehicles;
+
+namespace Skyway.Game.flow;
+
+/// <summary>
+/// Lets the vehicle package's AI driver drive the player's car along the level's racing line, in
+/// every race of the run (after a Restart or Next too), once the race hands the player the controls.
+/// </summary>
+public sealed class RaceAutopilot : Behaviour
+{
+    /// <summary>Name of the placed level's racing line of the player's lane.</summary>
+    public const string RacingLineName = Skyway.Game.track.course.CourseBuilder.RacingLine;
+
+    /// <summary>Top speed of the autopilot, km/h: brisk, and steady over the jumps.</summary>
+    public float topSpeed = 110f;
+
+    private SceneObject? _driving;
+
+    public static RaceAutopilot CreateIn(Scene scene)
+    {
+        var obj = scene.CreateObject("Autopilot");
+        obj.SurvivesLoads = true;
+        return obj.AddComponent<RaceAutopilot>();
+    }
+
+    protected override void Update()
+    {
+        // The race controller of the scene now running (the handle still names the old one for a
+        // frame after a reload).
+        if (GamePlayManager.instance is not { } race || race.Scene != Scene || race.SceneObject.IsDestroyed) return;
+        var car = race.PlayerCar;
+        if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
+        if (car.GetComponent<CarController>() is not { } controller) return;
+        Autopilot.Engage(controller, race.FindLine(RacingLineName)).topSpeed = topSpeed;
+        _driving = car;
+    }
+}

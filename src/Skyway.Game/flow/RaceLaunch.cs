@@ -1,0 +1,64 @@
+using Skyway.Engine.Core;
+using Skyway.Game.content;
+using Skyway.Game.menu;
+using Skyway.Game.race;
+using Skyway.Game.scenes;
+using Skyway.Game.selection;
+using Skyway.Game.services;
+using Skyway.Game.state;
+
+namespace Skyway.Game.flow;
+
+/// <summary>
+/// Starts a race straight from the command line: stores the car and play type and sets the
+/// selection as the garage and the menus would, creates the service object as the first scene
+/// does, and loads "FinalScene".
+/// </summary>
+public static class RaceLaunch
+{
+    /// <summary>The scene that carries the service object for a launched race.</summary>
+    public const string LaunchScene = "Race Launch";
+
+    /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
+    public static void Start(GameHost host, RaceRequest race, bool autopilot = false)
+    {
+        if (!host.Catalogue.Contains(SceneNames.MainMenuScene)) host.Catalogue.Register(SceneNames.MainMenuScene, MenuStandIn.Build);
+        if (AllAdsSettings.Instance is null || autopilot)
+        {
+            host.Catalogue.Register(LaunchScene, scene =>
+            {
+                if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
+                if (autopilot) RaceAutopilot.CreateIn(scene);
+            });
+            host.LoadSceneNow(LaunchScene);
+        }
+
+        host.Store.SetInt("SelectedVehicleIndex", race.Car);
+        host.Store.SetInt("ModeType", race.PlayType);
+        // Level selection's creation clears the career choice and, outside a multiplayer series,
+        // the multiplayer one.
+        LevelSelection.modeValue = 0;
+        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) Career.SetLevelOf(mode, 0);
+        LevelSelection.multilvlno = 0;
+        LevelSelection.multiaicar_no = 0;
+        switch (race.PlayType)
+        {
+            case PlayType.Career:
+                LevelSelection.modeValue = race.Mode;
+                Career.SetLevelOf(race.Mode, race.Level);
+                break;
+            case PlayType.Multiplayer:
+                LevelSelection.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
+                LevelSelection.multilvlno = race.Level;
+                ProfileScript.saveMultiPlayerProfileValues = host.Random.Range(0, Identities.Count);
+                break;
+        }
+        host.LoadSceneNow(SceneNames.FinalScene);
+    }
+
+    /// <summary>The race controller of the race scene now loaded, if one is.</summary>
+    public static GamePlayManager? Race(GameHost host) =>
+        host.ActiveScene is { Name: SceneNames.FinalScene } scene
+            ? scene.Find(FinalSceneBuilder.RaceControllerName)?.GetComponent<GamePlayManager>()
+            : null;
+}

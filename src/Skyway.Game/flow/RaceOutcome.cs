@@ -1,0 +1,8 @@
+namespace Skyway.Game.flow;
+
+public enum RaceOutcome
+{
+    Running,
+    Won,
+    Lost,
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Skyway.Game.state;
+
+namespace Skyway.Game.flow;
+
+/// <summary>
+/// A race asked for on the command line: <c>free</c>, <c>career:MODE:LEVEL</c> or
+/// <c>multi:LEVEL[:OPPONENT]</c>, driven in car <see cref="Car"/>.
+/// </summary>
+/// <param name="PlayType">The "ModeType" value of the race.</param>
+/// <param name="Mode">Career mode 1 … 5; 0 outside career.</param>
+/// <param name="Level">Level 1 … 10; 0 in free drive.</param>
+/// <param name="Opponent">Opponent car 0 or 1; null to draw it as the level grid does.</param>
+public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponent, int Car)
+{
+    public const string Grammar = "free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT]";
+    public const int Cars = 10;
+    public const int OpponentCars = 2;
+
+    /// <summary>Reads <paramref name="race"/> and checks it and <paramref name="car"/>; on failure
+    /// <paramref name="error"/> is a one-line reason.</summary>
+    public static bool TryParse(string race, int car, out RaceRequest? request, out string error)
+    {
+        request = null;
+        error = "";
+        if (car is < 0 or >= Cars)
+        {
+            error = $"car must be 0 to {Cars - 1}, not {car}";
+            return false;
+        }
+        string[] parts = race.Split(':');
+        switch (parts[0])
+        {
+            case "free" when parts.Length == 1:
+                request = new RaceRequest(state.PlayType.FreeDrive, 0, 0, null, car);
+                return true;
+            case "career" when parts.Length == 3:
+                if (!TryNumber(parts[1], Career.FirstMode, Career.LastMode, "career mode", out int mode, out error)) return false;
+                if (!TryNumber(parts[2], 1, Career.LevelsPerMode, "level", out int level, out error)) return false;
+                request = new RaceRequest(state.PlayType.Career, mode, level, null, car);
+                return true;
+            case "multi" when parts.Length is 2 or 3:
+                if (!TryNumber(parts[1], 1, Career.LevelsPerMode, "level", out int multiLevel, out error)) return false;
+                int? opponent = null;
+                if (parts.Length == 3)
+                {
+                    if (!TryNumber(parts[2], 0, OpponentCars - 1, "opponent car", out int drawn, out error)) return false;
+                    opponent = drawn;
+                }
+                request = new RaceRequest(state.PlayType.Multiplayer, 0, multiLevel, opponent, car);
+                return true;
+            default:
+                error = $"'{race}' is not a race; use {Grammar}";
+                return false;
+        }
+    }
+
+    private static bool TryNumber(string text, int min, int max, string what, out int value, out string error)
+    {
+        error = "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max) return true;
+        error = $"{what} must be {min} to {max}, not '{text}'";
+        return false;
+    }
+}

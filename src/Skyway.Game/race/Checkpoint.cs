@@ -1,0 +1,17 @@
+using Skyway.Engine.Core;
+
+namespace Skyway.Game.race;
+
+/// <summary>A checkpoint volume ("Savepoint"); its first child is the respawn marker.</summary>
+public sealed class Checkpoint : Behaviour
+{
+    public const string Tag = "Savepoint";
+
+    /// <summary>The player's car has passed it.</summary>
+    public bool isCheckpointCollected;
+
+    /// <summary>The marker a respawn puts the car on.</summary>
+    public SceneObject RespawnMarker => SceneObject.GetChild(0);
+
+    protected override void Start() => isCheckpointCollected = false;
+}

@@ -1,0 +1,123 @@
+using Skyway.Engine.Core;
+using Skyway.Game.selection;
+using Skyway.Game.state;
+
+namespace Skyway.Game.race;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>On to the next level (career), or back to the menu for the next multiplayer race.</summary>
+    public void Next()
+    {
+        Host.Services.Audio.Volume = 1f;
+        BtnClickSound();
+        Clock.TimeScale = 1f;
+        switch (Store.GetInt("ModeType"))
+        {
+            case PlayType.Career:
+                int mode = LevelSelection.modeValue;
+                if (!Career.IsMode(mode)) return;
+                int level = Career.LevelOf(mode);
+                if (level <= 9)
+                {
+                    Career.SetLevelOf(mode, level + 1);
+                    Host.LoadScene(SceneNames.FinalScene);
+                }
+                else
+                {
+                    Store.SetInt("MultiNext", 0);
+                    Host.LoadScene(SceneNames.MainMenuScene);
+                }
+                break;
+            case PlayType.Multiplayer:
+                if (LevelSelection.multilvlno <= 9)
+                {
+                    LevelSelection.multilvlno++;
+                    Store.SetInt("multilvlnimbar", LevelSelection.multilvlno);
+                    Store.SetInt("MultiNext", 1);
+                }
+                else
+                {
+                    Store.SetInt("MultiNext", 0);
+                }
+                Host.LoadScene(SceneNames.MainMenuScene);
+                break;
+        }
+    }
+
+    /// <summary>The same level again.</summary>
+    public void Restart()
+    {
+        BtnClickSound();
+        Host.Services.Audio.Volume = 1f;
+        Clock.TimeScale = 1f;
+        Store.SetInt("MultiNext", 0);
+        Host.LoadScene(SceneNames.FinalScene);
+    }
+
+    /// <summary>Back to the menu scene; its loading screen knows the race was left on purpose.</summary>
+    public void mainMenu()
+    {
+        Host.Services.Audio.Volume = 1f;
+        BtnClickSound();
+        homeclickonLoading = true;
+        Clock.TimeScale = 1f;
+        Store.SetInt("MultiNext", 0);
+        Host.LoadScene(SceneNames.MainMenuScene);
+    }
+
+    /// <summary>The pause panel: the race goes on at a tenth of its speed behind it, silent.</summary>
+    public void Pause()
+    {
+        BtnClickSound();
+        levelPausePanel.SetActive(true);
+        Clock.TimeScale = 0.1f;
+        Host.Services.Audio.Volume = 0f;
+    }
+
+    public void Resume()
+    {
+        BtnClickSound();
+        levelPausePanel.SetActive(false);
+        Clock.TimeScale = 1f;
+        Host.Services.Audio.Volume = 1f;
+    }
+
+    /// <summary>Switches sound effects and the engine sound off or on, and stores the choice.</summary>
+    public void Soundbtnclick() => Switch(soundtick, "Sound", SetSound);
+
+    /// <summary>Switches the music off or on, and stores the choice.</summary>
+    public void Musicbtnclick() => Switch(musictick, "Music", SetMusic);
+
+    // The tick shows the setting: a shown tick switches it off; otherwise it goes on, with a click.
+    private void Switch(SceneObject tick, string key, Action<bool> apply)
+    {
+        bool on = !tick.ActiveSelf;
+        if (on) BtnClickSound();
+        apply(on);
+        Store.SetInt(key, on ? 0 : 1);
+    }
+
+    /// <summary>Shows the career-unlocked popup for 5 s (the free-drive timer ran out).</summary>
+    public void show_unlock_popup()
+    {
+        c_mode_unlock_pop.SetActive(true);
+        timer.SetActive(false);
+        Invoke(nameof(hide_popup), 5f);
+    }
+
+    public void hide_popup() => c_mode_unlock_pop.SetActive(false);
+
+    private void SetSound(bool on)
+    {
+        soundtick.SetActive(on);
+        soundAudioSource.SceneObject.SetActive(on);
+        SetEngineSound(on);
+    }
+
+    private void SetMusic(bool on)
+    {
+        musictick.SetActive(on);
+        musicAudioSource.SceneObject.SetActive(on);
+    }
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Game.selection;
+using Skyway.Game.services;
+using Skyway.Game.state;
+
+namespace Skyway.Game.race;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>Tag of the scenery that takes the snowy or rainy texture.</summary>
+    public const string RetextureTag = "mTexturesChange";
+
+    private static readonly List<SceneObject> TaggedScratch = [];
+
+    protected override void Start()
+    {
+        car1gpreward = car2gpreward = car3gpreward = car4gpreward = car5gpreward = car6gpreward = false;
+        instance = this;
+        Clock.TimeScale = 1f;
+        homeclickonLoading = false;
+        carIndex = Store.GetInt("SelectedVehicleIndex");
+        if (carIndex < 0 || carIndex >= _cars.Length)
+        {
+            // Only a store edited by hand gets here: race the free car rather than none.
+            Log.Write($"SelectedVehicleIndex {carIndex} names no car; racing car 0");
+            carIndex = 0;
+        }
+        checkpointTransform = null;
+        isLevelComplete = false;
+        isLevelFailed = false;
+
+        switch (Store.GetInt("ModeType"))
+        {
+            case PlayType.FreeDrive:
+                freemode_light.SceneObject.SetActive(true);
+                directionalLightSettings.SceneObject.SetActive(false);
+                levels_number.SetActive(false);
+                break;
+            case PlayType.Career:
+                if (Career.IsMode(LevelSelection.modeValue)) currentLevel = Career.LevelOf(LevelSelection.modeValue);
+                break;
+            case PlayType.Multiplayer:
+                currentAicar = LevelSelection.multiaicar_no;
+                currentLevel = LevelSelection.multilvlno;
+                controler_buttons.SetActive(false);
+                onetogo.SetActive(true);
+                break;
+        }
+
+        spawnPlayerCar();
+        checkSettings();
+        AllAdsSettings.Instance?.LogEvent(RaceEvents.CarSelected(Store.GetInt("SelectedVehicleIndex")));
+        Invoke(nameof(hidegameplaytextbutton), 5f);
+    }
+
+    /// <summary>Places the level copy, the car and the camera (and in multiplayer the opponent) for the chosen race.</summary>
+    public void spawnPlayerCar()
+    {
+        PlayerCar.SetActive(true);
+        _camera.SetActive(true);
+        FollowCar();
+        int level = currentLevel - 1;
+        switch (Store.GetInt("ModeType"))
+        {
+            case PlayType.FreeDrive:
+                RenderSettings.Of(Scene).Skybox = skyBoxs[3];
+                currentLvlffff = Scene.Instantiate(freemodelvl, Vector3.Zero, Quaternion.Identity);
+                currentLvlffff.SetActive(true);
+                CopyPose(_positionInfreemode, PlayerCar);
+                CopyPose(_cameraPositionModefree, _camera);
+                break;
+            case PlayType.Career:
+                int mode = LevelSelection.modeValue;
+                if (!Career.IsMode(mode)) break;
+                currentLvlffff = Scene.Instantiate(TemplatesOf(mode)[level], Vector3.Zero, Quaternion.Identity);
+                currentLvlffff.SetActive(true);
+                SwitchWeatherDressing(currentLvlffff, mode);
+                CopyPose(CarStartsOf(mode)[level], PlayerCar);
+                CopyPose(CameraStartsOf(mode)[level], _camera);
+                SetEnvironment(mode);
+                break;
+            case PlayType.Multiplayer:
+                RenderSettings.Of(Scene).Skybox = skyBoxs[3];
+                directionalLightSettings.Intensity = 1f;
+                currentLvlffff = Scene.Instantiate(Multilevels[level], Vector3.Zero, Quaternion.Identity);
+                currentLvlffff.SetActive(true);
+                CopyPose(_positionInEachLevelMulti[level], PlayerCar);
+                var opponent = ai_cars[currentAicar];
+                opponent.SetActive(true);
+                CopyPose(_positionInEachLevelaicarsMulti[level], opponent);
+                CopyPose(_cameraPositionMulti[level], _camera);
+                break;
+        }
+    }
+
+    /// <summary>Applies "Sound" and "Music" to the race's sources, tick marks and engine sound.</summary>
+    public void checkSettings()
+    {
+        switch (Store.GetInt("Sound"))
+        {
+            case 0: SetSound(true); break;
+            case 1: SetSound(false); break;
+        }
+        switch (Store.GetInt("Music"))
+        {
+            case 0: SetMusic(true); break;
+            case 1: SetMusic(false); break;
+        }
+    }
+
+    /// <summary>Hides the hint label (delayed call, 5 s into the race).</summary>
+    public void hidegameplaytextbutton() => gamePlayText.SceneObject.SetActive(false);
+
+    /// <summary>The countdown has ended: controls on, the opponent's driver starts.</summary>
+    public void after_onetogo()
+    {
+        onetogo.SetActive(false);
+        controler_buttons.SetActive(true);
+        EnableOpponentDriver(ai_cars[currentAicar]);
+    }
+
+    private void SetEnvironment(int mode)
+    {
+        if (mode is 3 or 4)
+        {
+            TaggedScratch.Clear();
+            Scene.FindAllWithTag(RetextureTag, TaggedScratch);
+            mountainsMat = TaggedScratch.ToArray();
+            var texture = mountainsMatChange[mode == 3 ? 1 : 2];
+            foreach (var mountain in mountainsMat)
+                if (mountain.GetComponent<MeshRenderer>()?.Material is { } material) material.MainTexture = texture;
+        }
+        var (sky, intensity, weather) = mode switch
+        {
+            1 => (4, 1f, -1),
+            2 => (3, 1f, -1),
+            3 => (2, 0.6f, 0),
+            4 => (1, 0.6f, 1),
+            _ => (0, 1f, -1),
+        };
+        RenderSettings.Of(Scene).Skybox = skyBoxs[sky];
+        if (weather >= 0) rainsnownothing[weather].SetActive(true);
+        directionalLightSettings.Intensity = intensity;
+    }
+
+    // The level's first child holds its snow and rain dressing: on for the snowy and rainy modes. It is
+    // switched on the placed copy, the level being raced, not on the template behind it.
+    private static void SwitchWeatherDressing(SceneObject level, int mode)
+    {
+        if (level.ChildCount > 0) level.GetChild(0).SetActive(mode is 3 or 4);
+    }
+
+    private SceneObject[] TemplatesOf(int mode) => mode switch
+    {
+        1 => mode1levels, 2 => mode2levels, 3 => mode3levels, 4 => mode4levels, _ => mode5levels,
+    };
+
+    private SceneObject[] CarStartsOf(int mode) => mode switch
+    {
+        1 => _positionInEachLevelMode1, 2 => _positionInEachLevelMode2, 3 => _positionInEachLevelMode3,
+        4 => _positionInEachLevelMode4, _ => _positionInEachLevelMode5,
+    };
+
+    private SceneObject[] CameraStartsOf(int mode) => mode switch
+    {
+        1 => _cameraPositionMode1, 2 => _cameraPositionMode2, 3 => _cameraPositionMode3,
+        4 => _cameraPositionMode4, _ => _cameraPositionMode5,
+    };
+
+    private static void CopyPose(SceneObject marker, SceneObject target) =>
+        target.Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
+}

@@ -1,0 +1,94 @@
+using Skyway.Engine.Audio;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Engine.UI;
+
+namespace Skyway.Game.race;
+
+/// <summary>
+/// The race controller of "FinalScene": sets the race up before its first frame (the level copy,
+/// the car and camera on their start markers, the environment, the audio settings), and runs the
+/// outcome, the HUD buttons and panels, the respawn and the camera flash. Split by concern over
+/// its partial files.
+/// </summary>
+public sealed partial class GamePlayManager : Behaviour
+{
+    /// <summary>The race controller of the race scene now running.</summary>
+    [ProcessWide] public static GamePlayManager? instance;
+
+    /// <summary>The race has been won, or the opponent reached its finish first.</summary>
+    [ProcessWide] public static bool isLevelComplete;
+
+    /// <summary>The race has been lost.</summary>
+    [ProcessWide] public static bool isLevelFailed;
+
+    /// <summary>Respawn marker of the last checkpoint passed; null until the first one.</summary>
+    [ProcessWide] public static SceneObject? checkpointTransform;
+
+    /// <summary>The race was left through the main-menu button.</summary>
+    [ProcessWide] public static bool homeclickonLoading;
+
+    /// <summary>The car picked on the race's car panel; at most one is set.</summary>
+    [ProcessWide] public static bool car1gpreward, car2gpreward, car3gpreward, car4gpreward, car5gpreward, car6gpreward;
+
+    // Cars and camera.
+    public SceneObject[] _cars = [];
+    public SceneObject[] ai_cars = [];
+    public SceneObject _camera = null!;
+
+    // Level templates and start markers, indexed by level number − 1.
+    public SceneObject[] mode1levels = [], mode2levels = [], mode3levels = [], mode4levels = [], mode5levels = [];
+    public SceneObject[] _positionInEachLevelMode1 = [], _positionInEachLevelMode2 = [], _positionInEachLevelMode3 = [],
+        _positionInEachLevelMode4 = [], _positionInEachLevelMode5 = [];
+    public SceneObject[] _cameraPositionMode1 = [], _cameraPositionMode2 = [], _cameraPositionMode3 = [],
+        _cameraPositionMode4 = [], _cameraPositionMode5 = [];
+    public SceneObject[] Multilevels = [], _positionInEachLevelMulti = [], _cameraPositionMulti = [], _positionInEachLevelaicarsMulti = [];
+    public SceneObject freemodelvl = null!, _positionInfreemode = null!, _cameraPositionModefree = null!;
+
+    // Environment.
+    public SkyboxKind[] skyBoxs = [];
+    public Light directionalLightSettings = null!;
+    public Light freemode_light = null!;
+    public SceneObject[] rainsnownothing = [];
+    public Texture[] mountainsMatChange = [];
+    public SceneObject[] mountainsMat = [];
+
+    // HUD and audio.
+    public SceneObject controler_buttons = null!;
+    public SceneObject onetogo = null!;
+    public SceneObject levels_number = null!;
+    public Label gamePlayText = null!;
+    public Button gamePlayButton = null!;
+    public SceneObject respawnButton = null!;
+    public SceneObject cameraFlash = null!;
+    public AudioSource soundAudioSource = null!;
+    public SceneObject soundtick = null!;
+    public AudioSource musicAudioSource = null!;
+    public SceneObject musictick = null!;
+    public AudioSource btnClick = null!;
+
+    // Panels and labels.
+    public SceneObject LevelCompletePanel = null!, levelFailPanel = null!, levelPausePanel = null!;
+    public Label currentLevelNumber = null!, totalcoinsonlevelwin = null!;
+    public SceneObject c_mode_unlock_pop = null!;
+    public SceneObject timer = null!;
+    public SceneObject gameplayCarsPanel = null!;
+
+    // Race state.
+    public int carIndex;
+    public int currentLevel;
+    public int currentAicar;
+    public SceneObject? currentLvlffff;
+
+    /// <summary>The car the player drives now.</summary>
+    public SceneObject PlayerCar => _cars[carIndex];
+
+    protected override void Update()
+    {
+        currentLevelNumber.SetFormatted("Level : {0}", currentLevel);
+        totalcoinsonlevelwin.SetNumber(Store.GetInt("TotalEarning"));
+    }
+
+    /// <summary>Plays the button click; in the race the sound setting does not gate it.</summary>
+    public void BtnClickSound() => btnClick.Play();
+}

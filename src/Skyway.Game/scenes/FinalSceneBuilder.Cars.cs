@@ -1,0 +1,91 @@
+using System.Numerics;
+using Skyway.Engine.Audio;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Engine.UI;
+using Skyway.Game.content;
+using Skyway.Game.race;
+using Skyway.Vehicles;
+
+namespace Skyway.Game.scenes;
+
+// The ten player cars and the two opponent cars, each with its look, trigger handler and camera poses.
+public sealed partial class FinalSceneBuilder
+{
+    /// <summary>The opponent cars' own top speeds, km/h: a little under the autopilot's, so a tidy
+    /// drive wins the early levels; the last three levels raise them.</summary>
+    public static readonly float[] OpponentTopSpeeds = [85f, 90f];
+
+    private static void BuildCars(Scene scene, GamePlayManager race)
+    {
+        var cars = scene.CreateObject("Cars");
+        race._cars = new SceneObject[PlayerCars];
+        for (int i = 0; i < PlayerCars; i++)
+        {
+            var car = Car(scene, cars, "Car " + i, Content.Cars.Player(i), i, playerControlled: true);
+            var handler = car.AddComponent<CompleteFail>();
+            handler.career = race;
+            handler.cameraitself = race._camera;
+            handler.cameraPos = Pose(car, "Jump View", new Vector3(10f, 3f, 2f), new Vector3(-8f, 90f, 0f));
+            handler.cameraPosStart = Pose(car, "Chase View", new Vector3(0f, 2.6f, 7f), new Vector3(-12f, 0f, 0f));
+            var chime = car.AddComponent<AudioSource>();
+            chime.Clip = Content.Sounds.Checkpoint;
+            chime.PlayOnAwake = false;
+            car.SetActive(false);
+            race._cars[i] = car;
+        }
+
+        race.ai_cars = new SceneObject[OpponentCars];
+        for (int i = 0; i < OpponentCars; i++)
+        {
+            var car = Car(scene, cars, "Opponent " + i, Content.Cars.Opponent(i), 20 + i, playerControlled: false);
+            var driver = car.AddComponent<AIDriver>();
+            driver.topSpeed = OpponentTopSpeeds[i];
+            driver.Enabled = false;
+            var opponent = car.AddComponent<MultiPlayerAICarsCode>();
+            opponent.Avatars = [.. Identities.Avatars];
+            opponent.Flags = [.. Identities.Flags];
+            opponent.namefromProfile = [.. Identities.OpponentNames];
+            OpponentBadge(car, opponent);
+            car.SetActive(false);
+            race.ai_cars[i] = car;
+        }
+    }
+
+    // A drivable car from the vehicle package wearing a body of the content library ("Look"), each
+    // tyre and rim moved onto the wheel model that the controller turns.
+    private static SceneObject Car(Scene scene, SceneObject parent, string name, CarModel model, int seed, bool playerControlled)
+    {
+        var setup = new CarSetup { PlayerControlled = playerControlled, TopSpeed = 170f + seed % 10 * 4f, WheelRadius = model.WheelRadius };
+        var car = CarFactory.Build(scene, name, Vector3.Zero, Quaternion.Identity, setup, parent, Content.Sounds.Engine).SceneObject;
+        var look = model.Instantiate(car, "Look");
+        for (int w = 0; w < look.Wheels.Count; w++)
+        {
+            var mount = car.FindChild("WheelModels/" + CarFactory.WheelNames[w])!;
+            look.Wheels[w].SetParent(mount, keepWorldPose: false);
+            look.Wheels[w].Transform.LocalPosition = Vector3.Zero;
+        }
+        return car;
+    }
+
+    private static SceneObject Pose(SceneObject parent, string name, Vector3 position, Vector3 euler)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalEulerAngles = euler;
+        return obj;
+    }
+
+    // The opponent's avatar, flag and name on the race display; it shows while its car races.
+    private static void OpponentBadge(SceneObject car, MultiPlayerAICarsCode opponent)
+    {
+        var canvas = car.CreateChild("Opponent Display");
+        canvas.AddComponent<Canvas>().SortOrder = 1;
+        var badge = Node(canvas, "Badge", TopLeft, new Vector2(24f, 92f), new Vector2(260f, 64f));
+        badge.AddComponent<Image>().Color = PanelColor;
+        opponent.ProfileAvatar = Box(badge, "Avatar", Left, new Vector2(8f, 0f), new Vector2(52f, 52f), White);
+        opponent.ProfileFlag = Box(badge, "Flag", Left, new Vector2(66f, 0f), new Vector2(42f, 28f), White);
+        opponent.ProfileAvatar.PreserveAspect = true;
+        opponent.nameSetText = Text(badge, "Name", "", Left, new Vector2(116f, 0f), new Vector2(140f, 40f), 24, align: TextAnchor.MiddleLeft, bold: true);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Engine.UI;
+using Skyway.Game.race;
+using Skyway.Vehicles;
+
+namespace Skyway.Game.scenes;
+
+// The race HUD: level and coins, the free-drive timer, pause, sound and music, respawn, the
+// driving buttons, the hint, the car-panel button, the checkpoint flash and the countdown.
+public sealed partial class FinalSceneBuilder
+{
+    private static void BuildHud(Scene scene, GamePlayManager race)
+    {
+        var hud = scene.CreateObject("HUD");
+        hud.AddComponent<Canvas>();
+
+        var levelBox = Node(hud, "Level Number", TopLeft, new Vector2(24f, 20f), new Vector2(220f, 60f));
+        levelBox.AddComponent<Image>().Color = PanelColor;
+        race.levels_number = levelBox;
+        race.currentLevelNumber = Text(levelBox, "Level Label", "Level : 1", Centre, Vector2.Zero, new Vector2(200f, 50f), 30, bold: true);
+
+        var timer = Node(hud, "Timer", Top, new Vector2(0f, 22f), new Vector2(200f, 56f));
+        var timerText = timer.AddComponent<Label>();
+        timerText.FontSize = 44;
+        timerText.Bold = true;
+        timerText.Color = Gold;
+        timerText.RaycastTarget = false;
+        timer.AddComponent<Game_Timer>().timetxt = timerText;
+        race.timer = timer;
+
+        BuildCoinCounter(scene, race);
+
+        var pause = Btn(hud, "Pause", "II", TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f), Grey, race.Pause, 30);
+        Icon(pause, Content.Pictures.Pause);
+        var sound = Btn(hud, "Sound", "SOUND", TopRight, new Vector2(-100f, 20f), new Vector2(64f, 64f), Grey, race.Soundbtnclick, 20);
+        Icon(sound, Content.Pictures.Sound);
+        race.soundtick = Tick(sound.SceneObject);
+        var music = Btn(hud, "Music", "MUSIC", TopRight, new Vector2(-176f, 20f), new Vector2(64f, 64f), Grey, race.Musicbtnclick, 20);
+        Icon(music, Content.Pictures.Music);
+        race.musictick = Tick(music.SceneObject);
+
+        var respawn = Btn(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(200f, 64f), Blue, null, 22);
+        Icon(respawn, Content.Pictures.Respawn, withCaption: true);
+        respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
+        race.respawnButton = respawn.SceneObject;
+
+        var cars = Btn(hud, "Cars Button", "CARS", Right, new Vector2(-24f, -40f), new Vector2(120f, 64f), Orange, null, 24);
+        cars.OnClick.AddListener(race.unlockCarGamePlay, 20);
+        var pulse = cars.SceneObject.AddComponent<Animator>();
+        pulse.States.Add(new AnimationState("Pulse", loop: true, new AnimationTrack("", AnimatedProperty.Color,
+            new Keyframe(0f, Orange), new Keyframe(0.6f, new Vector4(1f, 0.72f, 0.3f, 1f)), new Keyframe(1.2f, Orange))));
+        pulse.DefaultState = "Pulse";
+        race.gamePlayButton = cars;
+
+        var controls = FullScreen(hud, "Driving Controls");
+        var left = Btn(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        var right = Btn(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Grey, null, 56);
+        var brake = Btn(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
+        var accelerate = Btn(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
+        foreach (var car in race._cars)
+        {
+            var controller = car.GetComponent<CarController>()!;
+            (controller.leftButton, controller.rightButton, controller.brakeButton, controller.accelerateButton) = (left, right, brake, accelerate);
+        }
+        race.controler_buttons = controls;
+
+        // The hint's backing sits on the label's own object, so hiding the label hides both.
+        var hint = Node(hud, "Hint", Top, new Vector2(0f, 100f), new Vector2(640f, 84f));
+        var backing = hint.AddComponent<Image>();
+        backing.Color = BarColor;
+        backing.RaycastTarget = false;
+        var hintText = hint.AddComponent<Label>();
+        hintText.Text = "Reach the finish without falling off!\nPass a checkpoint to respawn there.";
+        hintText.FontSize = 26;
+        hintText.Bold = true;
+        hintText.RaycastTarget = false;
+        race.gamePlayText = hintText;
+
+        var flash = FullScreen(hud, "Camera Flash");
+        flash.AddComponent<Image>().RaycastTarget = false;
+        var flashAnimator = flash.AddComponent<Animator>();
+        flashAnimator.States.Add(new AnimationState("Flash", loop: false, new AnimationTrack("", AnimatedProperty.Color,
+            new Keyframe(0f, new Color(1f, 1f, 1f, 0.85f)), new Keyframe(0.2f, new Color(1f, 1f, 1f, 0f)))));
+        flash.SetActive(false);
+        race.cameraFlash = flash;
+
+        BuildCountdown(hud, race);
+    }
+
+    private static SceneObject Tick(SceneObject button)
+    {
+        return Box(button, "Tick", TopRight, new Vector2(8f, -8f), new Vector2(28f, 28f), White, Content.Pictures.Tick).SceneObject;
+    }
+
+    // The balance sits on a canvas of its own, above the end-of-race panels, so the win shows it grow.
+    private static void BuildCoinCounter(Scene scene, GamePlayManager race)
+    {
+        var canvas = scene.CreateObject("Coins");
+        canvas.AddComponent<Canvas>().SortOrder = 3;
+        var box = Node(canvas, "Coin Box", TopLeft, new Vector2(260f, 20f), new Vector2(200f, 60f));
+        box.AddComponent<Image>().Color = PanelColor;
+        Box(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, Content.Pictures.Coin);
+        race.totalcoinsonlevelwin = Text(box, "Coin Label", "0", Left, new Vector2(60f, 0f), new Vector2(130f, 50f), 30, Gold, TextAnchor.MiddleLeft, bold: true);
+    }
+
+    private static void BuildCountdown(SceneObject hud, GamePlayManager race)
+    {
+        var countdown = FullScreen(hud, "Countdown");
+        var steps = countdown.AddComponent<onetwothreego>();
+        string[] captions = ["3", "2", "1", "GO"];
+        steps.onetogo = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var image = Box(countdown, "Count " + captions[i], Centre, new Vector2(0f, -40f), new Vector2(260f, 260f), White, Content.Pictures.Countdown[i]);
+            image.PreserveAspect = true;
+            image.SceneObject.SetActive(false);
+            steps.onetogo[i] = image.SceneObject;
+        }
+        countdown.SetActive(false);
+        race.onetogo = countdown;
+    }
+}

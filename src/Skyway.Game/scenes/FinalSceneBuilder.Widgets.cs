@@ -1,0 +1,107 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Engine.UI;
+
+namespace Skyway.Game.scenes;
+
+// Small makers for the scene: world pieces, and HUD widgets in canvas units (1280 × 720, y down).
+public sealed partial class FinalSceneBuilder
+{
+    private static readonly Vector4 PanelColor = new(0.06f, 0.08f, 0.14f, 0.86f);
+    private static readonly Vector4 BarColor = new(0f, 0f, 0f, 0.45f);
+    private static readonly Vector4 White = Vector4.One;
+    private static readonly Vector4 Gold = new(1f, 0.82f, 0.2f, 1f);
+    private static readonly Vector4 Green = new(0.2f, 0.72f, 0.32f, 1f);
+    private static readonly Vector4 Blue = new(0.16f, 0.46f, 0.86f, 1f);
+    private static readonly Vector4 Orange = new(0.95f, 0.5f, 0.12f, 1f);
+    private static readonly Vector4 Red = new(0.84f, 0.2f, 0.2f, 1f);
+    private static readonly Vector4 Grey = new(0.3f, 0.33f, 0.4f, 0.9f);
+
+    private static readonly Vector2 TopLeft = new(0f, 0f), Top = new(0.5f, 0f), TopRight = new(1f, 0f);
+    private static readonly Vector2 Left = new(0f, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1f, 0.5f);
+    private static readonly Vector2 BottomLeft = new(0f, 1f), Bottom = new(0.5f, 1f), BottomRight = new(1f, 1f);
+
+    private static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<UIRect>().Place(anchor, position, size);
+        return obj;
+    }
+
+    private static SceneObject FullScreen(SceneObject parent, string name)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<UIRect>().Stretch();
+        return obj;
+    }
+
+    private static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color, Sprite? sprite = null)
+    {
+        var image = Node(parent, name, anchor, position, size).AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Label Text(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        int fontSize, Vector4? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var label = Node(parent, name, anchor, position, size).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color ?? White;
+        label.Alignment = align;
+        label.Bold = bold;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A drawn piece of the world at a local pose.</summary>
+    private static SceneObject Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position,
+        Vector3? euler = null, Vector3? scale = null, bool shadow = false)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = position;
+        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
+        if (scale is { } size) obj.Transform.LocalScale = size;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.CastShadowBlob = shadow;
+        return obj;
+    }
+
+    /// <summary>A rounded button with a caption; <paramref name="onClick"/> is its handler.</summary>
+    private static Button Btn(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector4 color, Action? onClick, int fontSize = 26)
+    {
+        var obj = Node(parent, name, anchor, position, size);
+        obj.AddComponent<Image>().Color = color;
+        var button = obj.AddComponent<Button>();
+        if (onClick is not null) button.OnClick.AddListener(onClick);
+        var label = FullScreen(obj, "Text").AddComponent<Label>();
+        label.Text = caption;
+        label.FontSize = fontSize;
+        label.Bold = true;
+        label.RaycastTarget = false;
+        return button;
+    }
+
+    /// <summary>Shows <paramref name="icon"/> on <paramref name="button"/>: alone, or left of a caption.</summary>
+    private static void Icon(Button button, Sprite icon, bool withCaption = false)
+    {
+        var rect = button.GetComponent<UIRect>()!.SizeDelta;
+        float size = MathF.Min(rect.X, rect.Y) * 0.62f;
+        var image = Box(button.SceneObject, "Icon", withCaption ? Left : Centre, new Vector2(withCaption ? 12f : 0f, 0f), new Vector2(size, size), White, icon);
+        image.PreserveAspect = true;
+        var caption = button.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+        if (!withCaption) caption.Text = "";
+        else
+        {
+            caption.Wrap = false;
+            caption.GetComponent<UIRect>()!.Place(Right, new Vector2(-10f, 0f), new Vector2(rect.X - size - 30f, rect.Y));
+        }
+    }
+}

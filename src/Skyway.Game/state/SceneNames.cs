@@ -1,0 +1,15 @@
+namespace Skyway.Game.state;
+
+/// <summary>The scene names the code loads and compares, exactly as written.</summary>
+public static class SceneNames
+{
+    public const string Splash = "Splash";
+    public const string MainMenuScene = "MAIN MENU";
+    public const string FinalScene = "FinalScene";
+
+    // Loaded only by navigation steps outside the main flow.
+    public const string MainMenu = "MainMenu";
+    public const string MainMenuSpaced = "Main Menu";
+    public const string Garage = "Garage";
+    public const string LevelSelection = "LevelSelection";
+}

@@ -1,0 +1,128 @@
+using Skyway.Desktop.Launch;
+using Skyway.Engine.Core;
+
+namespace Skyway.Desktop.Tests.Launch;
+
+public sealed class LaunchParserTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("skyway-launch").FullName;
+    private readonly LaunchParser _parser;
+
+    public LaunchParserTests()
+    {
+        var scenes = new SceneCatalogue();
+        scenes.Register("Lab", _ => { });
+        scenes.Register("MAIN MENU", _ => { });
+        scenes.Alias("MainMenu", "MAIN MENU");
+        _parser = new LaunchParser(scenes, Path.Combine(_dir, "default"));
+    }
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private LaunchResult Parse(params string[] args) => _parser.Parse(args, TextWriter.Null);
+
+    [Fact]
+    public void No_options_opens_the_window_on_the_first_scene_with_the_default_data_folder()
+    {
+        var o = Parse().Options!;
+        Assert.Equal(Path.Combine(_dir, "default"), o.DataDirectory);
+        Assert.False(o.Headless);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Frames);
+        Assert.True(o.VSync);
+        Assert.False(o.ShowFps);
+    }
+
+    [Fact]
+    public void Window_options_are_read_with_full_paths()
+    {
+        var o = Parse("--scene", "MainMenu", "--frames", "120", "--screenshot", Path.Combine(_dir, "shot.PNG"),
+            "--data-dir", Path.Combine(_dir, "data"), "--fps", "--no-vsync", "--memory-mb", "1199").Options!;
+        Assert.Equal("MainMenu", o.Scene);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal(Path.Combine(_dir, "shot.PNG"), o.Screenshot);
+        Assert.Equal(Path.Combine(_dir, "data"), o.DataDirectory);
+        Assert.True(o.ShowFps);
+        Assert.False(o.VSync);
+        Assert.Equal(1199, o.MemoryMb);
+    }
+
+    [Fact]
+    public void Headless_runs_take_frames_and_a_scene()
+    {
+        var o = Parse("--headless", "--frames", "3", "--scene", "Lab").Options!;
+        Assert.True(o.Headless);
+        Assert.Equal(3, o.Frames);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "--bogus")]
+    [InlineData("--frames", "")]
+    [InlineData("--frames 0", "--frames must be a whole number of at least 1, not '0'")]
+    [InlineData("--frames ten", "--frames must be a whole number of at least 1, not 'ten'")]
+    [InlineData("--frames -5", "--frames")]
+    [InlineData("--memory-mb 1.5", "--memory-mb must be a whole number of at least 1, not '1.5'")]
+    [InlineData("--car 10", "--car must be a whole number from 0 to 9, not '10'")]
+    [InlineData("--max-seconds 0", "--max-seconds must be a number of seconds above 0, not '0'")]
+    [InlineData("--max-seconds NaN", "--max-seconds must be a number of seconds above 0")]
+    [InlineData("--race career:6:1", "career mode must be 1 to 5, not '6'")]
+    [InlineData("--race career:2:11", "level must be 1 to 10, not '11'")]
+    [InlineData("--race career:2", "is not a race; use free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT]")]
+    [InlineData("--race multi:3:2", "opponent car must be 0 to 1, not '2'")]
+    [InlineData("--race free:1", "is not a race")]
+    [InlineData("--scene Nowhere", "there is no scene 'Nowhere'; the scenes are Lab, MAIN MENU, MainMenu")]
+    [InlineData("--scene Lab --race free", "--race opens the race scene itself")]
+    [InlineData("--headless --fps", "--fps needs the window")]
+    [InlineData("--headless --no-vsync", "--no-vsync needs the window")]
+    [InlineData("--screenshot x.png", "--screenshot needs --frames N")]
+    [InlineData("--frames 2 --screenshot x.jpg", "must end in .png, not 'x.jpg'")]
+    [InlineData("--frames 2 --screenshot missing/x.png", "does not exist")]
+    [InlineData("--frames 2 --headless --screenshot x.png", "--screenshot needs the window")]
+    public void Bad_arguments_exit_2_with_one_line_that_names_the_fault(string args, string expected)
+    {
+        var result = _parser.Parse(args.Split(' ').Select(a => a.Replace("x.", Path.Combine(_dir, "x."))).ToArray(), TextWriter.Null);
+        Assert.Null(result.Options);
+        Assert.Equal(ExitCodes.BadArguments, result.ExitCode);
+        Assert.Contains(expected, result.Error);
+        Assert.DoesNotContain('\n', result.Error!);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused()
+    {
+        string file = Path.Combine(_dir, "prefs");
+        File.WriteAllText(file, "");
+        Assert.Contains("is a file, not a folder", Parse("--data-dir", file).Error);
+    }
+
+    [Fact]
+    public void An_at_sign_argument_is_a_value_not_a_file_to_read()
+    {
+        string file = Path.Combine(_dir, "args.rsp");
+        File.WriteAllText(file, "--scene Lab");
+        Assert.Contains($"there is no scene '@{file}'", Parse("--scene", "@" + file).Error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var output = new StringWriter();
+        var result = _parser.Parse(["--help"], output);
+        Assert.Null(result.Options);
+        Assert.Equal(ExitCodes.Ok, result.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--headless", "--scene", "--race", "--car", "--autopilot", "--max-seconds",
+                     "--frames", "--screenshot", "--memory-mb", "--fps", "--no-vsync" })
+            Assert.Contains(option, output.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "Lab", "MAIN MENU", "Splash" }, "Splash")]
+    [InlineData(new[] { "Garage", "Lab", "MAIN MENU" }, "Lab")]
+    [InlineData(new[] { "Proving" }, "Proving")]
+    public void Without_a_scene_the_game_opens_the_splash_else_the_lab(string[] scenes, string first)
+    {
+        var catalogue = new SceneCatalogue();
+        foreach (var name in scenes) catalogue.Register(name, _ => { });
+        Assert.Equal(first, GameStart.FirstScene(catalogue));
+    }
+}
