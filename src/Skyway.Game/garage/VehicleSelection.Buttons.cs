@@ -1,3 +1,5 @@
+using Skyway.Game.state;
+
 namespace Skyway.Game.garage;
 
 public sealed partial class VehicleSelection
@@ -14,11 +16,11 @@ public sealed partial class VehicleSelection
     {
         int index = activeObjectIdx;
         Log.Write("Buy vehicle " + index);
-        int balance = Store.GetInt(GarageKeys.TotalEarning);
-        if (index >= 1 && index < GarageKeys.Vehicle.Length && index < prices.Length && balance >= prices[index])
+        int balance = Store.GetInt(PrefKeys.TotalEarning);
+        if (index >= 1 && index < PrefKeys.Vehicle.Length && index < prices.Length && balance >= prices[index])
         {
-            Store.SetInt(GarageKeys.TotalEarning, balance - prices[index]);
-            Store.SetInt(GarageKeys.Vehicle[index], 1);
+            Store.SetInt(PrefKeys.TotalEarning, balance - prices[index]);
+            Store.SetInt(PrefKeys.Vehicle[index], 1);
         }
         else
         {
@@ -31,22 +33,22 @@ public sealed partial class VehicleSelection
     /// <summary>Records the shown car as the one the race spawns; moving on is the scene's wiring.</summary>
     public void Play()
     {
-        Store.SetInt(GarageKeys.SelectedVehicleIndex, activeObjectIdx);
+        Store.SetInt(PrefKeys.SelectedVehicleIndex, activeObjectIdx);
         BtnClickSound();
     }
 
-    public void showNextScene() => Host.LoadScene(GarageKeys.LevelSelectionScene);
+    public void showNextScene() => Host.LoadScene(SceneNames.LevelSelection);
 
     public void Back()
     {
         BtnClickSound();
-        Host.LoadScene(GarageKeys.MainMenuScene);
+        Host.LoadScene(SceneNames.MainMenu);
     }
 
     public void backPressed()
     {
         BtnClickSound();
-        Host.LoadScene(GarageKeys.MainMenuSpacedScene);
+        Host.LoadScene(SceneNames.MainMenuSpaced);
     }
 
     public void showWatchVideoPanel()
@@ -80,7 +82,7 @@ public sealed partial class VehicleSelection
     /// <summary>True when the balance covers <paramref name="amount"/>; otherwise shows the popup (and leaves it up).</summary>
     public bool IsEnoughCash(int amount)
     {
-        if (Store.GetInt(GarageKeys.TotalEarning) >= amount) return true;
+        if (Store.GetInt(PrefKeys.TotalEarning) >= amount) return true;
         insuficientCash?.SetActive(true);
         return false;
     }
@@ -88,7 +90,7 @@ public sealed partial class VehicleSelection
     /// <summary>Plays the click only when "Sound" reads exactly 0.</summary>
     public void BtnClickSound()
     {
-        if (Store.GetInt(GarageKeys.Sound) == 0) soundAudioSource?.Play();
+        if (Store.GetInt(PrefKeys.Sound) == 0) soundAudioSource?.Play();
     }
 
     /// <summary>The arrows hide at each end of the catalogue, so a step never leaves it.</summary>

@@ -1,4 +1,5 @@
 using Skyway.Engine.UI;
+using Skyway.Game.state;
 
 namespace Skyway.Game.garage;
 
@@ -55,7 +56,7 @@ public sealed partial class VehicleSelection
 
     /// <summary>Only "Vehicle0" … "Vehicle9" reading exactly 1 own a car; a car at 10 or above stays locked.</summary>
     private bool IsOwned(int index) =>
-        (uint)index < (uint)GarageKeys.Vehicle.Length && Store.GetInt(GarageKeys.Vehicle[index]) == 1;
+        (uint)index < (uint)PrefKeys.Vehicle.Length && Store.GetInt(PrefKeys.Vehicle[index]) == 1;
 
     private static void SetArrow(Button? arrow, bool shown)
     {

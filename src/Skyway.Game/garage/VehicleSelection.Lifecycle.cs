@@ -1,5 +1,6 @@
 using Skyway.Engine.Audio;
 using Skyway.Engine.Platform;
+using Skyway.Game.state;
 
 namespace Skyway.Game.garage;
 
@@ -10,11 +11,11 @@ public sealed partial class VehicleSelection
         showrewardedvideobool = false;
         instance = this;
         Host.Services.Audio.Volume = 1f;
-        totalEarningTxt?.SetNumber(Store.GetInt(GarageKeys.TotalEarning));
+        totalEarningTxt?.SetNumber(Store.GetInt(PrefKeys.TotalEarning));
         // Car 0 is everyone's: owning it is written, not assumed, so the race and the lock display agree.
-        Store.SetInt(GarageKeys.Vehicle[0], 1);
-        ApplySwitch(soundAudioSource, GarageKeys.Sound);
-        ApplySwitch(musicAudioSource, GarageKeys.Music);
+        Store.SetInt(PrefKeys.Vehicle[0], 1);
+        ApplySwitch(soundAudioSource, PrefKeys.Sound);
+        ApplySwitch(musicAudioSource, PrefKeys.Music);
         statsHolderDataAssigning();
     }
 
@@ -26,7 +27,7 @@ public sealed partial class VehicleSelection
 
     protected override void Update()
     {
-        totalEarningTxt?.SetNumber(Store.GetInt(GarageKeys.TotalEarning));
+        totalEarningTxt?.SetNumber(Store.GetInt(PrefKeys.TotalEarning));
         setLeftRightButtons(activeObjectIdx, 0, vehicleList.Length - 1);
         setLocks();
         LockFree();

@@ -1,5 +1,6 @@
 using Skyway.Game.content;
 using Skyway.Game.garage;
+using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.garage;
 
@@ -12,7 +13,7 @@ public sealed class GarageCatalogueTests
     public void Ten_cars_car_0_free_and_prices_rising_a_few_wins_apart()
     {
         var cars = GarageCatalogue.Cars;
-        Assert.Equal(GarageKeys.Vehicle.Length, cars.Count);
+        Assert.Equal(PrefKeys.Vehicle.Length, cars.Count);
         Assert.Equal(0, cars[0].Price);
         for (int i = 1; i < cars.Count; i++)
         {

@@ -1,4 +1,5 @@
 using Skyway.Game.garage;
+using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.garage;
 
@@ -23,7 +24,7 @@ public sealed class PurchaseTests
 
         Assert.Equal(left, f.Coins);
         Assert.Equal(!bought, f.Shown("InsufficientCash"));
-        if (index < 10) Assert.Equal(bought ? 1 : 0, f.Store.GetInt(GarageKeys.Vehicle[index]));
+        if (index < 10) Assert.Equal(bought ? 1 : 0, f.Store.GetInt(PrefKeys.Vehicle[index]));
         f.Host.Step();
         Assert.Equal(bought, f.Shown("PlayButton"));
         Assert.Equal(!bought, f.Shown("Padlock"));
