@@ -1,4 +1,3 @@
-using Skyway.Game.content;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.garage;
@@ -13,14 +12,6 @@ public sealed partial record CarFigures
         WheelBase = WheelBase,
         TopSpeed = TopSpeedKmh,
     };
-
-    /// <summary>The build of <paramref name="body"/>'s car: its collision box and wheel track, with these figures.</summary>
-    public CarSetup ToSetup(CarModel body) => ToSetup(new CarSetup
-    {
-        BodySize = body.BodyBox.Size,
-        GroundClearance = body.BodyBox.Min.Y,
-        Track = body.Track,
-    });
 
     /// <summary>Tunes a built car's engine, steering and tyres; call while building the scene, before the car wakes.</summary>
     public void ApplyTo(CarController car)

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Skyway.Engine.Core;
-using Skyway.Game.content;
 using Skyway.Game.garage;
 using Skyway.Game.Tests.Vehicles;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.garage;
 
-/// <summary>Each car of the catalogue, built on its body and tuned as its figures say, driven on flat ground:
+/// <summary>Each car of the catalogue, built and tuned as the race builds it from its figures, driven on flat ground:
 /// its stat bars must tell what it really does.</summary>
 public sealed class StatsDrivingTests
 {
@@ -71,12 +70,11 @@ public sealed class StatsDrivingTests
     private static (CarController Car, ScriptedDriver Driver, HeadlessHost Host) Drive(int index)
     {
         var figures = GarageCatalogue.Cars[index].Figures;
-        var body = ContentLibrary.Shared.Cars.Player(index);
         CarController? car = null;
         var host = Track.Host(s =>
         {
             Fixture.Ground(s, 3000f);
-            car = CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, figures.ToSetup(body));
+            car = CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, figures.ToSetup());
             figures.ApplyTo(car);
         });
         var driver = ScriptedDriver.On(car!);
