@@ -13,9 +13,9 @@ namespace Skyway.Game.scenes;
 // The ten player cars and the two opponent cars, each with its look, trigger handler and camera poses.
 public sealed partial class FinalSceneBuilder
 {
-    /// <summary>The opponent cars' own top speeds, km/h: a little under the autopilot's, so a tidy
-    /// drive wins the early levels; the last three levels raise them.</summary>
-    public static readonly float[] OpponentTopSpeeds = [85f, 90f];
+    /// <summary>The opponent cars' own top speeds, km/h: a little under the free car's, so a tidy
+    /// drive wins the early levels in any car; the last three levels raise them.</summary>
+    public static readonly float[] OpponentTopSpeeds = [135f, 140f];
 
     private static void BuildCars(Scene scene, GamePlayManager race)
     {
