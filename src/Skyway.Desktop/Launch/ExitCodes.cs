@@ -16,4 +16,7 @@ public static class ExitCodes
 
     /// <summary>No display to open the window on, or the window or screenshot failed.</summary>
     public const int NoDisplay = 4;
+
+    /// <summary>The game's own content could not be loaded (a broken course file).</summary>
+    public const int BrokenContent = 5;
 }

@@ -2,6 +2,7 @@ using Skyway.Desktop.Headless;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Game;
+using Skyway.Game.track.course;
 
 namespace Skyway.Desktop.Launch;
 
@@ -10,11 +11,21 @@ public static class Launcher
 {
     public static int Run(string[] args)
     {
+        LaunchResult result;
         // The catalogue is the game's, so --scene is checked against the real scene names.
-        var catalogue = new GameHost(new HostOptions());
-        GameSetup.Configure(catalogue);
-        var result = new LaunchParser(catalogue.Catalogue, HostOptions.DefaultDataDirectory()).Parse(args, Console.Out);
-        catalogue.Dispose();
+        using (var catalogue = new GameHost(new HostOptions()))
+        {
+            try
+            {
+                GameSetup.Configure(catalogue);
+            }
+            catch (CourseFormatException e)
+            {
+                Console.Error.WriteLine($"skyway: {e.Message}");
+                return ExitCodes.BrokenContent;
+            }
+            result = new LaunchParser(catalogue.Catalogue, HostOptions.DefaultDataDirectory()).Parse(args, Console.Out);
+        }
         if (result.Options is not { } options)
         {
             if (result.Error is { } error) Console.Error.WriteLine($"skyway: {error}");

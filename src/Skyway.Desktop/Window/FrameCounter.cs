@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Window;
 
-/// <summary>The <c>--fps</c> counter in the window's top-right corner, drawn without building strings.</summary>
+/// <summary>The <c>--fps</c> counter, small at the top centre (HUD buttons sit in the corners), drawn without building strings.</summary>
 public sealed class FrameCounter(FontSet fonts)
 {
     private readonly int[] _codepoints = new int[16];
@@ -14,13 +14,13 @@ public sealed class FrameCounter(FontSet fonts)
     {
         int count = Format(GetFPS(), _codepoints);
         float scale = MathF.Max(1, GetScreenHeight() / 720f);
-        float size = 18 * scale;
+        float size = 14 * scale;
         var face = fonts.Get(bold: true, size);
         float width = 0;
         for (int i = 0; i < count; i++) width += face.Advance(_codepoints[i], size);
-        var box = new Rectangle(GetScreenWidth() - width - 28 * scale, 10 * scale, width + 18 * scale, size + 10 * scale);
+        var box = new Rectangle((GetScreenWidth() - width) / 2 - 8 * scale, 1 * scale, width + 16 * scale, size + 4 * scale);
         DrawRectangleRounded(box, 0.5f, 8, new Color(10, 14, 24, 170));
-        face.Draw(_codepoints, 0, count, new Vector2(box.X + 9 * scale, box.Y + 5 * scale), size, new Color(140, 255, 160, 255));
+        face.Draw(_codepoints, 0, count, new Vector2(box.X + 8 * scale, box.Y + 2 * scale), size, new Color(140, 255, 160, 255));
     }
 
     /// <summary>Writes "N FPS" into <paramref name="into"/>; returns the codepoint count.</summary>

@@ -13,9 +13,6 @@ public sealed class RaceAutopilot : Behaviour
     /// <summary>Name of the placed level's racing line of the player's lane.</summary>
     public const string RacingLineName = Skyway.Game.track.course.CourseBuilder.RacingLine;
 
-    /// <summary>Top speed of the autopilot, km/h: brisk, and steady over the jumps.</summary>
-    public float topSpeed = 110f;
-
     private SceneObject? _driving;
 
     public static RaceAutopilot CreateIn(Scene scene)
@@ -33,7 +30,8 @@ public sealed class RaceAutopilot : Behaviour
         var car = race.PlayerCar;
         if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
         if (car.GetComponent<CarController>() is not { } controller) return;
-        Autopilot.Engage(controller, race.FindLine(RacingLineName)).topSpeed = topSpeed;
+        // The autopilot drives the car as fast as the car goes, so a better car wins by more.
+        Autopilot.Engage(controller, race.FindLine(RacingLineName)).topSpeed = controller.topSpeed;
         _driving = car;
     }
 }

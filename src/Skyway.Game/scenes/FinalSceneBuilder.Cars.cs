@@ -4,6 +4,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
+using Skyway.Game.garage;
 using Skyway.Game.race;
 using Skyway.Vehicles;
 
@@ -12,9 +13,9 @@ namespace Skyway.Game.scenes;
 // The ten player cars and the two opponent cars, each with its look, trigger handler and camera poses.
 public sealed partial class FinalSceneBuilder
 {
-    /// <summary>The opponent cars' own top speeds, km/h: a little under the autopilot's, so a tidy
-    /// drive wins the early levels; the last three levels raise them.</summary>
-    public static readonly float[] OpponentTopSpeeds = [85f, 90f];
+    /// <summary>The opponent cars' own top speeds, km/h: a little under the free car's, so a tidy
+    /// drive wins the early levels in any car; the last three levels raise them.</summary>
+    public static readonly float[] OpponentTopSpeeds = [135f, 140f];
 
     private static void BuildCars(Scene scene, GamePlayManager race)
     {
@@ -57,7 +58,12 @@ public sealed partial class FinalSceneBuilder
     private static SceneObject Car(Scene scene, SceneObject parent, string name, CarModel model, int seed, bool playerControlled)
     {
         var setup = new CarSetup { PlayerControlled = playerControlled, TopSpeed = 170f + seed % 10 * 4f, WheelRadius = model.WheelRadius };
-        var car = CarFactory.Build(scene, name, Vector3.Zero, Quaternion.Identity, setup, parent, Content.Sounds.Engine).SceneObject;
+        // A player car drives as the garage's figures for it say, so the garage's stat bars tell the truth.
+        var figures = playerControlled ? GarageCatalogue.Cars[seed].Figures : null;
+        if (figures is not null) setup = figures.ToSetup(setup);
+        var controller = CarFactory.Build(scene, name, Vector3.Zero, Quaternion.Identity, setup, parent, Content.Sounds.Engine);
+        figures?.ApplyTo(controller);
+        var car = controller.SceneObject;
         var look = model.Instantiate(car, "Look");
         for (int w = 0; w < look.Wheels.Count; w++)
         {

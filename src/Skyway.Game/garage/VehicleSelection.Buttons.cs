@@ -1,0 +1,106 @@
+using Skyway.Game.state;
+
+namespace Skyway.Game.garage;
+
+public sealed partial class VehicleSelection
+{
+    /// <summary>How long a failed purchase shows the popup, seconds of game time.</summary>
+    public const float InsufficientCashSeconds = 2f;
+
+    public void LeftFun() => Browse(-1);
+
+    public void RightFun() => Browse(1);
+
+    /// <summary>Buys the shown car if the coins suffice; otherwise shows the popup for two seconds.</summary>
+    public void Buy()
+    {
+        int index = activeObjectIdx;
+        Log.Write("Buy vehicle " + index);
+        int balance = Store.GetInt(PrefKeys.TotalEarning);
+        if (index >= 1 && index < PrefKeys.Vehicle.Length && index < prices.Length && balance >= prices[index])
+        {
+            Store.SetInt(PrefKeys.TotalEarning, balance - prices[index]);
+            Store.SetInt(PrefKeys.Vehicle[index], 1);
+        }
+        else
+        {
+            insuficientCash?.SetActive(true);
+            Invoke(nameof(inSufficientCashCancel), InsufficientCashSeconds);
+        }
+        BtnClickSound();
+    }
+
+    /// <summary>Records the shown car as the one the race spawns; moving on is the scene's wiring.</summary>
+    public void Play()
+    {
+        Store.SetInt(PrefKeys.SelectedVehicleIndex, activeObjectIdx);
+        BtnClickSound();
+    }
+
+    public void showNextScene() => Host.LoadScene(SceneNames.LevelSelection);
+
+    public void Back()
+    {
+        BtnClickSound();
+        Host.LoadScene(SceneNames.MainMenu);
+    }
+
+    public void backPressed()
+    {
+        BtnClickSound();
+        Host.LoadScene(SceneNames.MainMenuSpaced);
+    }
+
+    public void showWatchVideoPanel()
+    {
+        BtnClickSound();
+        watchVideoPanel?.SetActive(true);
+    }
+
+    public void closeWatchVideoPanel()
+    {
+        BtnClickSound();
+        watchVideoPanel?.SetActive(false);
+    }
+
+    /// <summary>Flags the coin reward, then asks for the video; the service pays when it is watched to the end.</summary>
+    public void watchRewardVideo()
+    {
+        showrewardedvideobool = true;
+        rewardedVideo?.Invoke();
+    }
+
+    /// <summary>Opens the configured store link of the promotion button named <paramref name="buttonName"/>.</summary>
+    public void adsbtnClicked(string buttonName)
+    {
+        foreach (var link in promotionLinks)
+            if (string.Equals(link.Button, buttonName, StringComparison.Ordinal)) Host.Services.UrlOpener.Open(link.Url);
+    }
+
+    public void inSufficientCashCancel() => insuficientCash?.SetActive(false);
+
+    /// <summary>True when the balance covers <paramref name="amount"/>; otherwise shows the popup (and leaves it up).</summary>
+    public bool IsEnoughCash(int amount)
+    {
+        if (Store.GetInt(PrefKeys.TotalEarning) >= amount) return true;
+        insuficientCash?.SetActive(true);
+        return false;
+    }
+
+    /// <summary>Plays the click only when "Sound" reads exactly 0.</summary>
+    public void BtnClickSound()
+    {
+        if (Store.GetInt(PrefKeys.Sound) == 0) soundAudioSource?.Play();
+    }
+
+    /// <summary>The arrows hide at each end of the catalogue, so a step never leaves it.</summary>
+    private void Browse(int step)
+    {
+        BtnClickSound();
+        activeObjectIdx += step;
+        for (int i = 0; i < vehicleList.Length; i++) vehicleList[i].SceneObject.SetActive(false);
+        vehicleList[activeObjectIdx].SceneObject.SetActive(true);
+        priceText?.SetNumber(prices[activeObjectIdx]);
+        statsHolderDataAssigning();
+    }
+}

@@ -1,0 +1,29 @@
+using Skyway.Engine.Core;
+using Skyway.Engine.Rendering;
+using Skyway.Engine.UI;
+using Skyway.Game.garage;
+
+namespace Skyway.Game.scenes;
+
+/// <summary>The garage as a scene of its own: play goes on to the level selection, back to the main menu.</summary>
+public sealed class GarageSceneBuilder : ISceneBuilder
+{
+    public string Name => "Garage";
+
+    public void Build(Scene scene)
+    {
+        var settings = RenderSettings.Of(scene);
+        settings.Skybox = SkyboxKind.Night;
+        settings.AmbientColor = new Color(0.34f, 0.36f, 0.45f);
+
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = canvas.CreateChild("GaragePanel");
+        panel.AddComponent<UIRect>().Stretch();
+
+        var garage = GaragePanel.Build(panel);
+        garage.Play.OnClick.AddListener(garage.Selection.showNextScene);
+        garage.Back.OnClick.AddListener(garage.Selection.Back);
+        panel.AddComponent<BackKey>().pressed = garage.Selection.backPressed;
+    }
+}

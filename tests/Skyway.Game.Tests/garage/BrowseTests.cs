@@ -1,0 +1,92 @@
+using Skyway.Game.garage;
+
+namespace Skyway.Game.Tests.garage;
+
+[Collection(GarageCollection.Name)]
+public sealed class BrowseTests
+{
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, true, true)]
+    [InlineData(5, true, true)]
+    [InlineData(9, true, false)]
+    public void An_arrow_shows_and_works_only_where_there_is_a_car_that_way(int index, bool left, bool right)
+    {
+        var f = GarageFixture.Open();
+        f.ShowCar(index);
+
+        Assert.Equal(left, f.Shown("LeftArrow"));
+        Assert.Equal(left, f.Garage.leftButton!.Interactable);
+        Assert.Equal(right, f.Shown("RightArrow"));
+        Assert.Equal(right, f.Garage.rightButton!.Interactable);
+    }
+
+    [Fact]
+    public void Browsing_shows_one_car_with_its_price_and_bars()
+    {
+        var f = GarageFixture.Open();
+        f.ShowCar(4);
+        f.Click("LeftArrow");
+        f.Host.Step();
+
+        Assert.Equal(3, f.Garage.ShownIndex);
+        var active = f.Garage.vehicleList.Where(t => t.SceneObject.ActiveSelf).Select(t => t.SceneObject.Name);
+        Assert.Equal(["Car3"], active);
+        var car = GarageCatalogue.Cars[3];
+        Assert.Equal(car.Price.ToString(), f.Garage.priceText!.Text);
+        Assert.Equal(car.Stats.speed, f.Garage.speed!.FillAmount);
+        Assert.Equal(car.Stats.handling, f.Garage.handling!.FillAmount);
+        Assert.Equal(car.Stats.acceleration, f.Garage.acceleration!.FillAmount);
+        Assert.Equal(car.Stats.grip, f.Garage.grip!.FillAmount);
+    }
+
+    [Fact]
+    public void Play_records_the_shown_car()
+    {
+        var f = GarageFixture.Open(prepare: s => s.SetInt("Vehicle6", 1));
+        f.ShowCar(6);
+
+        f.Click("PlayButton");
+
+        Assert.Equal(6, f.Store.GetInt("SelectedVehicleIndex"));
+        Assert.Null(f.Host.RequestedScene);
+    }
+
+    [Fact]
+    public void Enabling_again_keeps_the_car_shown_and_redoes_the_set_up()
+    {
+        var f = GarageFixture.Open();
+        f.ShowCar(3);
+        f.Garage.watchRewardVideo();
+        f.Panel.SetActive(false);
+        f.Store.SetInt("Vehicle0", 0);
+
+        f.Panel.SetActive(true);
+        f.Host.Step();
+
+        Assert.Equal(3, f.Garage.ShownIndex);
+        Assert.True(f.Garage.vehicleList[3].SceneObject.ActiveInHierarchy);
+        Assert.Equal(GarageCatalogue.Cars[3].Stats.speed, f.Garage.speed!.FillAmount);
+        Assert.Equal(1, f.Store.GetInt("Vehicle0"));
+        Assert.False(VehicleSelection.showrewardedvideobool);
+        Assert.Same(f.Garage, VehicleSelection.instance);
+    }
+
+    [Fact]
+    public void Loading_the_garage_scene_starts_at_car_0_whatever_was_chosen()
+    {
+        var f = GarageFixture.Open(prepare: s => s.SetInt("Vehicle5", 1));
+        f.ShowCar(5);
+        f.Click("PlayButton");
+        string priceBefore = GarageCatalogue.Cars[0].Price.ToString();
+
+        f.Host.LoadSceneNow(GarageFixture.SceneName);
+        f.Host.Step();
+
+        Assert.Equal(0, f.Garage.ShownIndex);
+        Assert.Equal(["Car0"], f.Garage.vehicleList.Where(t => t.SceneObject.ActiveSelf).Select(t => t.SceneObject.Name));
+        Assert.Equal(GarageCatalogue.Cars[0].Stats.grip, f.Garage.grip!.FillAmount);
+        Assert.Equal(priceBefore, f.Garage.priceText!.Text);
+        Assert.Equal(5, f.Store.GetInt("SelectedVehicleIndex"));
+    }
+}
