@@ -23,7 +23,7 @@ public sealed class MenuBench : IBenchGroup
 
         host.Step();
         host.Click("Play");
-        host.Click("CarSelected");
+        host.Click("PlayButton");
         host.Step();
         host.Click("Career");
         host.Step(120);

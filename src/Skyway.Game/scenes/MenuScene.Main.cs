@@ -2,12 +2,16 @@ using System.Numerics;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
 using Skyway.Game.content;
+using Skyway.Game.garage;
 using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 
 internal sealed partial class MenuScene
 {
+    /// <summary>The garage's showroom stands well away from the menu's platform.</summary>
+    private static readonly Vector3 ShowroomAt = new(400f, 0f, 0f);
+
     private void MainPanel()
     {
         var panel = _menu.mainmenupanel = _profile.MainMenuPanel = Panel(_canvas, "MainPanel");
@@ -63,16 +67,14 @@ internal sealed partial class MenuScene
         }
     }
 
+    // The car step is the garage itself: its play button records the car and moves on to the
+    // play types, its back button returns to the main panel.
     private void StorePanel()
     {
         var panel = _menu.store_panel = Panel(_canvas, "StorePanel", active: false);
-        Title(panel, "YOUR CAR");
-        var back = Back(panel, _menu.store_back);
-        Shortcut(panel, back);
-        var card = CardAt(panel, "CarCard", BottomLeft, new Vector2(40, -40), new Vector2(420, 190));
-        Text(card, "CarName", "STREET RACER", Top, new Vector2(0, 16), new Vector2(400, 40), 32, White, bold: true);
-        Text(card, "CarHint", "Buy and tune more cars in the garage.", Top, new Vector2(0, 60), new Vector2(400, 30), 20, Soft);
-        Button(card, "StoreGarage", "GARAGE", BottomLeft, new Vector2(20, -20), new Vector2(180, 60), Blue, _menu.loadscene, 24);
-        Button(panel, "CarSelected", "NEXT", BottomRight, new Vector2(-40, -40), new Vector2(260, 90), Green, _menu.after_car_select, 38);
+        var garage = GaragePanel.Build(panel, showroomAt: ShowroomAt, music: _menu.musicAudioSource);
+        garage.Play.OnClick.AddListener(_menu.after_car_select);
+        garage.Back.OnClick.AddListener(_menu.store_back);
+        Shortcut(panel, garage.Back);
     }
 }

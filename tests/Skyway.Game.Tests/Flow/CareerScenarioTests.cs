@@ -32,7 +32,7 @@ public sealed class CareerScenarioTests
         CreateProfile(game);
 
         game.Tap("Play");
-        game.Tap("CarSelected");
+        game.Tap("PlayButton");
         game.Tap("Career");
         game.Tap("Mode2");
         game.Tap("Mode2Level4");
@@ -66,7 +66,7 @@ public sealed class CareerScenarioTests
         Assert.True(game.Shows("MainPanel"));
         Assert.Equal((0, 0), (LevelSelection.modeValue, LevelSelection.mode2lvlno));
         game.Tap("Play");
-        game.Tap("CarSelected");
+        game.Tap("PlayButton");
         game.Tap("Career");
         game.Tap("Mode2");
         Assert.True(game.Object("Mode2Level5").GetComponent<Button>()!.Interactable);
@@ -83,7 +83,7 @@ public sealed class CareerScenarioTests
         Step(game, "the splash leads to the menu", () => game.Scene.Name == "MAIN MENU", 240);
 
         game.Tap("Play");
-        game.Tap("CarSelected");
+        game.Tap("PlayButton");
         game.Tap("Multiplayer");
         game.Tap("MultiLevel1");
         Step(game, "the versus panel starts the race", () => game.Scene.Name == "FinalScene", 60 * 5 + 230);

@@ -140,7 +140,7 @@ public sealed class MainMenuTests
         Assert.False(game.Shows("ExitPanel"));
 
         game.Tap("Play");
-        game.Tap("CarSelected");
+        game.Tap("PlayButton");
         Escape(game);
         Assert.True(game.Shows("StorePanel"));
         Escape(game);

@@ -185,7 +185,7 @@ public sealed class ModeSelectionTests
     {
         var game = new MenuHost().ReturningPlayer();
         game.Tap("Play");
-        game.Tap("CarSelected");
+        game.Tap("PlayButton");
         return game;
     }
 

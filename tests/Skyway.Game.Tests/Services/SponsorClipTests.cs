@@ -72,7 +72,7 @@ public sealed class SponsorClipTests
         clip = SponsorClip.Install(game.Host);
         game.ReturningPlayer();
         game.Tap("Play");
-        game.Tap("CarSelected");
+        game.Tap("PlayButton");
         game.Tap("Career");
         return game;
     }
