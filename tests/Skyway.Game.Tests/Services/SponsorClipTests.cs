@@ -52,6 +52,22 @@ public sealed class SponsorClipTests
     }
 
     [Fact]
+    public void The_garage_coin_video_in_the_car_step_pays_100_coins()
+    {
+        using var game = new MenuHost();
+        var clip = SponsorClip.Install(game.Host);
+        game.Store.SetInt("TotalEarning", 50);
+        game.ReturningPlayer();
+        game.Tap("Play");
+        game.Tap("FreeCoinsButton");
+        game.Tap("WatchButton");
+        Assert.NotNull(clip.Showing);
+        game.Host.Step(60 * 5 + 2);
+        Assert.Equal(150, game.Store.GetInt("TotalEarning"));
+        Assert.False(Skyway.Game.garage.VehicleSelection.showrewardedvideobool);
+    }
+
+    [Fact]
     public void The_primary_role_loads_at_once_rewards_a_full_clip_and_loads_the_next_after_closing()
     {
         using var game = Career(out var clip);
