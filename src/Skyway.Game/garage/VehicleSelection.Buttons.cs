@@ -1,3 +1,4 @@
+using Skyway.Game.services;
 using Skyway.Game.state;
 
 namespace Skyway.Game.garage;
@@ -63,11 +64,13 @@ public sealed partial class VehicleSelection
         watchVideoPanel?.SetActive(false);
     }
 
-    /// <summary>Flags the coin reward, then asks for the video; the service pays when it is watched to the end.</summary>
+    /// <summary>Flags the coin reward, then asks the service object for the video; its reward dispatch
+    /// pays when the video is watched to the end. A scene opened without the service (straight from
+    /// the command line) only raises the flag.</summary>
     public void watchRewardVideo()
     {
         showrewardedvideobool = true;
-        rewardedVideo?.Invoke();
+        AllAdsSettings.Instance?.ShowPlacementRewardedVideo();
     }
 
     /// <summary>Opens the configured store link of the promotion button named <paramref name="buttonName"/>.</summary>

@@ -65,12 +65,6 @@ public sealed partial class VehicleSelection : Behaviour
     /// <summary>The promotion buttons' links, a setting of the scene.</summary>
     public PromotionLink[] promotionLinks = [];
 
-    /// <summary>
-    /// Shows a rewarded video for coins once the request flag is set. The scene wires the service
-    /// object's placement video here; left unset, a request only raises the flag.
-    /// </summary>
-    public Action? rewardedVideo;
-
     private int activeObjectIdx;
 
     /// <summary>The index of the car on show.</summary>

@@ -2,7 +2,6 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.garage;
-using Skyway.Game.services;
 
 namespace Skyway.Game.scenes;
 
@@ -25,7 +24,6 @@ public sealed class GarageSceneBuilder : ISceneBuilder
         var garage = GaragePanel.Build(panel);
         garage.Play.OnClick.AddListener(garage.Selection.showNextScene);
         garage.Back.OnClick.AddListener(garage.Selection.Back);
-        garage.Selection.rewardedVideo = () => AllAdsSettings.Instance?.ShowPlacementRewardedVideo();
         panel.AddComponent<BackKey>().pressed = garage.Selection.backPressed;
     }
 }

@@ -3,7 +3,6 @@ using Skyway.Engine.UI;
 using Skyway.Game.content;
 using Skyway.Game.garage;
 using Skyway.Game.menu;
-using Skyway.Game.services;
 using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
@@ -76,9 +75,6 @@ internal sealed partial class MenuScene
         var garage = GaragePanel.Build(panel, showroomAt: ShowroomAt, music: _menu.musicAudioSource);
         garage.Play.OnClick.AddListener(_menu.after_car_select);
         garage.Back.OnClick.AddListener(_menu.store_back);
-        garage.Selection.rewardedVideo = ShowPlacementVideo;
         Shortcut(panel, garage.Back);
     }
-
-    private static void ShowPlacementVideo() => AllAdsSettings.Instance!.ShowPlacementRewardedVideo();
 }

@@ -1,11 +1,14 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Services.Fakes;
 using Skyway.Engine.Storage;
 using Skyway.Engine.UI;
 using Skyway.Game.garage;
+using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.garage;
 
-/// <summary>A live garage mounted in a panel of a test scene, one frame run.</summary>
+/// <summary>A live garage mounted in a panel of a test scene with the service object and a fake
+/// placement video network, one frame run.</summary>
 public sealed class GarageFixture
 {
     public const string SceneName = "GarageTest";
@@ -17,7 +20,8 @@ public sealed class GarageFixture
     public Scene Scene => Host.ActiveScene!;
     public VehicleSelection Garage => Scene.FindAnywhere("GaragePanel")!.GetComponent<VehicleSelection>()!;
     public SceneObject Panel => Garage.SceneObject;
-    public List<string> Videos { get; } = [];
+    /// <summary>The placement video network; its "rewardedVideo" is ready, and a shown video ends when the test says.</summary>
+    public FakePlacementAdNetwork Videos { get; } = new() { FinishOnShow = false, ReadyPlacements = { AllAdsSettings.PlacementName } };
 
     /// <param name="cars">The catalogue; the game's by default.</param>
     /// <param name="prepare">Runs on the store before the garage opens (a player's earlier progress).</param>
@@ -33,11 +37,14 @@ public sealed class GarageFixture
             var panel = canvas.CreateChild("GaragePanel");
             panel.AddComponent<UIRect>().Stretch();
             var parts = GaragePanel.Build(panel, cars);
-            parts.Selection.rewardedVideo = () => fixture.Videos.Add("shown");
+            AllAdsSettings.CreateIn(scene);
         });
+        host.Services.PlacementAds = fixture.Videos;
+        host.Services.Device.MemoryOverrideMB = 4096;
         prepare?.Invoke(host.Store);
         host.LoadSceneNow(SceneName);
         host.Step();
+        AllAdsSettings.Instance!.Initialize_GameplayAds();
         return fixture;
     }
 

@@ -1,9 +1,11 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.Platform;
+using Skyway.Engine.Services;
 using Skyway.Engine.UI;
 using Skyway.Game.garage;
 using Skyway.Game.scenes;
+using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.garage;
 
@@ -54,20 +56,29 @@ public sealed class SetUpTests
         Assert.True(f.Garage.soundAudioSource.IsPlaying);
     }
 
-    [Fact]
-    public void The_coin_video_raises_the_flag_asks_for_one_video_and_leaves_the_panel_open()
+    [Theory]
+    [InlineData(true, ShowResult.Finished, 350, false)]
+    [InlineData(true, ShowResult.Skipped, 250, true)]
+    [InlineData(false, ShowResult.Finished, 250, true)] // no video ready: nothing is shown
+    public void The_coin_video_pays_100_coins_once_watched_to_the_end(bool ready, ShowResult result, int coins, bool stillRequested)
     {
-        var f = GarageFixture.Open();
+        var f = GarageFixture.Open(prepare: s => s.SetInt("TotalEarning", 250));
+        if (!ready) f.Videos.ReadyPlacements.Clear();
         f.Click("FreeCoinsButton");
-        Assert.True(f.Shown("WatchVideoPanel"));
-
         f.Click("WatchButton");
-
         Assert.True(VehicleSelection.showrewardedvideobool);
-        Assert.Single(f.Videos);
+        Assert.Equal(ready ? 1 : 0, f.Videos.Calls.Count(c => c.StartsWith("Show:")));
+
+        if (ready) f.Videos.Finish(AllAdsSettings.PlacementName, result);
+        f.Host.Step();
+
+        Assert.Equal(coins, f.Coins);
+        Assert.Equal(coins.ToString(), f.Garage.totalEarningTxt!.Text);
+        Assert.Equal(stillRequested, VehicleSelection.showrewardedvideobool);
         Assert.True(f.Shown("WatchVideoPanel"));
-        f.Click("CloseVideoPanel");
-        Assert.False(f.Shown("WatchVideoPanel"));
+        f.Panel.SetActive(false);
+        f.Panel.SetActive(true);
+        Assert.False(VehicleSelection.showrewardedvideobool);
     }
 
     [Theory]
