@@ -66,7 +66,7 @@ public sealed partial class GamePlayManager
         {
             case PlayType.FreeDrive:
                 RenderSettings.Of(Scene).Skybox = skyBoxs[3];
-                currentLvlffff = Scene.Instantiate(freemodelvl, Vector3.Zero, Quaternion.Identity);
+                currentLvlffff = Scene.Instantiate(ReadyLevel(freemodelvl), Vector3.Zero, Quaternion.Identity);
                 currentLvlffff.SetActive(true);
                 CopyPose(_positionInfreemode, PlayerCar);
                 CopyPose(_cameraPositionModefree, _camera);
@@ -74,7 +74,7 @@ public sealed partial class GamePlayManager
             case PlayType.Career:
                 int mode = LevelSelection.modeValue;
                 if (!Career.IsMode(mode)) break;
-                currentLvlffff = Scene.Instantiate(TemplatesOf(mode)[level], Vector3.Zero, Quaternion.Identity);
+                currentLvlffff = Scene.Instantiate(ReadyLevel(TemplatesOf(mode)[level]), Vector3.Zero, Quaternion.Identity);
                 currentLvlffff.SetActive(true);
                 SwitchWeatherDressing(currentLvlffff, mode);
                 CopyPose(CarStartsOf(mode)[level], PlayerCar);
@@ -84,7 +84,7 @@ public sealed partial class GamePlayManager
             case PlayType.Multiplayer:
                 RenderSettings.Of(Scene).Skybox = skyBoxs[3];
                 directionalLightSettings.Intensity = 1f;
-                currentLvlffff = Scene.Instantiate(Multilevels[level], Vector3.Zero, Quaternion.Identity);
+                currentLvlffff = Scene.Instantiate(ReadyLevel(Multilevels[level]), Vector3.Zero, Quaternion.Identity);
                 currentLvlffff.SetActive(true);
                 CopyPose(_positionInEachLevelMulti[level], PlayerCar);
                 var opponent = ai_cars[currentAicar];
@@ -171,4 +171,6 @@ public sealed partial class GamePlayManager
 
     private static void CopyPose(SceneObject marker, SceneObject target) =>
         target.Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
+
+    private SceneObject ReadyLevel(SceneObject template) => prepareLevel?.Invoke(template) ?? template;
 }

@@ -45,6 +45,10 @@ public sealed partial class GamePlayManager : Behaviour
     public SceneObject[] Multilevels = [], _positionInEachLevelMulti = [], _cameraPositionMulti = [], _positionInEachLevelaicarsMulti = [];
     public SceneObject freemodelvl = null!, _positionInfreemode = null!, _cameraPositionModefree = null!;
 
+    /// <summary>Makes a level template ready to be copied (the scene's level library builds a
+    /// course the first time its level is raced); null when the templates are complete as wired.</summary>
+    public Func<SceneObject, SceneObject>? prepareLevel;
+
     // Environment.
     public SkyboxKind[] skyBoxs = [];
     public Light directionalLightSettings = null!;

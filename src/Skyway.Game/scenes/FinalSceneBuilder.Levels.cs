@@ -11,6 +11,7 @@ public sealed partial class FinalSceneBuilder
     private static void BuildLevels(Scene scene, GamePlayManager race)
     {
         var library = LevelLibrary.In(scene);
+        race.prepareLevel = library.Ready;
         var c = library.career;
         (race.mode1levels, race.mode2levels, race.mode3levels, race.mode4levels, race.mode5levels) = (c[1], c[2], c[3], c[4], c[5]);
         (race._positionInEachLevelMode1, race._positionInEachLevelMode2, race._positionInEachLevelMode3, race._positionInEachLevelMode4, race._positionInEachLevelMode5) =

@@ -6,10 +6,11 @@ using Skyway.Game.track.course;
 namespace Skyway.Game.scenes;
 
 /// <summary>
-/// The race's level templates, built from the shipped courses the first time the race scene loads
-/// and kept, inactive, across scene loads: every later race (Next, Restart, the next run from the
-/// menu) wires the same templates instead of building 61 courses again. A race only ever copies a
-/// template, so the templates stay as built.
+/// The race's level templates from the shipped courses, kept, inactive, across scene loads: every
+/// later race (Next, Restart, the next run from the menu) wires the same templates. The first load
+/// makes only each template's shell (its weather and start markers); a course is built into its
+/// shell when its level is first raced (<see cref="Ready"/>). A race only ever copies a template,
+/// so the templates stay as built.
 /// </summary>
 public sealed class LevelLibrary : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class LevelLibrary : Behaviour
     public SceneObject[][] career = [];
     public SceneObject[] multi = [];
     public SceneObject free = null!;
+
+    /// <summary>Shells whose course is not built yet.</summary>
+    private readonly Dictionary<SceneObject, Course> _pending = [];
 
     /// <summary>The library that came along into <paramref name="scene"/>, or a new one built there.</summary>
     public static LevelLibrary In(Scene scene)
@@ -39,18 +43,27 @@ public sealed class LevelLibrary : Behaviour
         {
             library.career[mode] = new SceneObject[Career.LevelsPerMode];
             for (int level = 1; level <= Career.LevelsPerMode; level++)
-                library.career[mode][level - 1] = Template(root, courses.Career(mode, level));
+                library.career[mode][level - 1] = library.Shell(root, courses.Career(mode, level));
         }
         library.multi = new SceneObject[Career.LevelsPerMode];
-        for (int level = 1; level <= Career.LevelsPerMode; level++) library.multi[level - 1] = Template(root, courses.Multi(level));
-        library.free = Template(root, courses.Free);
+        for (int level = 1; level <= Career.LevelsPerMode; level++) library.multi[level - 1] = library.Shell(root, courses.Multi(level));
+        library.free = library.Shell(root, courses.Free);
         return library;
     }
 
-    private static SceneObject Template(SceneObject root, Course course)
+    /// <summary><paramref name="template"/>, with its course built into it if that had not happened yet.</summary>
+    public SceneObject Ready(SceneObject template)
     {
-        var template = CourseBuilder.Build(root.Scene, course, root);
+        if (!_pending.Remove(template, out var course)) return template;
+        CourseBuilder.Fill(template, course);
         foreach (var savepoint in template.FindChild("Checkpoints")!.Children) savepoint.AddComponent<Checkpoint>();
         return template;
+    }
+
+    private SceneObject Shell(SceneObject root, Course course)
+    {
+        var shell = CourseBuilder.Shell(root.Scene, course, root);
+        _pending[shell] = course;
+        return shell;
     }
 }

@@ -53,6 +53,10 @@ public sealed class RaceButtonsTests
         Assert.False(template.ActiveSelf || template.GetChild(0).ActiveSelf);
         Assert.All(template.FindChild("Checkpoints")!.Children, c => Assert.True(c.ActiveSelf && !c.GetComponent<Checkpoint>()!.isCheckpointCollected));
         Assert.True(game.Race.currentLvlffff!.FindChild("Checkpoints")!.GetChild(0).ActiveSelf);
+        // Only the raced level's course was built into its template, once; the others are still shells.
+        Assert.Single(template.Children, c => c.Name == "Road");
+        Assert.Null(game.Race.mode3levels[5].FindChild("Road"));
+        Assert.NotNull(game.Race._positionInEachLevelMode3[5]);
         Assert.False(GamePlayManager.isLevelComplete);
         Assert.Equal(0, game.Store.GetInt("MultiNext"));
         Assert.Equal(1f, game.Clock.TimeScale);

@@ -35,11 +35,30 @@ public static partial class CourseBuilder
     /// <summary>Builds <paramref name="course"/> under <paramref name="parent"/> (or at the scene's root) as an inactive template.</summary>
     public static SceneObject Build(Scene scene, Course course, SceneObject? parent = null)
     {
+        var root = Shell(scene, course, parent);
+        Fill(root, course);
+        return root;
+    }
+
+    /// <summary>The cheap part of a template: its inactive root, the weather as first child and the
+    /// start markers, enough to wire a race to it; <see cref="Fill"/> adds the course itself.</summary>
+    public static SceneObject Shell(Scene scene, Course course, SceneObject? parent = null)
+    {
         var root = parent is null ? scene.CreateObject(course.Name) : parent.CreateChild(course.Name);
         root.SetActive(false);
-        var palette = new CoursePalette(course.Theme);
         Weather(root.CreateChild(WeatherChild), course.Theme);
+        var markers = root.CreateChild("Markers");
+        Place(markers, "CarStart", course.Start.Car.Position, course.Start.Car.Orientation);
+        Place(markers, "CameraStart", course.Start.Camera.Position, course.Start.Camera.Orientation);
+        if (course.Start.Opponent is { } o) Place(markers, "OpponentStart", o.Position, o.Orientation);
+        return root;
+    }
 
+    /// <summary>Builds the road, obstacles, scenery, volumes, checkpoints and racing lines of
+    /// <paramref name="course"/> into a <see cref="Shell"/>.</summary>
+    public static void Fill(SceneObject root, Course course)
+    {
+        var palette = new CoursePalette(course.Theme);
         var road = root.CreateChild("Road");
         var roadLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
         var sceneryLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
@@ -100,13 +119,8 @@ public static partial class CourseBuilder
         Merged(road, roadLook, palette);
         Merged(scenery, sceneryLook, palette);
 
-        var markers = root.CreateChild("Markers");
-        Place(markers, "CarStart", course.Start.Car.Position, course.Start.Car.Orientation);
-        Place(markers, "CameraStart", course.Start.Camera.Position, course.Start.Camera.Orientation);
-        if (course.Start.Opponent is { } o) Place(markers, "OpponentStart", o.Position, o.Orientation);
         Waypoints(root.CreateChild(RacingLine), course.RacingLine, AIDriver.RacingLineTag);
         if (course.OpponentLine is { } line) Waypoints(root.CreateChild(OpponentLine), line, tag: null);
-        return root;
     }
 
     /// <summary>The template's first child: the theme's snow or rain over the start, off as built
