@@ -13,6 +13,10 @@ public sealed class RaceAutopilot : Behaviour
     /// <summary>Name of the placed level's racing line of the player's lane.</summary>
     public const string RacingLineName = Skyway.Game.track.course.CourseBuilder.RacingLine;
 
+    /// <summary>Sideways grip the autopilot plans its corners with, m/s²: a little under the
+    /// opponents' own, so the heavier cars do not run wide out of a fast corner.</summary>
+    public const float CornerGrip = 7f;
+
     private SceneObject? _driving;
 
     public static RaceAutopilot CreateIn(Scene scene)
@@ -31,7 +35,9 @@ public sealed class RaceAutopilot : Behaviour
         if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
         if (car.GetComponent<CarController>() is not { } controller) return;
         // The autopilot drives the car as fast as the car goes, so a better car wins by more.
-        Autopilot.Engage(controller, race.FindLine(RacingLineName)).topSpeed = controller.topSpeed;
+        var driver = Autopilot.Engage(controller, race.FindLine(RacingLineName));
+        driver.topSpeed = controller.topSpeed;
+        driver.cornerGrip = CornerGrip;
         _driving = car;
     }
 }
