@@ -22,7 +22,6 @@ public static class RaceLaunch
     /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
     public static void Start(GameHost host, RaceRequest race, bool autopilot = false)
     {
-        if (!host.Catalogue.Contains(SceneNames.MainMenuScene)) host.Catalogue.Register(SceneNames.MainMenuScene, MenuStandIn.Build);
         if (AllAdsSettings.Instance is null || autopilot)
         {
             host.Catalogue.Register(LaunchScene, scene =>

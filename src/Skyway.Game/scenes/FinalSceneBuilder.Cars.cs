@@ -7,6 +7,7 @@ using Skyway.Game.content;
 using Skyway.Game.garage;
 using Skyway.Game.race;
 using Skyway.Vehicles;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using static Skyway.Game.scenes.UiKit;
 using Skyway.Game.race;
 using Skyway.Vehicles;
 
@@ -19,7 +20,7 @@ public sealed partial class FinalSceneBuilder
         var levelBox = Node(hud, "Level Number", TopLeft, new Vector2(24f, 20f), new Vector2(220f, 60f));
         levelBox.AddComponent<Image>().Color = PanelColor;
         race.levels_number = levelBox;
-        race.currentLevelNumber = Text(levelBox, "Level Label", "Level : 1", Centre, Vector2.Zero, new Vector2(200f, 50f), 30, bold: true);
+        race.currentLevelNumber = Text(levelBox, "Level Label", "Level : 1", Center, Vector2.Zero, new Vector2(200f, 50f), 30, bold: true);
 
         var timer = Node(hud, "Timer", Top, new Vector2(0f, 22f), new Vector2(200f, 56f));
         var timerText = timer.AddComponent<Label>();
@@ -113,7 +114,7 @@ public sealed partial class FinalSceneBuilder
         steps.onetogo = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var image = Box(countdown, "Count " + captions[i], Centre, new Vector2(0f, -40f), new Vector2(260f, 260f), White, Content.Pictures.Countdown[i]);
+            var image = Box(countdown, "Count " + captions[i], Center, new Vector2(0f, -40f), new Vector2(260f, 260f), White, Content.Pictures.Countdown[i]);
             image.PreserveAspect = true;
             image.SceneObject.SetActive(false);
             steps.onetogo[i] = image.SceneObject;

@@ -1,6 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Game.race;
 using Skyway.Game.track.course;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

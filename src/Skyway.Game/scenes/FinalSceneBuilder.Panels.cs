@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using static Skyway.Game.scenes.UiKit;
 using Skyway.Game.race;
 
 namespace Skyway.Game.scenes;
@@ -43,7 +44,7 @@ public sealed partial class FinalSceneBuilder
     {
         var panel = FullScreen(canvas, name);
         panel.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.55f);
-        var card = Node(panel, "Card", Centre, Vector2.Zero, new Vector2(680f, 360f));
+        var card = Node(panel, "Card", Center, Vector2.Zero, new Vector2(680f, 360f));
         card.AddComponent<Image>().Color = PanelColor;
         Text(card, "Title", title, Top, new Vector2(0f, 40f), new Vector2(640f, 80f), 56, titleColor, bold: true);
         Text(card, "Body", body, Top, new Vector2(0f, 140f), new Vector2(600f, 60f), 28);
@@ -64,7 +65,7 @@ public sealed partial class FinalSceneBuilder
     {
         var panel = FullScreen(canvas, "Cars Panel");
         panel.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.6f);
-        var card = Node(panel, "Card", Centre, Vector2.Zero, new Vector2(900f, 460f));
+        var card = Node(panel, "Card", Center, Vector2.Zero, new Vector2(900f, 460f));
         card.AddComponent<Image>().Color = PanelColor;
         Text(card, "Title", "TRY A CAR FOR THIS RACE", Top, new Vector2(0f, 30f), new Vector2(800f, 60f), 40, Gold, bold: true);
         for (int i = 0; i < GamePlayManager.CarPanelButtons.Length; i++)

@@ -1,4 +1,5 @@
 using Skyway.Engine.Audio;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

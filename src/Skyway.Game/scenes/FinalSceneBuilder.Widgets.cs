@@ -2,25 +2,20 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 
-// Small makers for the scene: world pieces, and HUD widgets in canvas units (1280 × 720, y down).
+// Small makers for the scene: world pieces, and HUD widgets in canvas units (1280 × 720, y down);
+// anchors and the shared colours come from the scenes' widget kit.
 public sealed partial class FinalSceneBuilder
 {
     private static readonly Vector4 PanelColor = new(0.06f, 0.08f, 0.14f, 0.86f);
     private static readonly Vector4 BarColor = new(0f, 0f, 0f, 0.45f);
-    private static readonly Vector4 White = Vector4.One;
-    private static readonly Vector4 Gold = new(1f, 0.82f, 0.2f, 1f);
-    private static readonly Vector4 Green = new(0.2f, 0.72f, 0.32f, 1f);
     private static readonly Vector4 Blue = new(0.16f, 0.46f, 0.86f, 1f);
     private static readonly Vector4 Orange = new(0.95f, 0.5f, 0.12f, 1f);
     private static readonly Vector4 Red = new(0.84f, 0.2f, 0.2f, 1f);
     private static readonly Vector4 Grey = new(0.3f, 0.33f, 0.4f, 0.9f);
-
-    private static readonly Vector2 TopLeft = new(0f, 0f), Top = new(0.5f, 0f), TopRight = new(1f, 0f);
-    private static readonly Vector2 Left = new(0f, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1f, 0.5f);
-    private static readonly Vector2 BottomLeft = new(0f, 1f), Bottom = new(0.5f, 1f), BottomRight = new(1f, 1f);
 
     private static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiKit.Rect(parent, name, anchor, position, size);
@@ -75,7 +70,7 @@ public sealed partial class FinalSceneBuilder
     {
         var rect = button.GetComponent<UIRect>()!.SizeDelta;
         float size = MathF.Min(rect.X, rect.Y) * 0.62f;
-        var image = Box(button.SceneObject, "Icon", withCaption ? Left : Centre, new Vector2(withCaption ? 12f : 0f, 0f), new Vector2(size, size), White, icon);
+        var image = Box(button.SceneObject, "Icon", withCaption ? Left : Center, new Vector2(withCaption ? 12f : 0f, 0f), new Vector2(size, size), White, icon);
         image.PreserveAspect = true;
         var caption = button.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
         if (!withCaption) caption.Text = "";

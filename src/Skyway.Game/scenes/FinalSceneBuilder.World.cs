@@ -4,6 +4,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.race;
 using Skyway.Vehicles;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 

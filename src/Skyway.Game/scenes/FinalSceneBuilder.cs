@@ -2,6 +2,7 @@ using Skyway.Engine.Core;
 using Skyway.Game.content;
 using Skyway.Game.race;
 using Skyway.Game.state;
+using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 
