@@ -30,10 +30,7 @@ public sealed class CoursesDrawBench : IBenchGroup
             "multi" => $"multi:{heaviest.Level}",
             _ => "free",
         };
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
-        SetConfigFlags(Raylib_cs.ConfigFlags.Msaa4xHint);
-        InitWindow(WindowRunner.DefaultWidth, WindowRunner.DefaultHeight, "Skyway courses bench");
-        SetTargetFPS(0);
+        BenchWindow.Open("Skyway courses bench");
         try
         {
             var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;

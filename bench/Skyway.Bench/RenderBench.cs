@@ -26,10 +26,7 @@ public sealed class RenderBench : IBenchGroup
             Console.Error.WriteLine($"render: skipped: {problem}");
             return;
         }
-        SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.Msaa4xHint);
-        InitWindow(WindowRunner.DefaultWidth, WindowRunner.DefaultHeight, "Skyway render bench");
-        SetTargetFPS(0);
+        BenchWindow.Open("Skyway render bench");
         try
         {
             using var bare = new BareRenderLoop();

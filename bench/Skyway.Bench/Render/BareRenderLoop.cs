@@ -8,12 +8,13 @@ namespace Skyway.Bench.Render;
 
 /// <summary>
 /// The bench course drawn with raylib by hand, the best way we know without the engine: the boxes
-/// merged into one mesh per material, the same shaders, the UI as plain panels and text.
+/// merged into one mesh per material, the same shaders and edge smoothing (where the window smooths edges), the UI as plain panels and text.
 /// </summary>
 public sealed class BareRenderLoop : IDisposable
 {
     private readonly LitShader _lit = LitShader.PerPixel();
     private readonly SkyShader _sky = new();
+    private readonly SmoothedTarget? _smoothed = SmoothedTarget.ForWindow(out _);
     private readonly GpuMesh[] _meshes = new GpuMesh[BenchCourse.MaterialCount];
     private readonly Texture2D[] _textures = new Texture2D[BenchCourse.MaterialCount];
     private readonly Font _font;
@@ -56,6 +57,7 @@ public sealed class BareRenderLoop : IDisposable
         var (eye, target) = BenchCourse.CameraAt(_time);
         var light = Vector3.Normalize(new Vector3(-0.4f, -1, -0.5f));
         BeginDrawing();
+        _smoothed?.Begin(GetRenderWidth(), GetRenderHeight());
         ClearBackground(Raylib_cs.Color.Black);
         BeginMode3D(new Camera3D(eye, target, Vector3.UnitY, 65, CameraProjection.Perspective));
         _lit.SetLighting(new SceneLighting
@@ -70,6 +72,7 @@ public sealed class BareRenderLoop : IDisposable
         }
         _sky.Draw(SkyPalette.Day, light, (float)_time);
         EndMode3D();
+        _smoothed?.Present();
         for (int i = 0; i < BenchCourse.WidgetCount; i++)
         {
             var rect = new Rectangle(20 + i % 6 * 205, 440 + i / 6 * 54, 190, 44);
@@ -87,5 +90,6 @@ public sealed class BareRenderLoop : IDisposable
         foreach (var texture in _textures) UnloadTexture(texture);
         _lit.Dispose();
         _sky.Dispose();
+        _smoothed?.Dispose();
     }
 }

@@ -19,6 +19,7 @@ public sealed class GameView : IDisposable
     private readonly LaunchOptions _options;
     private readonly DesktopInput _input = new();
     private readonly SceneRenderer _scene = new();
+    private readonly SmoothedTarget? _smoothed;
     private readonly UiRenderer _ui;
     private readonly FrameCounter _counter;
     private readonly RaylibAudio? _audio;
@@ -29,6 +30,9 @@ public sealed class GameView : IDisposable
         _host = host;
         _options = options;
         _ui = new UiRenderer(_scene.Textures);
+        _smoothed = SmoothedTarget.ForWindow(out var renderer);
+        if (_smoothed is null)
+            host.Log.Write($"Graphics: {renderer ?? "the GL driver"} draws on the CPU; edges are not smoothed, to keep the frame rate ({SmoothedTarget.Setting}=on smooths them).");
         _counter = new FrameCounter(_ui.Fonts);
         _audio = RaylibAudio.Open(host.Log);
         if (_audio is not null) host.Services.Audio.Backend = _audio;
@@ -59,7 +63,9 @@ public sealed class GameView : IDisposable
         float time = (float)_host.Clock.UnscaledTime;
         if (_host.ActiveScene is { } scene)
         {
+            _smoothed?.Begin(GetRenderWidth(), GetRenderHeight());
             _scene.Draw(scene, _host.Services.Quality, time);
+            _smoothed?.Present();
             if (scene.GetSystem<UISystem>() is { } ui) _ui.Draw(ui, time);
         }
         else
@@ -77,6 +83,7 @@ public sealed class GameView : IDisposable
             _audio.Dispose();
         }
         _ui.Dispose();
+        _smoothed?.Dispose();
         _scene.Dispose();
     }
 }

@@ -26,7 +26,8 @@ public static class WindowRunner
         }
 
         SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        // No multisampling: the view smooths its own edges where the driver can afford it.
+        var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(DefaultWidth, DefaultHeight, "Skyway");

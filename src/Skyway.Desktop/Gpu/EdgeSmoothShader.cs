@@ -1,0 +1,30 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Skyway.Desktop.Gpu;
+
+/// <summary>
+/// Smooths the jagged edges of a finished picture in one screen-sized pass: where the brightness
+/// changes sharply it blends a few samples along the edge, elsewhere it copies the pixel.
+/// </summary>
+/// <remarks>It stands in for multisampling, which on a software GL driver doubles the frame's cost.</remarks>
+public sealed class EdgeSmoothShader : IDisposable
+{
+    private readonly int _texel;
+
+    public EdgeSmoothShader()
+    {
+        Shader = LoadShaderFromMemory(null, ShaderSources.EdgeSmoothFragment);
+        if (!IsShaderValid(Shader)) throw new InvalidOperationException("the edge smoothing shader did not compile");
+        _texel = GetShaderLocation(Shader, "texel");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Tells the shader the size of the picture it reads.</summary>
+    public void SetSize(int width, int height) =>
+        SetShaderValue(Shader, _texel, new Vector2(1f / Math.Max(1, width), 1f / Math.Max(1, height)), ShaderUniformDataType.Vec2);
+
+    public void Dispose() => UnloadShader(Shader);
+}
