@@ -3,7 +3,6 @@ using Skyway.Engine.Services;
 using Skyway.Game;
 using Skyway.Game.flow;
 using Skyway.Game.services;
-using Skyway.Game.state;
 
 namespace Skyway.Desktop.Launch;
 
@@ -24,17 +23,9 @@ public static class GameStart
         host.Services.Analytics = new LocalAnalytics(options.DataDirectory);
         SponsorClip.Install(host);
         GameSetup.Configure(host);
-        if (options.Race is { } race) RaceLaunch.Start(host, RaceOf(race, options.Car ?? 0), options.Autopilot);
+        if (options.Race is { } race) RaceLaunch.Start(host, race, options.Autopilot);
         else host.LoadSceneNow(options.Scene ?? FirstScene(host.Catalogue));
     }
-
-    /// <summary>The game's form of a <c>--race</c> selection driven in car <paramref name="car"/>.</summary>
-    public static RaceRequest RaceOf(RaceSelection race, int car) => race.Kind switch
-    {
-        RaceKind.Career => new RaceRequest(PlayType.Career, race.Mode, race.Level, null, car),
-        RaceKind.Multi => new RaceRequest(PlayType.Multiplayer, 0, race.Level, race.Opponent, car),
-        _ => new RaceRequest(PlayType.FreeDrive, 0, 0, null, car),
-    };
 
     /// <summary>True when the game asked to quit.</summary>
     public static bool QuitRequested(GameHost host) => host.Services.QuitRequested;

@@ -1,3 +1,5 @@
+using Skyway.Game.flow;
+
 namespace Skyway.Desktop.Launch;
 
 /// <summary>What the command line asked for, checked and complete.</summary>
@@ -12,7 +14,7 @@ public sealed record LaunchOptions
     /// <summary>Scene to open first; null for the first scene of the catalogue.</summary>
     public string? Scene { get; init; }
 
-    public RaceSelection? Race { get; init; }
+    public RaceRequest? Race { get; init; }
 
     /// <summary>Player car index 0 to 9.</summary>
     public int? Car { get; init; }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyway.Engine.Core;
+using Skyway.Game.flow;
 
 namespace Skyway.Desktop.Launch;
 
@@ -19,7 +20,7 @@ public sealed class LaunchParser
     private readonly Option<string?> _dataDir = new("--data-dir") { HelpName = "DIR", Description = "Folder of progress, settings, log and screenshots." };
     private readonly Option<bool> _headless = new("--headless") { Description = "No window and no sound; frames run as fast as the machine allows." };
     private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = "Open this scene of the catalogue first (for example Lab)." };
-    private readonly Option<RaceSelection?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceSelection.Grammar}.", CustomParser = ParseRace };
+    private readonly Option<RaceRequest?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceRequest.Grammar}.", CustomParser = ParseRace };
     private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, 9) };
     private readonly Option<bool> _autopilot = new("--autopilot") { Description = "The AI driver drives the player car." };
     private readonly Option<double?> _maxSeconds = new("--max-seconds") { HelpName = "S", Description = "End a race run after S seconds of game time.", CustomParser = PositiveSeconds };
@@ -54,7 +55,7 @@ public sealed class LaunchParser
             DataDirectory = Path.GetFullPath(parsed.GetValue(_dataDir) ?? _defaultDataDirectory),
             Headless = parsed.GetValue(_headless),
             Scene = parsed.GetValue(_scene),
-            Race = parsed.GetValue(_race),
+            Race = parsed.GetValue(_race) is { } race ? race with { Car = parsed.GetValue(_car) ?? 0 } : null,
             Car = parsed.GetValue(_car),
             Autopilot = parsed.GetValue(_autopilot),
             MaxSeconds = parsed.GetValue(_maxSeconds),
@@ -96,9 +97,10 @@ public sealed class LaunchParser
         return null;
     }
 
-    private static RaceSelection? ParseRace(ArgumentResult result)
+    // The race is read in car 0; --car, checked on its own, is put in once both are read.
+    private static RaceRequest? ParseRace(ArgumentResult result)
     {
-        if (RaceSelection.TryParse(result.Tokens[0].Value, out var race, out var error)) return race;
+        if (RaceRequest.TryParse(result.Tokens[0].Value, 0, out var race, out var error)) return race;
         result.AddError($"--race: {error}");
         return null;
     }

@@ -1,5 +1,7 @@
 using Skyway.Desktop.Launch;
 using Skyway.Engine.Core;
+using Skyway.Game.flow;
+using Skyway.Game.state;
 
 namespace Skyway.Desktop.Tests.Launch;
 
@@ -54,6 +56,14 @@ public sealed class LaunchParserTests : IDisposable
         Assert.True(o.Headless);
         Assert.Equal(3, o.Frames);
     }
+
+    [Theory]
+    [InlineData("--race free", 0, PlayType.FreeDrive, 0, 0, null)]
+    [InlineData("--race career:5:10 --car 3", 3, PlayType.Career, 5, 10, null)]
+    [InlineData("--car 9 --race multi:7", 9, PlayType.Multiplayer, 0, 7, null)]
+    [InlineData("--race multi:7:1 --car 9", 9, PlayType.Multiplayer, 0, 7, 1)]
+    public void A_race_is_read_with_the_car_it_is_driven_in(string args, int car, int playType, int mode, int level, int? opponent) =>
+        Assert.Equal(new RaceRequest(playType, mode, level, opponent, car), Parse(args.Split(' ')).Options!.Race);
 
     [Theory]
     [InlineData("--bogus", "--bogus")]

@@ -5,7 +5,7 @@ using Skyway.Game.race;
 using Skyway.Game.Tests.Vehicles;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.Tests.race;
+namespace Skyway.Game.Tests.Race;
 
 public class CarScriptCgcsTests
 {
