@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Skyway.Bench.Render;
 using Skyway.Desktop.Window;
 using static Raylib_cs.Raylib;

@@ -8,7 +8,8 @@ namespace Skyway.Bench.Render;
 
 /// <summary>
 /// The bench course drawn with raylib by hand, the best way we know without the engine: the boxes
-/// merged into one mesh per material, the same shaders and edge smoothing (where the window smooths edges), the UI as plain panels and text.
+/// merged into one mesh per material, the same shaders, edge smoothing where the window smooths,
+/// the UI as plain panels and text.
 /// </summary>
 public sealed class BareRenderLoop : IDisposable
 {

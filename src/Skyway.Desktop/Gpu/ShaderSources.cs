@@ -199,7 +199,6 @@ public static class ShaderSources
     public const string EdgeSmoothFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 texel;
         out vec4 finalColor;

@@ -21,7 +21,7 @@ public sealed class LaunchParser
     private readonly Option<bool> _headless = new("--headless") { Description = "No window and no sound; frames run as fast as the machine allows." };
     private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = "Open this scene of the catalogue first (for example Lab)." };
     private readonly Option<RaceRequest?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceRequest.Grammar}.", CustomParser = ParseRace };
-    private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, 9) };
+    private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, RaceRequest.Cars - 1) };
     private readonly Option<bool> _autopilot = new("--autopilot") { Description = "The AI driver drives the player car." };
     private readonly Option<double?> _maxSeconds = new("--max-seconds") { HelpName = "S", Description = "End a race run after S seconds of game time.", CustomParser = PositiveSeconds };
     private readonly Option<int?> _frames = new("--frames") { HelpName = "N", Description = "Run N frames, then quit.", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };

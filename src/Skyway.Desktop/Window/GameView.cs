@@ -1,4 +1,5 @@
 using Skyway.Desktop.Audio;
+using Skyway.Desktop.Gpu;
 using Skyway.Desktop.Input;
 using Skyway.Desktop.Launch;
 using Skyway.Desktop.Rendering;
@@ -31,7 +32,7 @@ public sealed class GameView : IDisposable
         _options = options;
         _ui = new UiRenderer(_scene.Textures);
         _smoothed = SmoothedTarget.ForWindow(out var renderer);
-        if (_smoothed is null)
+        if (_smoothed is null && GlDriver.IsSoftware(renderer))
             host.Log.Write($"Graphics: {renderer ?? "the GL driver"} draws on the CPU; edges are not smoothed, to keep the frame rate ({SmoothedTarget.Setting}=on smooths them).");
         _counter = new FrameCounter(_ui.Fonts);
         _audio = RaylibAudio.Open(host.Log);
