@@ -122,24 +122,15 @@ public sealed class ProgressTests
     }
 
     [Fact]
-    public void Only_cars_of_the_catalogue_reading_exactly_one_are_owned()
+    public void Cars_and_modes_open_only_on_exactly_one()
     {
         _store.SetInt("Vehicle2", 2);
-        Progress.GiveCar(0);
-        Assert.True(Progress.OwnsCar(0));
-        Assert.False(Progress.OwnsCar(2));
-        Assert.False(Progress.OwnsCar(10));
-        Assert.False(Progress.OwnsCar(-1));
-    }
-
-    [Fact]
-    public void Mode_one_is_always_open_and_the_others_only_on_exactly_one()
-    {
         _store.SetInt("Unlockmode3", 2);
+        Progress.GiveCar(0);
         Progress.UnlockMode(4);
-        Assert.True(Progress.IsModeOpen(1));
-        Assert.False(Progress.IsModeOpen(2));
-        Assert.False(Progress.IsModeOpen(3));
-        Assert.True(Progress.IsModeOpen(4));
+        bool[] cars = [Progress.OwnsCar(-1), Progress.OwnsCar(0), Progress.OwnsCar(2), Progress.OwnsCar(10)];
+        bool[] modes = [Progress.IsModeOpen(1), Progress.IsModeOpen(2), Progress.IsModeOpen(3), Progress.IsModeOpen(4)];
+        Assert.Equal([false, true, false, false], cars);
+        Assert.Equal([true, false, false, true], modes);
     }
 }
