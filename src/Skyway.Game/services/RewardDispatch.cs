@@ -13,17 +13,18 @@ public static class RewardDispatch
 
     public static void Grant(PreferencesStore store)
     {
+        var progress = new Progress(store);
         if (VehicleSelection.showrewardedvideobool)
         {
             VehicleSelection.showrewardedvideobool = false;
-            store.SetInt("TotalEarning", store.GetInt("TotalEarning") + CoinReward);
+            progress.AddCoins(CoinReward);
         }
         for (int mode = 2; mode <= 5; mode++)
         {
             ref bool requested = ref LevelSelection.VideoRequest(mode);
             if (!requested) continue;
             requested = false;
-            store.SetInt(PrefKeys.Unlockmode[mode], 1);
+            progress.UnlockMode(mode);
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Engine.Tests.Core;
 

@@ -53,6 +53,8 @@ public class LibraryTests
         object? sink = null;
         void Look()
         {
+            // Every lookup lands in the sink so that none of them can be dropped as unused.
+#pragma warning disable IDE0059
             for (int i = 0; i < 50; i++)
             {
                 sink = lib.Pictures.Avatar(i % 12);
@@ -62,6 +64,7 @@ public class LibraryTests
                 sink = lib.Sounds.Engine;
                 sink = lib.Cars.Player(i % 10);
             }
+#pragma warning restore IDE0059
         }
         Look();
         // The fewest bytes of three runs, so a recompile of the loop meanwhile cannot fail it.
