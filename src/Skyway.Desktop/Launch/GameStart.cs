@@ -9,7 +9,8 @@ namespace Skyway.Desktop.Launch;
 /// <summary>What every run does before its first frame, with or without a window.</summary>
 public static class GameStart
 {
-    /// <summary>The scene a run opens without <c>--scene</c>: the splash screen once the game has it, else the content lab.</summary>
+    /// <summary>The scene a run opens without <c>--scene</c>: "Splash", where the game begins; in a catalogue
+    /// without it, "Lab", else the catalogue's first scene.</summary>
     public static string FirstScene(SceneCatalogue catalogue) =>
         catalogue.Contains("Splash") ? "Splash" : catalogue.Contains("Lab") ? "Lab" : catalogue.Names.First();
 
