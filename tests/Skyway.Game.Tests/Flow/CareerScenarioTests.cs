@@ -123,7 +123,7 @@ public sealed class CareerScenarioTests
     /// <summary>Runs frames until <paramref name="done"/>, then one more, so a scene just loaded has started.</summary>
     private static void Step(MenuHost game, string step, Func<bool> done, int maxFrames)
     {
-        Assert.True(game.Host.StepUntil(done, maxFrames), $"step \"{step}\" did not happen within {maxFrames} frames (scene {game.Scene.Name})");
+        game.Host.StepUntil(step, done, maxFrames);
         game.Host.Step();
     }
 }

@@ -57,7 +57,7 @@ public sealed class LoadingScreenTests
         using var game = new MenuHost();
         game.Store.SetInt("MultiNext", 1);
         game.Host.LoadSceneNow("Splash");
-        Assert.True(game.Host.StepUntil(() => game.Scene.Name == "MAIN MENU", 300));
+        game.Host.StepUntil("the splash leads to the menu", () => game.Scene.Name == "MAIN MENU", 300);
         Assert.Equal(0, game.Store.GetInt("MultiNext"));
         Assert.NotNull(Skyway.Game.services.AllAdsSettings.Instance);
         Assert.False(Skyway.Game.services.AllAdsSettings.Instance!.SceneObject.IsDestroyed);

@@ -128,7 +128,7 @@ public sealed class ProfileTests
         Assert.True(game.Shows("NextRaceLoading"));
         Assert.Equal(4, Skyway.Game.selection.LevelSelection.multilvlno);
         var loader = game.Object("NextRaceLoading").GetComponent<Skyway.Game.flow.LoadNextScene>()!;
-        Assert.True(game.Host.StepUntil(() => loader.Requested, 400));
+        game.Host.StepUntil("the next race is requested", () => loader.Requested, 400);
     }
 
     [Fact]

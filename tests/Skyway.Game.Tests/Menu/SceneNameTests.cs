@@ -12,7 +12,7 @@ public sealed class SceneNameTests
         using var game = new MenuHost();
         game.Store.SetInt("ProfileSetUp", 1);
         game.Host.LoadSceneNow(name);
-        Assert.True(game.Host.StepUntil(() => game.Scene.Name == "MAIN MENU", 5));
+        game.Host.StepUntil($"{name} lands in the menu scene", () => game.Scene.Name == "MAIN MENU", 5);
         game.Host.Step();
         Assert.True(game.Shows(panel));
         Assert.Equal(panel == "MainPanel", game.Shows("MainPanel"));

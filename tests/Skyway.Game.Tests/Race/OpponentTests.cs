@@ -29,7 +29,7 @@ public sealed class OpponentTests
 
         game.EnterWithCar("Finish");
         double start = game.Clock.UnscaledTime;
-        Assert.True(game.Host.StepUntil(() => game.Race.levelFailPanel.ActiveSelf, 2000));
+        game.Host.StepUntil("the fail panel shows", () => game.Race.levelFailPanel.ActiveSelf, 2000);
         Assert.InRange(game.Clock.UnscaledTime - start, 5.9, 6.1);
         game.Host.StepSeconds(1f);
         Assert.False(game.Race.LevelCompletePanel.ActiveSelf);

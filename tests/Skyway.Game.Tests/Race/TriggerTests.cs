@@ -105,7 +105,7 @@ public sealed class TriggerTests
         Assert.True(System.Numerics.Vector3.Distance(rig.Position, handler.cameraPos.Transform.Position) < startDistance * 0.1f);
         Assert.Equal(scale, game.Clock.TimeScale);
 
-        Assert.True(game.Host.StepUntil(() => game.Clock.TimeScale == 1f, 2000));
+        game.Host.StepUntil("the time scale is back to 1", () => game.Clock.TimeScale == 1f, 2000);
         Assert.InRange(game.Clock.Time - start, 1.9, 2.05);
         Assert.True(chase.Enabled);
         Assert.False(CompleteFail.lerpBoolf || CompleteFail.lerpBoolfinish || CompleteFail.resetlerpBoolf);
