@@ -6,7 +6,6 @@ using Skyway.Game.flow;
 using Skyway.Game.menu;
 using Skyway.Game.race;
 using Skyway.Game.selection;
-using Skyway.Game.Tests.Menu;
 
 namespace Skyway.Game.Tests.Flow;
 

@@ -1,7 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.Platform;
 using Skyway.Game.flow;
-using Skyway.Game.Tests.Menu;
 
 namespace Skyway.Game.Tests.Flow;
 

@@ -1,6 +1,5 @@
 using Skyway.Game.flow;
 using Skyway.Game.selection;
-using Skyway.Game.Tests.Race;
 
 namespace Skyway.Game.Tests.Flow;
 

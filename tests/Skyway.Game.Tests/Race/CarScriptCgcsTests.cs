@@ -2,7 +2,6 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Game.race;
-using Skyway.Game.Tests.Vehicles;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.Race;
@@ -13,7 +12,7 @@ public class CarScriptCgcsTests
     private static (HeadlessHost Host, CarScriptCgcs Car) Plain(Vector3 position, bool ground = true)
     {
         CarScriptCgcs? car = null;
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             if (ground) Fixture.Ground(s, 400f);
             var parts = CarFactory.BuildBody(s, "car", position, Quaternion.Identity);

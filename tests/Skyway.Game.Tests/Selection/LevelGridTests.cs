@@ -1,7 +1,6 @@
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
 using Skyway.Game.selection;
-using Skyway.Game.Tests.Menu;
 
 namespace Skyway.Game.Tests.Selection;
 

@@ -3,7 +3,6 @@ using Skyway.Engine.Services;
 using Skyway.Game.garage;
 using Skyway.Game.selection;
 using Skyway.Game.services;
-using Skyway.Game.Tests.Menu;
 
 namespace Skyway.Game.Tests.Services;
 

@@ -1,6 +1,5 @@
 using Skyway.Game.selection;
 using Skyway.Game.services;
-using Skyway.Game.Tests.Menu;
 
 namespace Skyway.Game.Tests.Services;
 

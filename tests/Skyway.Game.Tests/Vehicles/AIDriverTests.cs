@@ -14,7 +14,7 @@ public class AIDriverTests
     /// <summary>An elevated square loop of road with a waypoint at each of its four corners, and an AI car on it.</summary>
     private static HeadlessHost Loop(float topSpeed = 160f, bool player = false)
     {
-        return Track.Host(s =>
+        return TestHost.Loaded(s =>
         {
             Vector3[] corners = [new(-Half, Height, Half), new(-Half, Height, -Half), new(Half, Height, -Half), new(Half, Height, Half)];
             for (int i = 0; i < 4; i++)
@@ -78,7 +78,7 @@ public class AIDriverTests
     }
 
     /// <summary>A long straight road with an AI car driving down its open path.</summary>
-    private static HeadlessHost Straightaway(float topSpeed) => Track.Host(s =>
+    private static HeadlessHost Straightaway(float topSpeed) => TestHost.Loaded(s =>
     {
         Track.Road(s, "road", new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, -2500f), 12f);
         var path = s.CreateObject("line").AddComponent<WaypointPath>();
@@ -106,7 +106,7 @@ public class AIDriverTests
     [Fact]
     public void Inside_a_brake_zone_the_driver_slows_to_the_zone_speed_and_picks_up_again_after_it()
     {
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             Track.Road(s, "road", new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, -900f), 12f);
             var path = s.CreateObject("line").AddComponent<WaypointPath>();

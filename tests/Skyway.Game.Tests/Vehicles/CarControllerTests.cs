@@ -14,7 +14,7 @@ public class CarControllerTests
     /// <summary>A car on flat ground with the four on-screen driving buttons, side by side at the bottom of the canvas.</summary>
     private static HeadlessHost WithButtons()
     {
-        return Track.Host(s =>
+        return TestHost.Loaded(s =>
         {
             Fixture.Ground(s, 400f);
             var car = Track.Car(s, "car", Vector3.Zero);
@@ -79,7 +79,7 @@ public class CarControllerTests
     public void The_engine_sound_follows_the_revs_within_the_car_s_pitch_and_volume_ranges(float minPitch, float maxPitch, float minVolume, float maxVolume)
     {
         var clip = new AudioClip("engine", new float[4410], 44100);
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             Fixture.Ground(s, 600f);
             CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, engineClip: clip);
@@ -112,7 +112,7 @@ public class CarControllerTests
     public void The_current_controller_is_the_most_recently_enabled_player_car_and_reinitialising_restarts_its_engine_from_idle()
     {
         var clip = new AudioClip("engine", new float[4410], 44100);
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             Fixture.Ground(s, 600f);
             CarFactory.Build(s, "first", Vector3.Zero, Quaternion.Identity, engineClip: clip);

@@ -7,7 +7,7 @@ public class ChaseCameraTests
 {
     private static (Skyway.Engine.Core.HeadlessHost Host, CarController Car, ChaseCamera Camera) Chase()
     {
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             Fixture.Ground(s, 1000f);
             var car = Track.Car(s, "car", Vector3.Zero, yawDegrees: 90f); // facing −X

@@ -9,7 +9,7 @@ namespace Skyway.Game.Tests.Vehicles;
 public class DrivingTests
 {
     private static HeadlessHost Straight(float length = 300f, float height = 0f, float width = 12f, Action<Scene>? extra = null) =>
-        Track.Host(s =>
+        TestHost.Loaded(s =>
         {
             Track.Road(s, "road", new Vector3(0f, height, 10f), new Vector3(0f, height, -length), width);
             Track.Car(s, "car", new Vector3(0f, height, 0f));
@@ -40,7 +40,7 @@ public class DrivingTests
     [InlineData(-1f)]
     public void Steering_turns_the_car_towards_the_side_steered(float steer)
     {
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             Fixture.Ground(s, 400f);
             Track.Car(s, "car", Vector3.Zero);
@@ -127,7 +127,7 @@ public class DrivingTests
                 var ramp = s.CreateObject("ramp");
                 ramp.Transform.Position = new Vector3(0f, 0.5f, -60f);
                 ramp.AddComponent<WedgeCollider>().Size = new Vector3(8f, 1f, 5f);
-                Fixture.Crate(s, "crate", new Vector3(2f, 0.5f, -120f));
+                Fixture.Crate(s, "crate", new Vector3(2f, 0.5f, -120f), mass: 50f);
             });
             var car = host.Find("car");
             var driver = ScriptedDriver.On(car, new DriveInput(0f, 1f));

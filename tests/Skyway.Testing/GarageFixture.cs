@@ -5,7 +5,7 @@ using Skyway.Engine.UI;
 using Skyway.Game.garage;
 using Skyway.Game.services;
 
-namespace Skyway.Game.Tests.garage;
+namespace Skyway.Testing;
 
 /// <summary>A live garage mounted in a panel of a test scene with the service object and a fake
 /// placement video network, one frame run.</summary>

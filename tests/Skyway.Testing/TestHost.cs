@@ -1,8 +1,9 @@
 using Skyway.Engine.Core;
+using Skyway.Game;
 
-namespace Skyway.Engine.Tests.Core;
+namespace Skyway.Testing;
 
-/// <summary>A headless host whose scenes are built by the test itself.</summary>
+/// <summary>Headless hosts for tests: scenes the test builds itself, or the whole game.</summary>
 public static class TestHost
 {
     public static HeadlessHost With(params (string Name, Action<Scene> Build)[] scenes)
@@ -17,6 +18,16 @@ public static class TestHost
     {
         var host = With(("Test", build));
         host.LoadSceneNow("Test");
+        return host;
+    }
+
+    /// <summary>A fresh start of the game, headless: every process-wide value reset and the game's
+    /// scenes registered; nothing loaded yet, and the outside services are the host's stand-ins.</summary>
+    public static HeadlessHost Game(int seed)
+    {
+        HeadlessHost.ResetProcessWide();
+        var host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = seed });
+        GameSetup.Configure(host);
         return host;
     }
 }

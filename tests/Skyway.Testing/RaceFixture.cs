@@ -3,11 +3,12 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Engine.Services.Fakes;
 using Skyway.Engine.Storage;
+using Skyway.Game;
 using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.Tests.Race;
+namespace Skyway.Testing;
 
 /// <summary>
 /// A headless game with a fake analytics service, started on a race as the command line starts
@@ -17,9 +18,7 @@ public sealed class RaceFixture : IDisposable
 {
     public RaceFixture(int seed = 1)
     {
-        ProcessWide.ResetAll();
-        Host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = seed });
-        GameSetup.Configure(Host);
+        Host = TestHost.Game(seed);
         Host.Services.Analytics = Analytics;
     }
 
@@ -40,7 +39,7 @@ public sealed class RaceFixture : IDisposable
     public RaceFixture Launch(string race, int car = 0, bool autopilot = false, bool stillCamera = false)
     {
         Assert.True(RaceRequest.TryParse(race, car, out var request, out string error), error);
-        RaceLaunch.Start(Host, request!, autopilot);
+        GameSetup.Open(Host, new StartOptions { Race = request, Autopilot = autopilot });
         if (stillCamera) RaceLaunch.Race(Host)!._camera.GetComponent<ChaseCamera>()!.Enabled = false;
         Host.Step();
         return this;

@@ -2,19 +2,18 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Platform;
 using Skyway.Engine.Services.Fakes;
 using Skyway.Engine.UI;
+using Skyway.Game;
 using Skyway.Game.menu;
 using Skyway.Game.selection;
 
-namespace Skyway.Game.Tests.Menu;
+namespace Skyway.Testing;
 
 /// <summary>A fresh game process, headless, with the game's scenes and fake outside services.</summary>
 public sealed class MenuHost : IDisposable
 {
     public MenuHost(int memoryMB = 4096)
     {
-        HeadlessHost.ResetProcessWide();
-        Host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = 11 });
-        GameSetup.Configure(Host);
+        Host = TestHost.Game(seed: 11);
         Host.Services.PlacementAds = Placement;
         Host.Services.PrimaryAds = Primary;
         Host.Services.UrlOpener = Links;
@@ -38,7 +37,7 @@ public sealed class MenuHost : IDisposable
     /// <summary>Loads "MAIN MENU" now and runs its first frame.</summary>
     public MenuHost InMenu()
     {
-        Host.LoadSceneNow("MAIN MENU");
+        GameSetup.Open(Host, new StartOptions { Scene = "MAIN MENU" });
         Host.Step();
         return this;
     }

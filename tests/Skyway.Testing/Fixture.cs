@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 
-namespace Skyway.Engine.Tests.Physics;
+namespace Skyway.Testing;
 
 /// <summary>Small builders for physics scenes.</summary>
 public static class Fixture
@@ -29,14 +29,10 @@ public static class Fixture
     public static SceneObject Floor(Scene scene, float width = 40f, float length = 40f) =>
         Box(scene, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(width, 1f, length));
 
+    /// <summary>A flat square of ground, <paramref name="size"/> on a side, with its top at y = 0.</summary>
+    public static SceneObject Ground(Scene scene, float size) =>
+        Box(scene, "ground", new Vector3(0f, -0.5f, 0f), new Vector3(size, 1f, size));
+
     public static T Get<T>(this HeadlessHost host, string name) where T : class =>
         host.ActiveScene!.FindAnywhere(name)!.GetComponent<T>()!;
-}
-
-/// <summary>Counts the trigger-enter calls it gets, with the other collider's object name.</summary>
-public sealed class TriggerLog : Behaviour
-{
-    public readonly List<string> Entered = [];
-
-    protected internal override void OnTriggerEnter(Collider other) => Entered.Add(other.SceneObject.Name);
 }

@@ -3,19 +3,11 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.Tests.Vehicles;
+namespace Skyway.Testing;
 
-/// <summary>Roads, cars and hosts for driving tests.</summary>
+/// <summary>Roads and cars for driving tests, and running a host until the car gets somewhere.</summary>
 public static class Track
 {
-    public static HeadlessHost Host(Action<Scene> build)
-    {
-        var host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = 1 });
-        host.Catalogue.Register("Test", build);
-        host.LoadSceneNow("Test");
-        return host;
-    }
-
     /// <summary>A straight road slab from <paramref name="from"/> to <paramref name="to"/> (points on its top surface).</summary>
     public static SceneObject Road(Scene scene, string name, Vector3 from, Vector3 to, float width, float thickness = 1f)
     {
@@ -32,8 +24,7 @@ public static class Track
         CarFactory.Build(scene, name, position, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f),
             new CarSetup { PlayerControlled = player });
 
-    public static CarController Find(this HeadlessHost host, string name) =>
-        host.ActiveScene!.FindAnywhere(name)!.GetComponent<CarController>()!;
+    public static CarController Find(this HeadlessHost host, string name) => host.Get<CarController>(name);
 
     /// <summary>Steps until <paramref name="until"/> holds or <paramref name="seconds"/> of game time pass; the time taken.</summary>
     public static float Run(this HeadlessHost host, float seconds, Func<bool> until)
@@ -41,22 +32,5 @@ public static class Track
         double start = host.Clock.Time;
         while (host.Clock.Time - start < seconds && !until()) host.Step();
         return (float)(host.Clock.Time - start);
-    }
-}
-
-/// <summary>A test driver holding whatever input it is given.</summary>
-public sealed class ScriptedDriver : ICarDriver
-{
-    public DriveInput Input;
-
-    public float TopSpeed { get; set; } = 180f;
-
-    public DriveInput Drive(CarController car, float dt) => Input;
-
-    public static ScriptedDriver On(CarController car, DriveInput input = default)
-    {
-        var driver = new ScriptedDriver { Input = input };
-        car.Driver = driver;
-        return driver;
     }
 }

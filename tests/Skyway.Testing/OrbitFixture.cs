@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.garage;
 
-namespace Skyway.Game.Tests.garage;
+namespace Skyway.Testing;
 
 /// <summary>An orbit camera alone in a scene, with a mouse the test drags, scrolls and clicks.</summary>
 public sealed class OrbitFixture
