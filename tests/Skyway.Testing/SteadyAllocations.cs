@@ -1,4 +1,4 @@
-namespace Skyway.Engine.Tests;
+namespace Skyway.Testing;
 
 /// <summary>Bytes a steady loop allocates on this thread.</summary>
 public static class SteadyAllocations
