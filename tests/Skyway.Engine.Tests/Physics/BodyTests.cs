@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyway.Engine.Physics;
-using Skyway.Engine.Tests.Core;
 
 namespace Skyway.Engine.Tests.Physics;
 

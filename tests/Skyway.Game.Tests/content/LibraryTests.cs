@@ -67,16 +67,9 @@ public class LibraryTests
 #pragma warning restore IDE0059
         }
         Look();
-        // The fewest bytes of three runs, so a recompile of the loop meanwhile cannot fail it.
-        long fewest = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Look();
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long steady = SteadyAllocations.Of(Look);
         Assert.NotNull(sink);
-        Assert.Equal(0, fewest);
+        Assert.Equal(0, steady);
     }
 
     [Fact]
