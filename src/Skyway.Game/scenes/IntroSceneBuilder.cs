@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 using Skyway.Game.flow;
 using static Skyway.Game.scenes.UiKit;
 
@@ -9,7 +10,7 @@ namespace Skyway.Game.scenes;
 /// Outside the main flow (the game starts at "Splash"); open it with <c>--scene Intro</c>.</summary>
 public sealed class IntroSceneBuilder : ISceneBuilder
 {
-    public string Name => "Intro";
+    public string Name => SceneNames.Intro;
 
     public void Build(Scene scene)
     {

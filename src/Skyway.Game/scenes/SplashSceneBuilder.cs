@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 using Skyway.Game.services;
 using static Skyway.Game.scenes.UiKit;
 
@@ -9,7 +10,7 @@ namespace Skyway.Game.scenes;
 /// to the menu scene, and the service object that lives for the whole process.</summary>
 public sealed class SplashSceneBuilder : ISceneBuilder
 {
-    public string Name => "Splash";
+    public string Name => SceneNames.Splash;
 
     public void Build(Scene scene)
     {

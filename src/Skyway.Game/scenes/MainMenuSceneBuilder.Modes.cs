@@ -5,7 +5,7 @@ using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 
-internal sealed partial class MenuScene
+public sealed partial class MainMenuSceneBuilder
 {
     /// <summary>The five career themes in mode order (1 night … 5 desert) with their card colours.</summary>
     private static readonly (string Title, Vector4 Color)[] Themes =

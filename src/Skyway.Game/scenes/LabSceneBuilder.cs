@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.lab;
@@ -10,14 +11,14 @@ namespace Skyway.Game.scenes;
 /// The content lab: every mesh, texture, sky, effect and widget of the game on a few pages
 /// (each <see cref="LabPage"/> in this assembly is one), switched with the arrow keys.
 /// </summary>
-public sealed class LabScene : ISceneBuilder
+public sealed class LabSceneBuilder : ISceneBuilder
 {
     private static readonly LabPage[] s_pages = [.. typeof(LabPage).Assembly.GetTypes()
         .Where(t => t.IsSubclassOf(typeof(LabPage)) && !t.IsAbstract)
         .Select(t => (LabPage)Activator.CreateInstance(t)!)
         .OrderBy(p => p.Order)];
 
-    public string Name => "Lab";
+    public string Name => SceneNames.Lab;
 
     public void Build(Scene scene)
     {

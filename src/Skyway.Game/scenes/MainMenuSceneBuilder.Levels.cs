@@ -7,7 +7,7 @@ using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 
-internal sealed partial class MenuScene
+public sealed partial class MainMenuSceneBuilder
 {
     private void LevelPanels()
     {

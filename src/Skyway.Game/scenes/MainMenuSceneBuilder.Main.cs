@@ -7,7 +7,7 @@ using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
 
-internal sealed partial class MenuScene
+public sealed partial class MainMenuSceneBuilder
 {
     /// <summary>The garage's showroom stands well away from the menu's platform.</summary>
     private static readonly Vector3 ShowroomAt = new(400f, 0f, 0f);
