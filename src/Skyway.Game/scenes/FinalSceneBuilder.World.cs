@@ -4,7 +4,9 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.race;
 using Skyway.Vehicles;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -113,5 +115,20 @@ public sealed partial class FinalSceneBuilder
         source.Loop = loop;
         source.Volume = volume;
         return source;
+    }
+
+    /// <summary>A drawn piece of the world at a local pose.</summary>
+    private static SceneObject Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position,
+        Vector3? euler = null, Vector3? scale = null, bool shadow = false)
+    {
+        var obj = parent.CreateChild(name);
+        obj.Transform.LocalPosition = position;
+        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
+        if (scale is { } size) obj.Transform.LocalScale = size;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.CastShadowBlob = shadow;
+        return obj;
     }
 }

@@ -2,7 +2,9 @@ using Skyway.Engine.Core;
 using Skyway.Game.content;
 using Skyway.Game.race;
 using Skyway.Game.state;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 

@@ -3,7 +3,9 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 

@@ -8,7 +8,9 @@ using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.content;
 using Skyway.Game.state;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
