@@ -57,7 +57,7 @@ public sealed partial class GamePlayManager
         bool raised = false;
         if (Career.IsMode(mode))
         {
-            int level = Career.LevelOf(mode);
+            int level = LevelSelection.LevelOf(mode);
             if (Store.GetInt(PrefKeys.LevelsCompletedMode[mode]) < level)
             {
                 Store.SetInt(PrefKeys.LevelsCompletedMode[mode], level);

@@ -18,16 +18,13 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
     public const int PlayerCars = 10;
     public const int OpponentCars = 2;
 
-    /// <summary>The object that carries the race controller.</summary>
-    public const string RaceControllerName = "GamePlayManager";
-
     public string Name => SceneNames.FinalScene;
 
     private static ContentLibrary Content => ContentLibrary.Shared;
 
     public void Build(Scene scene)
     {
-        var race = scene.CreateObject(RaceControllerName).AddComponent<GamePlayManager>();
+        var race = scene.CreateObject(GamePlayManager.ObjectName).AddComponent<GamePlayManager>();
         BuildWorld(scene, race);
         BuildCars(scene, race);
         BuildLevels(scene, race);

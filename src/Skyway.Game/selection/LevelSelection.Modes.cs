@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
 using Skyway.Engine.UI;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -73,6 +74,20 @@ public sealed partial class LevelSelection
         if (mode is >= 2 and <= 5)
             for (int n = 2; n <= 5; n++) VideoRequest(n) = n == mode;
         AllAdsSettings.Instance!.ShowPlacementRewardedVideo();
+    }
+
+    static LevelSelection() => RewardDispatch.Register(GrantModeUnlocks);
+
+    /// <summary>Opens every career mode whose unlock video was asked for.</summary>
+    private static void GrantModeUnlocks(PreferencesStore store)
+    {
+        for (int mode = 2; mode <= 5; mode++)
+        {
+            ref bool requested = ref VideoRequest(mode);
+            if (!requested) continue;
+            requested = false;
+            store.SetInt(PrefKeys.Unlockmode[mode], 1);
+        }
     }
 
     /// <summary>The request flag of the video that unlocks career mode <paramref name="mode"/> (2 … 5).</summary>
