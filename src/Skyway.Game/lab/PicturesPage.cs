@@ -3,9 +3,9 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
-using Image = Skyway.Engine.UI.Image;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
+using Image = Skyway.Engine.UI.Image;
 
 namespace Skyway.Game.lab;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using Skyway.Game.race;
+using Skyway.Vehicles;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
-using Skyway.Game.race;
-using Skyway.Vehicles;
 
 namespace Skyway.Game.scenes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.race;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
-using Skyway.Game.race;
 
 namespace Skyway.Game.scenes;
 

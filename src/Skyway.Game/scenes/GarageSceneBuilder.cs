@@ -1,8 +1,8 @@
 using Skyway.Engine.Core;
-using Skyway.Game.state;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.garage;
+using Skyway.Game.state;
 
 namespace Skyway.Game.scenes;
 

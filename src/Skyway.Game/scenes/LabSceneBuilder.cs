@@ -1,9 +1,9 @@
 using System.Numerics;
 using Skyway.Engine.Core;
-using Skyway.Game.state;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.lab;
+using Skyway.Game.state;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
 

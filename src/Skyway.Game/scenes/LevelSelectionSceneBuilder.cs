@@ -1,6 +1,6 @@
 using Skyway.Engine.Core;
-using Skyway.Game.state;
 using Skyway.Game.menu;
+using Skyway.Game.state;
 
 namespace Skyway.Game.scenes;
 

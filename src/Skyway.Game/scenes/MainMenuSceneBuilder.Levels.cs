@@ -1,8 +1,8 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
-using Skyway.Game.menu;
 using Skyway.Game.content;
+using Skyway.Game.menu;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Skyway.Engine.Core;
-using Skyway.Game.state;
-using Skyway.Game.track;
 using Skyway.Engine.Physics;
 using Skyway.Engine.Rendering;
 using Skyway.Game.content;
+using Skyway.Game.state;
+using Skyway.Game.track;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.scenes;

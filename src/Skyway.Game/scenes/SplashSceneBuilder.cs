@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
-using Skyway.Game.state;
 using Skyway.Game.services;
+using Skyway.Game.state;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
