@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.track.course;
+using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
 
@@ -35,8 +36,8 @@ public sealed class CoursePiecesPage : LabPage
     {
         _root = root;
         Dress(new CoursePalette(s_themes[0]));
-        Picture(ui, "Theme card", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(760, 56), Ink);
-        _theme = Text(ui, "", "", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(740, 56), 22);
+        Picture(ui, "Theme card", Bottom, new Vector2(0, -24), new Vector2(760, 56), Ink);
+        _theme = Text(ui, "", "", Bottom, new Vector2(0, -24), new Vector2(740, 56), 22);
         ShowThemeName();
     }
 

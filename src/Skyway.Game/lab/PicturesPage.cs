@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
+using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
 using Image = Skyway.Engine.UI.Image;
@@ -22,7 +23,7 @@ public sealed class PicturesPage : LabPage
     public override void Build(LabKit kit, SceneObject root, SceneObject ui)
     {
         var library = ContentLibrary.Shared;
-        Picture(ui, "Backdrop", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1240, 620), Ink);
+        Picture(ui, "Backdrop", Center, new Vector2(0, 30), new Vector2(1240, 620), Ink);
         var pictures = library.Pictures.All;
         var textures = library.Textures.All.Select(t => new Sprite(t.Name, t)).ToArray();
         float y = Grid(ui, "PICTURES", pictures, 84);

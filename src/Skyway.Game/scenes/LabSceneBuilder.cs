@@ -4,6 +4,7 @@ using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.lab;
 using Skyway.Game.state;
+using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
 
@@ -65,12 +66,11 @@ public sealed class LabSceneBuilder : ISceneBuilder
 
     private static void BuildHeader(SceneObject canvas, LabPager pager)
     {
-        var top = new Vector2(0.5f, 0);
-        Picture(canvas, "Header", top, Vector2.Zero, new Vector2(1280, 64), Ink);
-        Text(canvas, "SKYWAY CONTENT LAB", "SKYWAY CONTENT LAB", new Vector2(0, 0), new Vector2(24, 0), new Vector2(360, 64), 22, bold: true, align: TextAnchor.MiddleLeft).Color = Orange;
-        pager.Title = Text(canvas, "", "", top, Vector2.Zero, new Vector2(560, 64), 26, bold: true);
-        Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", new Vector2(1, 0), new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = new Vector4(0.75f, 0.8f, 0.9f, 1f);
-        Button(canvas, "\u25C0", "\u25C0", new Vector2(0.5f, 0), new Vector2(-310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Previous, 24);
-        Button(canvas, "\u25B6", "\u25B6", new Vector2(0.5f, 0), new Vector2(310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Next, 24);
+                Picture(canvas, "Header", Top, Vector2.Zero, new Vector2(1280, 64), Ink);
+        Text(canvas, "SKYWAY CONTENT LAB", "SKYWAY CONTENT LAB", TopLeft, new Vector2(24, 0), new Vector2(360, 64), 22, bold: true, align: TextAnchor.MiddleLeft).Color = Orange;
+        pager.Title = Text(canvas, "", "", Top, Vector2.Zero, new Vector2(560, 64), 26, bold: true);
+        Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", TopRight, new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = new Vector4(0.75f, 0.8f, 0.9f, 1f);
+        Button(canvas, "\u25C0", "\u25C0", Top, new Vector2(-310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Previous, 24);
+        Button(canvas, "\u25B6", "\u25B6", Top, new Vector2(310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Next, 24);
     }
 }
