@@ -106,7 +106,7 @@ public sealed partial class LevelSelection
     public void BacktoGarageScene()
     {
         BtnClickSound();
-        Host.LoadScene("Garage");
+        Host.LoadScene(SceneNames.Garage);
     }
 
     // Counts, freed mode buttons, and the finishing bonuses seen: 1 → 2 once the following mode
