@@ -100,7 +100,7 @@ public static class ParkPieces
             for (int j = 0; j < along; j++)
             {
                 var c = min + cell * new Vector2(i + 0.5f, j + 0.5f);
-                d.Add(PieceKinds.Road, new Vector3(c.X, -Thickness / 2f, c.Y), Vector3.Zero, new Vector3(cell.X + 0.2f, Thickness, cell.Y + 0.2f), CourseMaterials.Road, stem: "floor");
+                d.Add(PieceKinds.Road, new Vector3(c.X, -Thickness / 2f, c.Y), Vector3.Zero, new Vector3(cell.X + 0.2f, Thickness, cell.Y + 0.2f), CourseMaterials.Road, stem: "road");
             }
     }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Skyway.Game.track.course;
+
+namespace Skyway.Game.Tests.track.course;
+
+public class FreeParkCourseTests
+{
+    private static readonly Course Park = CourseCatalogue.LoadShipped().Free;
+
+    [Fact]
+    public void The_park_is_a_large_open_space_with_ramps_banks_and_raised_decks()
+    {
+        var floor = Park.Pieces.Where(p => p.Kind == PieceKinds.Road && p.Position.Y < 0f && p.Size.X > 50f).ToArray();
+        float west = floor.Min(p => p.Position.X - p.Size.X / 2f), east = floor.Max(p => p.Position.X + p.Size.X / 2f);
+        float north = floor.Min(p => p.Position.Z - p.Size.Z / 2f), south = floor.Max(p => p.Position.Z + p.Size.Z / 2f);
+        Assert.True(east - west >= 400f && south - north >= 400f, $"the floor is {east - west:0} × {south - north:0} m");
+        Assert.True(Park.Pieces.Count(p => p.Kind == PieceKinds.Ramp) >= 20, "too few ramps");
+        Assert.True(Park.Pieces.Count(p => p.Kind == PieceKinds.Road && p.Rotation.Z != 0f) >= 40, "too few banked slabs");
+        Assert.Contains(Park.Pieces, p => p.Kind == PieceKinds.Ramp && p.Size.Y >= 5f);
+        Assert.True(Length(Park.RacingLine) > 2000f, $"the line is {Length(Park.RacingLine):0} m");
+    }
+
+    [Fact]
+    public void Checkpoints_follow_the_line_closely_enough_to_respawn_near_any_fall_and_the_crash_volume_lies_12_m_down()
+    {
+        var line = Park.RacingLine;
+        var along = Park.Checkpoints.Select(c => Along(line, c.Position)).ToArray();
+        float finish = Along(line, Park.Volumes.Single(v => v.Tag == CourseTags.Finish).Position);
+        Assert.True(along[0] <= 150f, $"first checkpoint at {along[0]:0} m");
+        for (int i = 1; i < along.Length; i++)
+            Assert.InRange(along[i] - along[i - 1], 20f, 250f);
+        Assert.InRange(finish - along[^1], 20f, 250f);
+
+        var crash = Park.Volumes.Where(v => v.Tag == CourseTags.Crash).ToArray();
+        Assert.All(crash, v => Assert.InRange(v.Position.Y, -14f, -10f));
+        Assert.Contains(crash, v => v.Size.X > 600f && v.Size.Z > 600f);
+    }
+
+    private static float Length(Vector3[] line)
+    {
+        float sum = 0f;
+        for (int i = 1; i < line.Length; i++) sum += Vector3.Distance(line[i - 1], line[i]);
+        return sum;
+    }
+
+    // Metres along the line to its point nearest (across the ground) to p.
+    private static float Along(Vector3[] line, Vector3 p)
+    {
+        float best = float.MaxValue, at = 0f, sum = 0f;
+        var flat = new Vector2(p.X, p.Z);
+        for (int i = 0; i < line.Length; i++)
+        {
+            if (i > 0) sum += Vector3.Distance(line[i - 1], line[i]);
+            float d = Vector2.Distance(flat, new Vector2(line[i].X, line[i].Z));
+            if (d < best) (best, at) = (d, sum);
+        }
+        return at;
+    }
+}
