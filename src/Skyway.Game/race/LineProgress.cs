@@ -6,12 +6,13 @@ namespace Skyway.Game.race;
 /// <summary>
 /// How far along a course's racing line a point is: the metres from the start to the line's nearest
 /// point. A car is followed from frame to frame on the stretch where it was last seen, so where the
-/// line doubles back on itself it is not mistaken for the other leg; a car far from that stretch (a
-/// respawn, a short cut) is looked for along the whole line.
+/// line doubles back on itself a car drifting wide is not taken for one on the other leg; only a
+/// point of the line clearly nearer than that stretch (after a respawn, a short cut) moves it there.
 /// </summary>
 public sealed class LineProgress
 {
-    private const float Near = 20f;
+    /// <summary>How much nearer, metres, another part of the line must be to take the car off its stretch.</summary>
+    private const float Switch = 6f;
     private const int Back = 4;
     private const int Ahead = 16;
 
@@ -43,8 +44,9 @@ public sealed class LineProgress
     {
         int last = _points.Length - 2;
         segment = Math.Clamp(segment, 0, last);
-        var (best, along, found) = Nearest(position, Math.Max(0, segment - Back), Math.Min(last, segment + Ahead));
-        if (best > Near * Near) (_, along, found) = Nearest(position, 0, last);
+        var near = Nearest(position, Math.Max(0, segment - Back), Math.Min(last, segment + Ahead));
+        var anywhere = Nearest(position, 0, last);
+        var (_, along, found) = MathF.Sqrt(near.DistanceSquared) > MathF.Sqrt(anywhere.DistanceSquared) + Switch ? anywhere : near;
         segment = found;
         return along;
     }
