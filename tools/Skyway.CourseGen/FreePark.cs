@@ -32,6 +32,7 @@ public static class FreePark
         var (table, tableFoot) = Route(d, blocked);
         var finish = d.SampleAt(d.Samples[^1].Distance - 40f);
         Checkpoints(d, blocked, finish.Distance);
+        Dots(d, finish.Distance);
 
         d.Across(CourseTags.DisableCarButton, d.SampleAt(finish.Distance - 60f));
         d.Across(CourseTags.SlowMotionFinish, d.SampleAt(finish.Distance - 30f));
@@ -172,6 +173,18 @@ public static class FreePark
             d.Checkpoint(d.SampleAt(at));
             last = at;
             target = at + MaxCheckpointGap;
+        }
+    }
+
+    /// <summary>Glowing dots painted along the line to the finish, for whoever wants to find it.</summary>
+    private static void Dots(Draft d, float finish)
+    {
+        float next = 30f;
+        foreach (var s in d.Samples)
+        {
+            if (s.Distance < next || s.Distance > finish) continue;
+            next = s.Distance + 10f;
+            d.Add(PieceKinds.Pillar, s.At(0f, 0.03f), Vector3.Zero, new Vector3(1.2f, 0.06f, 1.2f), CourseMaterials.Lamp, stem: "dot");
         }
     }
 
