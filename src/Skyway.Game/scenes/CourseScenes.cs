@@ -53,8 +53,6 @@ public sealed class CourseScenes : ISceneFamily
         rig.Transform.SetPositionAndRotation(course.Start.Camera.Position, course.Start.Camera.Orientation);
         rig.AddComponent<Camera>().FarClip = ThemeLook.ViewDistance;
         rig.AddComponent<CourseFlyover>().line = course.RacingLine;
-        var sky = rig.CreateChild("Weather");
-        sky.Transform.LocalPosition = new Vector3(0f, 6f, -15f);
-        look.AddWeather(sky, new Vector3(70f, 30f, 70f));
+        look.AddCameraWeather(rig, "Weather");
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class FinalSceneBuilder
 {
     private static readonly Vector2 StripSize = new(560f, 10f);
 
-    private static void BuildGauges(SceneObject hud)
+    private static void BuildGauges(SceneObject hud, GamePlayManager race)
     {
         var speed = Box(hud, "Speedometer", Bottom, new Vector2(0f, -44f), new Vector2(190f, 74f), Ink).SceneObject;
         speed.GetComponent<Image>()!.RaycastTarget = false;
@@ -28,6 +28,7 @@ public sealed partial class FinalSceneBuilder
 
         var strip = Picture(hud, "Progress Strip", Bottom, new Vector2(0f, -22f), StripSize, BarTrack).SceneObject;
         var progress = strip.AddComponent<ProgressStrip>();
+        race.progressStrip = progress;
         progress.track = strip.GetComponent<UIRect>()!;
         Picture(strip, "Start", Left, new Vector2(-3f, 0f), new Vector2(6f, 22f), Green);
         Picture(strip, "Finish", Right, new Vector2(3f, 0f), new Vector2(6f, 22f), White);

@@ -89,7 +89,7 @@ public sealed partial class FinalSceneBuilder
         flash.SetActive(false);
         race.cameraFlash = flash;
 
-        BuildGauges(hud);
+        BuildGauges(hud, race);
         BuildCountdown(hud, race);
     }
 

@@ -39,8 +39,10 @@ public sealed partial class FinalSceneBuilder
         // By entry: desert, rainy, snowy, city (also free drive and multiplayer), night.
         race.skyBoxs = [SkyboxKind.DesertDay, SkyboxKind.RainyGrey, SkyboxKind.SnowyOvercast, SkyboxKind.CityDusk, SkyboxKind.Night];
 
-        var snow = Weather(rig, "Snow", ParticleKind.Snow, new Color(1f, 1f, 1f, 0.9f), 400f);
-        var rain = Weather(rig, "Rain", ParticleKind.Rain, new Color(0.7f, 0.78f, 0.9f, 0.6f), 900f);
+        var snow = ThemeLook.Of(CourseThemes.Snowy).AddCameraWeather(rig, "Snow");
+        var rain = ThemeLook.Of(CourseThemes.Rainy).AddCameraWeather(rig, "Rain");
+        snow.SetActive(false);
+        rain.SetActive(false);
         race.rainsnownothing = [snow, rain];
 
         // The courses carry their own mountains, tagged for the snowy and rainy textures.
@@ -51,21 +53,6 @@ public sealed partial class FinalSceneBuilder
         race.musicAudioSource = Sound(sounds, "Music Player", Content.Sounds.RaceMusic, loop: true, volume: 0.45f);
         race.btnClick = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.8f);
         race.btnClick.PlayOnAwake = false;
-    }
-
-    private static SceneObject Weather(SceneObject rig, string name, ParticleKind kind, Color color, float rate)
-    {
-        var obj = rig.CreateChild(name);
-        obj.Transform.LocalPosition = new Vector3(0f, 6f, -12f);
-        var emitter = obj.AddComponent<ParticleEmitter>();
-        emitter.Kind = kind;
-        emitter.Color = color;
-        emitter.Rate = rate;
-        emitter.AreaSize = new Vector3(50f, 24f, 50f);
-        emitter.Capacity = 3000;
-        emitter.Prewarm = true;
-        obj.SetActive(false);
-        return obj;
     }
 
     private static AudioSource Sound(SceneObject parent, string name, AudioClip clip, bool loop, float volume)

@@ -61,7 +61,7 @@ public sealed class RaceGaugesTests
 
         var ghost = game.Host.ActiveScene!.CreateObject("Ghost");
         ghost.Transform.Position = PointAt(line, 0.7f);
-        strip.ghostCar = ghost;
+        game.Race.progressStrip.ghostCar = ghost;
         game.Host.Step();
         Assert.True(strip.ghost.SceneObject.ActiveSelf);
         AssertAt(strip, strip.ghost, 0.7f, "ghost");

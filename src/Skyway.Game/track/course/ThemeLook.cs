@@ -33,6 +33,16 @@ public sealed record ThemeLook(SkyboxKind Skybox, float LightIntensity, Color Li
         settings.FogDensity = FogDensity;
     }
 
+    /// <summary>A child of <paramref name="camera"/> named <paramref name="name"/> that keeps the theme's
+    /// snow or rain falling round the view, as the race and the flyover both show it.</summary>
+    public SceneObject AddCameraWeather(SceneObject camera, string name)
+    {
+        var sky = camera.CreateChild(name);
+        sky.Transform.LocalPosition = new Vector3(0f, 6f, -15f);
+        AddWeather(sky, new Vector3(70f, 30f, 70f));
+        return sky;
+    }
+
     /// <summary>Puts the theme's snow or rain on <paramref name="obj"/>, filling the box of
     /// <paramref name="area"/> as densely whatever its size; nothing for a dry theme.</summary>
     public void AddWeather(SceneObject obj, Vector3 area)
