@@ -9,10 +9,10 @@ namespace Skyway.Desktop.Audio;
 
 /// <summary>
 /// The engine's audio sources through the sound device: one float stereo stream that raylib's
-/// audio thread pulls from a <see cref="Mixer"/>. Each frame the playing sources' volume (own ×
-/// global) and pitch go to their voices. Without a sound device the game runs silent.
+/// audio thread pulls from the engine's <see cref="Mixer"/>; the host's frames move the voices
+/// through <see cref="Backend"/>. Without a sound device the game runs silent.
 /// </summary>
-public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudio : IDisposable
 {
     public const int Rate = 48000;
     private const int BufferFrames = 1024;
@@ -20,16 +20,16 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     // raylib calls the stream callback with no context argument, so the mixer it reads is static.
     private static Mixer? s_mixer;
 
-    private readonly Dictionary<AudioSource, int> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly AudioStream _stream;
 
     private RaylibAudio(AudioStream stream, Mixer mixer)
     {
         _stream = stream;
-        Mixer = mixer;
+        Backend = new MixerBackend(mixer);
     }
 
-    public Mixer Mixer { get; }
+    /// <summary>The host's audio backend while the device is open.</summary>
+    public MixerBackend Backend { get; }
 
     /// <summary>Opens the sound device; null (and one log line) when there is none.</summary>
     public static RaylibAudio? Open(DiagnosticLog log)
@@ -66,26 +66,6 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         var output = new Span<float>(buffer, (int)frames * 2);
         if (s_mixer is { } mixer) mixer.Mix(output, (int)frames);
         else output.Clear();
-    }
-
-    public void SourceStarted(AudioSource source)
-    {
-        SourceStopped(source);
-        if (source.Clip is not { } clip) return;
-        int voice = Mixer.Play(clip.Samples, clip.Channels, clip.SampleRate, source.EffectiveVolume, source.Pitch, source.Loop);
-        if (voice >= 0) _voices[source] = voice;
-    }
-
-    public void SourceStopped(AudioSource source)
-    {
-        if (_voices.Remove(source, out int voice)) Mixer.Stop(voice);
-    }
-
-    /// <summary>Brings every playing voice to its source's volume and pitch; call after the host's frame.</summary>
-    public void Update(AudioOutput output)
-    {
-        foreach (var source in output.Playing)
-            if (_voices.TryGetValue(source, out int voice)) Mixer.Change(voice, source.EffectiveVolume, source.Pitch);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Skyway.Engine.Audio;
+using Skyway.Game.content.sounds;
 using static Skyway.Game.scenes.UiKit;
 
 namespace Skyway.Game.scenes;
@@ -9,8 +10,7 @@ internal static class GameSounds
     private static readonly Lazy<AudioClip> WindClip = new(() =>
     {
         var synth = new Synth(22050);
-        var wind = Synth.Normalize(synth.LowPass(synth.Noise(NoiseColor.Pink, 6f, 1f, seed: 7), 500f), 0.5f);
-        return new AudioClip("Wind", wind, synth.SampleRate);
+        return new AudioClip("Wind", Ambience.Wind(new Voices(synth)), synth.SampleRate);
     });
 
     public static AudioClip Wind => WindClip.Value;

@@ -54,6 +54,7 @@ internal sealed partial class MenuScene(Scene scene)
         music.Clip = ContentLibrary.Shared.Sounds.MenuMusic;
         music.Loop = true;
         music.Volume = 0.6f;
+        music.Group = AudioGroup.Music;
         _menu.soundAudioSource = _menu.btnClick = _selection.soundAudioSource = sound;
         _menu.musicAudioSource = music;
     }
