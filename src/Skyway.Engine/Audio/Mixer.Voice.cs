@@ -30,6 +30,9 @@ public sealed partial class Mixer
 
         public readonly bool Settled => _left == 0;
 
+        /// <summary>Frames until the target is reached.</summary>
+        public readonly int Left => _left;
+
         public static Ramp At(double value) => new() { _value = value, Target = value };
 
         public void MoveTo(double target, int frames)

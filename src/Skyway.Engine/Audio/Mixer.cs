@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Skyway.Engine.Audio;
 
 /// <summary>
@@ -157,6 +159,7 @@ public sealed partial class Mixer
     // The master ramp advances once per frame, the same on every bus.
     private void ApplyMaster(Span<float> scratch, int block)
     {
+        if (_master.Settled && _master.Target == 1.0) return;
         for (int f = 0; f < block; f += 2)
         {
             float gain = _master.Next();
@@ -189,29 +192,88 @@ public sealed partial class Mixer
     /// <returns>False when the voice ended: played out, or faded out after a stop.</returns>
     private static bool MixVoice(ref Voice voice, Span<float> stereo, int frames)
     {
+        // Per frame while a ramp runs, then the rest of the block at a steady gain and speed.
+        int ramping = Math.Min(frames, Math.Max(voice.Gain.Left, voice.Step.Left));
+        int f = 0;
+        for (; f < ramping; f++)
+            if (!MixFrame(ref voice, stereo, f, voice.Gain.Next(), voice.Step.NextStep())) return false;
+        if (f < frames && !MixSteady(ref voice, stereo, f, frames)) return false;
+        return !(voice.Releasing && voice.Gain.Settled);
+    }
+
+    private static bool MixFrame(ref Voice voice, Span<float> stereo, int f, float gain, double step)
+    {
+        float[] samples = voice.Samples!;
+        int length = samples.Length / voice.Channels;
+        double position = voice.Position;
+        if (position >= length)
+        {
+            if (!voice.Loop) return false;
+            position %= length;
+        }
+        Add(samples, voice.Channels, length, voice.Loop, position, gain, stereo, f);
+        voice.Position = position + step;
+        return true;
+    }
+
+    private static bool MixSteady(ref Voice voice, Span<float> stereo, int from, int frames)
+    {
         float[] samples = voice.Samples!;
         int channels = voice.Channels;
         int length = samples.Length / channels;
-        double position = voice.Position;
-        for (int f = 0; f < frames; f++)
+        float gain = voice.Gain.Next();
+        double step = voice.Step.NextStep(), position = voice.Position;
+        bool loop = voice.Loop;
+        if (gain == 0f && loop)
         {
-            if (position >= length)
+            // Silent but going round (a muted loop): only the position moves.
+            position += step * (frames - from);
+            voice.Position = length > 0 ? position % length : 0;
+            return true;
+        }
+        int last = length - 1;
+        for (int f = from; f < frames; f++)
+        {
+            if (position >= last)
             {
-                if (!voice.Loop) return false;
-                position %= length;
+                // The last sample leads into the first (a loop) or the end.
+                if (position >= length)
+                {
+                    if (!loop) return false;
+                    position %= length;
+                }
+                Add(samples, channels, length, loop, position, gain, stereo, f);
             }
-            float gain = voice.Gain.Next();
-            int i0 = (int)position;
-            int i1 = i0 + 1 < length ? i0 + 1 : voice.Loop ? 0 : i0;
-            float t = (float)(position - i0);
-            float left = Lerp(samples[i0 * channels], samples[i1 * channels], t);
-            float right = channels == 2 ? Lerp(samples[i0 * 2 + 1], samples[i1 * 2 + 1], t) : left;
-            stereo[2 * f] += left * gain;
-            stereo[2 * f + 1] += right * gain;
-            position += voice.Step.NextStep();
+            else if (channels == 1)
+            {
+                int i0 = (int)position;
+                float a = samples[i0];
+                float mono = (a + (samples[i0 + 1] - a) * (float)(position - i0)) * gain;
+                stereo[2 * f] += mono;
+                stereo[2 * f + 1] += mono;
+            }
+            else Add(samples, channels, length, loop, position, gain, stereo, f);
+            position += step;
         }
         voice.Position = position;
-        return !(voice.Releasing && voice.Gain.Settled);
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Add(float[] samples, int channels, int length, bool loop, double position, float gain, Span<float> stereo, int f)
+    {
+        int i0 = (int)position;
+        int i1 = i0 + 1 < length ? i0 + 1 : loop ? 0 : i0;
+        float t = (float)(position - i0);
+        if (channels == 1)
+        {
+            float mono = Lerp(samples[i0], samples[i1], t) * gain;
+            stereo[2 * f] += mono;
+            stereo[2 * f + 1] += mono;
+            return;
+        }
+        stereo[2 * f] += Lerp(samples[i0 * 2], samples[i1 * 2], t) * gain;
+        stereo[2 * f + 1] += Lerp(samples[i0 * 2 + 1], samples[i1 * 2 + 1], t) * gain;
     }
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;

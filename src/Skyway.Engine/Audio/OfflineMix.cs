@@ -6,7 +6,7 @@ namespace Skyway.Engine.Audio;
 /// </summary>
 /// <remarks>Every sound of the game is mono, so the left channel is kept. Headless frames are
 /// 1/60 s, which at 48 kHz is 800 samples a frame.</remarks>
-public sealed class OfflineMix(int outputRate = 48000) : MixerBackend(new Mixer(outputRate))
+public sealed class OfflineMix(int outputRate = 48000, float rampSeconds = Mixer.DefaultRampSeconds) : MixerBackend(new Mixer(outputRate, rampSeconds))
 {
     private readonly Recording _mixed = new();
     private readonly Recording[] _groups = [.. Enumerable.Range(0, Mixer.Buses).Select(_ => new Recording())];

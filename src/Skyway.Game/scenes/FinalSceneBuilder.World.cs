@@ -42,7 +42,7 @@ public sealed partial class FinalSceneBuilder
         BuildMountains(scene, race.mountainsMatChange[0]);
 
         var sounds = scene.CreateObject("Sounds");
-        race.soundAudioSource = Sound(sounds, "Ambience", GameSounds.Wind, loop: true, volume: 0.35f);
+        race.soundAudioSource = Sound(sounds, "Ambience", GameSounds.Wind, loop: true, volume: 0.25f);
         race.musicAudioSource = Sound(sounds, "Music Player", Content.Sounds.RaceMusic, loop: true, volume: 0.45f);
         race.musicAudioSource.Group = AudioGroup.Music;
         race.btnClick = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.8f);
