@@ -20,6 +20,7 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
         Add(nameof(Engine), EngineSound.Loop);
         Add(nameof(MenuMusic), v => TunePlayer.Play(v, Tunes.Menu));
         Add(nameof(RaceMusic), v => TunePlayer.Play(v, Tunes.Race));
+        Add(nameof(Wind), Ambience.Wind);
     }
 
     public AudioClip Click => this[nameof(Click)];
@@ -43,8 +44,11 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
     /// <summary>A seamless loop of about 13 s.</summary>
     public AudioClip RaceMusic => this[nameof(RaceMusic)];
 
+    /// <summary>The race's wind ambience, the sound-effects loop that the sound switch turns off: six seconds that loop seamlessly.</summary>
+    public AudioClip Wind => this[nameof(Wind)];
+
     /// <summary>The clips meant to loop.</summary>
-    public IReadOnlyList<AudioClip> Loops => [Engine, MenuMusic, RaceMusic];
+    public IReadOnlyList<AudioClip> Loops => [Engine, MenuMusic, RaceMusic, Wind];
 
     private void Add(string name, Func<Voices, float[]> make) => Add(name, () =>
     {

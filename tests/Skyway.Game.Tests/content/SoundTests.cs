@@ -34,17 +34,16 @@ public class SoundTests
     [Fact]
     public void Loops_join_without_a_click()
     {
-        Assert.Equal(["Engine", "MenuMusic", "RaceMusic"], Sounds.Loops.Select(c => c.Name));
+        Assert.Equal(["Engine", "MenuMusic", "RaceMusic", "Wind"], Sounds.Loops.Select(c => c.Name));
         foreach (var clip in Sounds.Loops) AssertJoins(clip.Name, clip.Samples);
         Assert.InRange(Sounds.MenuMusic.Length, 8f, 16f);
         Assert.InRange(Sounds.RaceMusic.Length, 8f, 16f);
     }
 
     [Fact]
-    public void The_wind_joins_without_a_step_and_blows_evenly_round_its_loop()
+    public void The_wind_blows_evenly_round_its_loop()
     {
-        var wind = Ambience.Wind(new Voices(new Synth(SoundCatalogue.SampleRate)));
-        AssertJoins("Wind", wind);
+        var wind = Sounds.Wind.Samples;
         // No quiet spot or gust where the blend of the tail into the start sits.
         var quarters = Enumerable.Range(0, 8).Select(q => Loudness.Decibels(Loudness.Rms(wind.AsSpan(q * wind.Length / 8, wind.Length / 8)))).ToArray();
         Assert.True(quarters.Max() - quarters.Min() < 4, $"the wind's level wanders: {string.Join(", ", quarters.Select(d => d.ToString("0.0")))} dB");

@@ -1,7 +1,7 @@
 using Skyway.Engine.Audio;
 using Skyway.Game.menu;
 
-namespace Skyway.Game.Tests.Menu;
+namespace Skyway.Game.Tests.menu;
 
 /// <summary>The menu as a player hears it: its sound mixed offline while it runs.</summary>
 [Collection(ProcessWideCollection.Name)]

@@ -3,7 +3,7 @@ using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.Tests.Race;
+namespace Skyway.Game.Tests.race;
 
 /// <summary>A race on autopilot as a player hears it: its sound mixed offline while it runs.</summary>
 [Collection(ProcessWideCollection.Name)]
