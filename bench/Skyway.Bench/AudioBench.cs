@@ -34,9 +34,10 @@ public sealed class AudioBench : IBenchGroup
         report.Figure("max_step_at_cuts", added, "fs");
         report.Figure("max_step_at_cuts_with_music_edges", raw, "fs");
 
-        var (engine, music, race) = CruisingLevels();
+        var (engine, music, race, peak) = CruisingLevels();
         report.Figure("music_below_engine_db", Loudness.Decibels(engine) - Loudness.Decibels(music), "dB");
         report.Figure("menu_to_race_db", Math.Abs(Loudness.Decibels(race) - Loudness.Decibels(MenuLevel())), "dB");
+        report.Figure("race_peak_dbfs", Loudness.Decibels(peak), "dB");
         report.Figure("mix_ms_per_second", MixCost(), "ms");
     }
 
@@ -53,15 +54,17 @@ public sealed class AudioBench : IBenchGroup
         return (Loudness.AddedStep(game.Mix.Mixed[window], reference.Mix.Mixed[window]), Loudness.LargestStep(game.Mix.Mixed[window]));
     }
 
-    // Median 100 ms levels at cruising speed, of the engine alone (wind off), the music, and the whole race.
-    private static (double Engine, double Music, double Race) CruisingLevels()
+    // Median 100 ms levels at cruising speed, of the engine alone (wind off), the music, and the
+    // whole race; and the loudest sample of the whole race, chimes and all, to the finish.
+    private static (double Engine, double Music, double Race, double Peak) CruisingLevels()
     {
         using var parts = AudioGame.OfRace(Course);
         parts.Controller.soundAudioSource.SceneObject.SetActive(false);
         var cruising = parts.Cruise();
         using var whole = AudioGame.OfRace(Course);
         var wholeCruising = whole.Cruise();
-        return (parts.Level(parts.Mix.Group(AudioGroup.Effects), cruising), parts.Level(parts.Mix.Group(AudioGroup.Music), cruising), whole.Level(whole.Mix.Mixed, wholeCruising));
+        return (parts.Level(parts.Mix.Group(AudioGroup.Effects), cruising), parts.Level(parts.Mix.Group(AudioGroup.Music), cruising),
+            whole.Level(whole.Mix.Mixed, wholeCruising), Loudness.Peak(whole.Mix.Mixed));
     }
 
     private static double MenuLevel()

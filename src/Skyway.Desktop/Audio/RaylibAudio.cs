@@ -17,6 +17,10 @@ public sealed unsafe class RaylibAudio : IDisposable
     public const int Rate = 48000;
     private const int BufferFrames = 1024;
 
+    // raylib mixes a stereo stream through a pan law that leaves a centred stream at 0.6875 of its
+    // level (−3.25 dB); the stream's volume gives that back, so the device plays what the mixer made.
+    private const float CentrePanLevel = 0.6875f;
+
     // raylib calls the stream callback with no context argument, so the mixer it reads is static.
     private static Mixer? s_mixer;
 
@@ -46,6 +50,7 @@ public sealed unsafe class RaylibAudio : IDisposable
         var mixer = new Mixer(Rate);
         s_mixer = mixer;
         SetAudioStreamCallback(stream, &Fill);
+        SetAudioStreamVolume(stream, 1f / CentrePanLevel);
         PlayAudioStream(stream);
         return new RaylibAudio(stream, mixer);
     }

@@ -64,6 +64,7 @@ public sealed partial class MainMenuSceneBuilder(Scene scene) : ISceneBuilder
         var sound = screens.CreateChild("Sound").AddComponent<AudioSource>();
         sound.Clip = ContentLibrary.Shared.Sounds.Click;
         sound.PlayOnAwake = false;
+        sound.Volume = 0.7f;
         var music = screens.CreateChild("Music").AddComponent<AudioSource>();
         music.Clip = ContentLibrary.Shared.Sounds.MenuMusic;
         music.Loop = true;
