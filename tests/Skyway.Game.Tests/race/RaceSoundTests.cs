@@ -109,6 +109,25 @@ public sealed class RaceSoundTests
     }
 
     [Fact]
+    public void A_race_driven_by_hand_starts_at_the_idle_s_level_without_a_thump()
+    {
+        using var game = new RaceFixture();
+        var mix = game.Hear();
+        game.Store.SetInt("Music", 1);
+        game.Launch(Course);
+        // The player has not touched the keys yet: the engine ticks over.
+        ScriptedDriver.On(game.Car.GetComponent<CarController>()!);
+        game.Host.StepSeconds(1.5f);
+
+        // Its first tenth of a second peaks and jumps no more than the idle second that follows.
+        var effects = mix.Group(AudioGroup.Effects);
+        var start = effects[..(mix.Rate / 10)];
+        var idle = effects[(mix.Rate / 10)..(mix.Rate * 11 / 10)];
+        Assert.True(Loudness.Peak(start) <= Loudness.Peak(idle), $"the start peaks at {Loudness.Peak(start):0.000} over an idle up to {Loudness.Peak(idle):0.000}");
+        Assert.True(Loudness.LargestStep(start) <= Loudness.LargestStep(idle), $"the start jumps {Loudness.LargestStep(start):0.000} against the idle's {Loudness.LargestStep(idle):0.000}");
+    }
+
+    [Fact]
     public void At_cruising_speed_the_music_sits_at_most_6_dB_under_the_engine()
     {
         using var game = new RaceFixture();
