@@ -78,13 +78,7 @@ public class CarControllerTests
     [InlineData(0f, 1f, 0f, 0f)]
     public void The_engine_sound_follows_the_revs_within_the_car_s_pitch_and_volume_ranges(float minPitch, float maxPitch, float minVolume, float maxVolume)
     {
-        var clip = new AudioClip("engine", new float[4410], 44100);
-        var host = TestHost.Loaded(s =>
-        {
-            Fixture.Ground(s, 600f);
-            CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, engineClip: clip);
-        });
-        var car = host.Find("car");
+        var (host, car) = CarWithEngine();
         (car.minEngineSoundPitch, car.maxEngineSoundPitch, car.minEngineSoundVolume, car.maxEngineSoundVolume) = (minPitch, maxPitch, minVolume, maxVolume);
         car.ReinitEngineSounds();
         host.StepSeconds(0.5f);
@@ -112,13 +106,7 @@ public class CarControllerTests
     [Fact]
     public void The_engine_note_rises_over_a_short_time_and_a_slowed_world_sounds_lower_and_quieter()
     {
-        var clip = new AudioClip("engine", new float[4410], 44100);
-        var host = TestHost.Loaded(s =>
-        {
-            Fixture.Ground(s, 600f);
-            CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, engineClip: clip);
-        });
-        var car = host.Find("car");
+        var (host, car) = CarWithEngine();
         var sound = car.engineSound!;
         host.StepSeconds(0.5f);
         ScriptedDriver.On(car, new DriveInput(0f, 1f));
@@ -138,6 +126,18 @@ public class CarControllerTests
         host.Step(60);
         Assert.True(sound.Pitch < pitch * 0.75f, $"slow motion left the pitch at {sound.Pitch} (was {pitch})");
         Assert.True(sound.Volume < volume * 0.8f, $"slow motion left the volume at {sound.Volume} (was {volume})");
+    }
+
+    // One car on open ground with a silent engine clip.
+    private static (HeadlessHost Host, CarController Car) CarWithEngine()
+    {
+        var clip = new AudioClip("engine", new float[4410], 44100);
+        var host = TestHost.Loaded(s =>
+        {
+            Fixture.Ground(s, 600f);
+            CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, engineClip: clip);
+        });
+        return (host, host.Find("car"));
     }
 
     [Fact]
