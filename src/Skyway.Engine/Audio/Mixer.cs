@@ -145,13 +145,13 @@ public sealed partial class Mixer
                 if (!MixVoice(ref voice, scratch.Slice(voice.Bus * block, block), frames)) Free(v);
             }
             ApplyMaster(scratch, block);
-        }
-        stereo.Clear();
-        for (int b = 0; b < Buses; b++)
-        {
-            var bus = _scratch.AsSpan(b * block, block);
-            for (int i = 0; i < block; i++) stereo[i] += bus[i];
-            if (!buses.IsEmpty) bus.CopyTo(buses.Slice(b * block, block));
+            stereo.Clear();
+            for (int b = 0; b < Buses; b++)
+            {
+                var bus = scratch.Slice(b * block, block);
+                for (int i = 0; i < block; i++) stereo[i] += bus[i];
+                if (!buses.IsEmpty) bus.CopyTo(buses.Slice(b * block, block));
+            }
         }
         foreach (ref float s in stereo) s = Math.Clamp(s, -1f, 1f);
     }
