@@ -73,8 +73,12 @@ public sealed unsafe class RaylibAudio : IDisposable
         else output.Clear();
     }
 
+    /// <summary>Fades the sound out, then closes the device: quitting mid-sound does not click.</summary>
     public void Dispose()
     {
+        Backend.Mixer.MasterVolume = 0f;
+        // The fade, plus the device buffer already queued ahead of it.
+        Thread.Sleep(TimeSpan.FromSeconds(Mixer.DefaultRampSeconds + (double)BufferFrames * 2 / Rate));
         StopAudioStream(_stream);
         UnloadAudioStream(_stream);
         s_mixer = null;
