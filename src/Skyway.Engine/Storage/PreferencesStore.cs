@@ -20,26 +20,32 @@ namespace Skyway.Engine.Storage;
 /// integer). Reading a key as the type it does not hold gives the absent value (0 or ""), never an
 /// error. There is no delete and no "has key": absent and 0/"" are the same to every reader.</para>
 /// <para><b>Write-through.</b> Every set that changes the map is written to the file at once, before
-/// the set returns: the whole map goes to a temporary file in the same folder
-/// (<c>prefs.json.tmp</c>), which is flushed to the disk and then renamed over <c>prefs.json</c>.
-/// A crash or kill at any moment therefore leaves either the old file or the new one, never a torn
-/// one. Setting a key to the value (and type) it already holds writes nothing. A write that fails
-/// (full disk, no permission) is reported in the diagnostic log and does not throw: the value stays
-/// in memory and the next successful write stores the whole map.</para>
+/// the set returns, through <see cref="AtomicFile"/>: the whole map goes to a temporary file of this
+/// process beside <c>prefs.json</c>, which is flushed to the disk and renamed over it, and the folder
+/// is synced. A crash or kill at any moment therefore leaves either the old file or the new one,
+/// never a torn one. Setting a key to the value (and type) it already holds writes nothing. Inside a
+/// batch (<see cref="BeginBatch"/>) the sets of one action reach the file together, in one write at
+/// the batch's end. A write that fails (full disk, no permission) is reported in the diagnostic log
+/// once per run of failures and does not throw: the value stays in memory, <see cref="SaveProblem"/>
+/// says why, and the next successful write stores the whole map.</para>
 /// <para><b>File format.</b> A flat JSON object (UTF-8, indented) whose values are JSON integers or
 /// JSON strings, for example <c>{"TotalEarning": 1200, "Name": "Ana"}</c>.</para>
-/// <para><b>Loading.</b> A missing file is a fresh, empty store. A leftover <c>prefs.json.tmp</c>
-/// (from a kill before the rename) is ignored and deleted; <c>prefs.json</c> is authoritative. A
-/// damaged file (unreadable, empty, truncated, not JSON, not an object, a value that is not a 32-bit
-/// integer or a string, trailing data) is moved aside to <c>prefs.json.damaged-yyyyMMdd-HHmmss-fff</c>
-/// (UTC; a numeric suffix is added rather than overwrite an earlier damaged copy) and reported in
-/// one diagnostic-log line naming the file and what was wrong. The store then starts from every
-/// entry that could be read (the entries before the damage of a truncated file, every good entry of
-/// an object with some bad values) and writes them back at once as a clean <c>prefs.json</c>. If the
-/// damaged file cannot be moved aside, the store keeps it untouched and runs in memory only.</para>
+/// <para><b>Loading.</b> A missing file is a fresh, empty store. Leftover temporary files (from a
+/// kill before the rename) of processes that have ended are deleted; <c>prefs.json</c> is
+/// authoritative. A file that exists but cannot be read (no permission, an I/O error) is not
+/// damage: it is left untouched, never written over, and the store runs in memory only, with one
+/// log line and <see cref="SaveProblem"/> set. A damaged file (empty, truncated, not JSON, not an
+/// object, a value that is not a 32-bit integer or a string, trailing data) is moved aside to
+/// <c>prefs.json.damaged-yyyyMMdd-HHmmss-fff</c> (UTC; a numeric suffix is added rather than
+/// overwrite an earlier damaged copy) and reported in one diagnostic-log line naming the file and
+/// what was wrong. The store then starts from every entry that could be read (the entries before
+/// the damage of a truncated file, every good entry of an object with some bad values) and writes
+/// them back at once as a clean <c>prefs.json</c>. If the damaged file cannot be moved aside, the
+/// store keeps it untouched and runs in memory only.</para>
 /// <para><b>Keys</b> are compared ordinally (case-sensitive); a null key throws
 /// <see cref="ArgumentNullException"/>.</para>
-/// <para><b>Threading.</b> Main thread only; one process per file.</para>
+/// <para><b>Threading.</b> Main thread only; one process per file (the program holds a
+/// <see cref="DataFolderLock"/> on the folder).</para>
 /// </remarks>
 public sealed class PreferencesStore
 {
@@ -52,11 +58,11 @@ public sealed class PreferencesStore
     private readonly DiagnosticLog _log;
     private readonly TimeProvider _time;
     private readonly string? _path;
-    private readonly string? _tempPath;
     private readonly ArrayBufferWriter<byte> _buffer = new(1024);
     private readonly Utf8JsonWriter _writer;
     private bool _writable;
-    private bool _lastWriteFailed;
+    private int _batchDepth;
+    private bool _changedInBatch;
 
     /// <summary>Opens (or starts) the store kept in the file <paramref name="filePath"/>, normally
     /// <c>DATA_DIR/prefs.json</c> (see <see cref="InFolder"/>), loading it as described on the class;
@@ -84,7 +90,6 @@ public sealed class PreferencesStore
         });
         if (filePath is null) return;
         _path = Path.GetFullPath(filePath);
-        _tempPath = _path + ".tmp";
         _writable = true;
         Load();
     }
@@ -102,9 +107,10 @@ public sealed class PreferencesStore
     /// <summary>Every key held (of either type), in no promised order.</summary>
     public IEnumerable<string> Keys => _entries.Keys;
 
-    /// <summary>Test seam: runs after the temporary file is written, flushed and closed, and before
-    /// it is renamed over <c>prefs.json</c>. A test throws from it to play "killed at this point".</summary>
-    internal Action? AfterTemporaryFileWritten { get; set; }
+    /// <summary>Test seam: runs with the temporary file's path after it is written, flushed and
+    /// closed, and before it is renamed over <c>prefs.json</c>. A test throws from it to play
+    /// "killed at this point" (the game's tests too, for the writes of a whole action).</summary>
+    public Action<string>? AfterTemporaryFileWritten { get; set; }
 
     /// <summary>The integer held by <paramref name="key"/>; 0 when the key is absent or holds a string.
     /// An in-memory lookup.</summary>
@@ -124,7 +130,7 @@ public sealed class PreferencesStore
         ArgumentNullException.ThrowIfNull(key);
         if (_entries.TryGetValue(key, out var old) && old.Text is null && old.Number == value) return;
         _entries[key] = new Entry(value, null);
-        Persist();
+        Changed();
     }
 
     /// <summary>Makes <paramref name="key"/> hold the string <paramref name="value"/> (replacing an
@@ -137,7 +143,50 @@ public sealed class PreferencesStore
         value = ValidUtf16(value ?? "");
         if (_entries.TryGetValue(key, out var old) && old.Text is not null && string.Equals(old.Text, value, StringComparison.Ordinal)) return;
         _entries[key] = new Entry(0, value);
-        Persist();
+        Changed();
+    }
+
+    /// <summary>Opens a group of changes that one action makes (a win, a purchase, a reward): the sets
+    /// inside it change the values at once, as always, so reads within the frame see them, but the
+    /// file is written once, when the outermost batch is disposed, with every change together. A
+    /// kill before that write keeps none of the group; after it, all of it. Batches nest.</summary>
+    /// <example><code>using (store.Batch()) { store.SetInt("CashRewarded1", 1); store.SetInt("TotalEarning", coins + 3000); }</code></example>
+    public Batch BeginBatch()
+    {
+        _batchDepth++;
+        return new Batch(this);
+    }
+
+    /// <summary>True for a store of a file that it must not write (one that could not be read, or a
+    /// damaged one that could not be moved aside): this run's changes live in memory only.</summary>
+    public bool IsInMemoryOnly => _path is not null && !_writable;
+
+    /// <summary>True while a batch is open: sets wait for its end to reach the file.</summary>
+    public bool InBatch => _batchDepth > 0;
+
+    /// <summary>Why changes are not reaching the file just now (a failed write, or a file that could
+    /// not be read, which the store never writes over); null while every change is saved.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>How many times saving has started to fail: once at load for a file that cannot be
+    /// read, and once for each run of failed writes (a write that succeeds ends a run). A screen
+    /// that tells the player compares it with the count it last told.</summary>
+    public int SaveProblemCount { get; private set; }
+
+    private void EndBatch()
+    {
+        if (_batchDepth == 0) return;
+        if (--_batchDepth == 0 && _changedInBatch)
+        {
+            _changedInBatch = false;
+            Persist();
+        }
+    }
+
+    private void Changed()
+    {
+        if (_batchDepth > 0) _changedInBatch = true;
+        else Persist();
     }
 
     private void Persist()
@@ -153,25 +202,23 @@ public sealed class PreferencesStore
         }
         _writer.WriteEndObject();
         _writer.Flush();
+        _buffer.Write("\n"u8);
 
         try
         {
-            using (var file = new FileStream(_tempPath!, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
-            {
-                file.Write(_buffer.WrittenSpan);
-                file.Write("\n"u8);
-                file.Flush(flushToDisk: true);
-            }
-            AfterTemporaryFileWritten?.Invoke();
-            File.Move(_tempPath!, _path!, overwrite: true);
-            if (_lastWriteFailed) _log.Write($"prefs: {_path} is written again");
-            _lastWriteFailed = false;
+            AtomicFile.Write(_path!, _buffer.WrittenSpan, AfterTemporaryFileWritten);
+            if (SaveProblem is not null) _log.Write($"prefs: {_path} is written again");
+            SaveProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Report the first failure of a run of failures only; the value stays in memory.
-            if (!_lastWriteFailed) _log.Write($"prefs: cannot write {_path}: {e.Message}; changes are kept in memory until a write succeeds");
-            _lastWriteFailed = true;
+            if (SaveProblem is null)
+            {
+                _log.Write($"prefs: cannot write {_path}: {e.Message}; changes are kept in memory until a write succeeds");
+                SaveProblem = e.Message;
+                SaveProblemCount++;
+            }
         }
     }
 
@@ -181,37 +228,35 @@ public sealed class PreferencesStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (File.Exists(_tempPath)) File.Delete(_tempPath!); // an unfinished write: prefs.json is authoritative
+            AtomicFile.DeleteLeftovers(path); // unfinished writes: prefs.json is authoritative
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A later write reports what is wrong with the folder.
         }
 
-        byte[] bytes;
-        var problems = new List<string>();
-        try
+        switch (AtomicFile.Read(path, out byte[] bytes, out string? readError))
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return; // a fresh store
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            bytes = [];
-            problems.Add($"cannot be read ({e.Message})");
+            case AtomicFile.ReadResult.Missing:
+                return; // a fresh store
+            case AtomicFile.ReadResult.Unreadable:
+                // Not damage: the progress may be whole behind a permission. Never write over it.
+                _writable = false;
+                SaveProblem = $"{path} cannot be read ({readError})";
+                SaveProblemCount++;
+                _log.Write($"prefs: {SaveProblem}; it is left untouched and the game runs on a store in memory, so nothing is saved this run");
+                return;
         }
 
-        if (problems.Count == 0) Parse(bytes, _entries, problems);
+        var problems = new List<string>();
+        Parse(bytes, _entries, problems);
         if (problems.Count == 0) return;
 
         string what = problems.Count <= MaxProblemsReported
             ? string.Join("; ", problems)
             : string.Join("; ", problems.Take(MaxProblemsReported)) + $"; and {problems.Count - MaxProblemsReported} more";
         string entries = _entries.Count == 1 ? "1 readable entry" : $"{_entries.Count} readable entries";
-        if (TryMoveAside(path, out string aside, out string? moveError))
+        if (AtomicFile.TryMoveAside(path, _time.GetUtcNow(), out string aside, out string? moveError))
         {
             _log.Write($"prefs: {path} is damaged: {what}; kept as {aside}; starting from {entries}");
             Persist();
@@ -219,34 +264,16 @@ public sealed class PreferencesStore
         else
         {
             _writable = false; // never overwrite the only copy of what could not be read
+            SaveProblem = $"{path} is damaged and cannot be moved aside ({moveError})";
+            SaveProblemCount++;
             _log.Write($"prefs: {path} is damaged: {what}; it cannot be moved aside ({moveError}), so it is left untouched and changes are kept in memory only; starting from {entries}");
         }
     }
 
-    private bool TryMoveAside(string path, out string aside, out string? error)
+    /// <summary>An open group of changes (see <see cref="BeginBatch"/>); disposing it writes the group.</summary>
+    public readonly struct Batch(PreferencesStore store) : IDisposable
     {
-        string stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        string basis = $"{path}.damaged-{stamp}";
-        error = null;
-        for (int n = 1; n < 1000; n++)
-        {
-            aside = n == 1 ? basis : $"{basis}-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(aside)) continue; // taken between the test and the move
-                error = e.Message;
-                return false;
-            }
-        }
-        aside = basis;
-        error ??= "every name is taken";
-        return false;
+        public void Dispose() => store?.EndBatch();
     }
 
     /// <summary>Reads a flat JSON object of integers and strings into <paramref name="entries"/>,
