@@ -20,6 +20,7 @@ public sealed partial class VehicleSelection
         int balance = Store.GetInt(PrefKeys.TotalEarning);
         if (index >= 1 && index < PrefKeys.Vehicle.Length && index < prices.Length && balance >= prices[index])
         {
+            using var purchase = Store.BeginBatch(); // the coins and the car, never one without the other
             Store.SetInt(PrefKeys.TotalEarning, balance - prices[index]);
             Store.SetInt(PrefKeys.Vehicle[index], 1);
         }

@@ -91,6 +91,7 @@ public sealed partial class ProfileScript : Behaviour
 
     public void Ok()
     {
+        using var confirm = Store.BeginBatch();
         if (!nameSet || !avatarSet || !flagSet) Store.SetString("Name", DefaultName);
         ProfilePanel.SetActive(false);
         MainMenuPanel.SetActive(true);

@@ -15,6 +15,8 @@ public sealed partial class GamePlayManager
         Host.Services.Audio.Volume = 0f;
         Clock.TimeScale = 0.1f;
 
+        // The counter, the unlocks, the bonus and the coins of a win reach the file together.
+        using var outcome = Store.BeginBatch();
         int playType = Store.GetInt("ModeType");
         if (playType == PlayType.Career) RecordCareerWin(LevelSelection.modeValue);
         else if (playType == PlayType.Multiplayer)
@@ -90,5 +92,5 @@ public sealed partial class GamePlayManager
         AddCoins(3000);
     }
 
-    private void AddCoins(int coins) => Store.SetInt("TotalEarning", Store.GetInt("TotalEarning") + coins);
+    private void AddCoins(int coins) => Store.SetInt("TotalEarning", Coins.Plus(Store.GetInt("TotalEarning"), coins));
 }

@@ -78,7 +78,8 @@ public sealed partial class AllAdsSettings : Behaviour
         }
         catch (Exception e)
         {
-            Log.WriteOnce($"{AnalyticsFailure} {e.GetType().Name}", $"{AnalyticsFailure}: event {message} failed ({e.GetType().Name}: {e.Message}); later events failing the same way are not logged");
+            // A kind is the failure and its message: a disk that refuses every event is one line.
+            Log.WriteOnce($"{AnalyticsFailure} {e.GetType().Name}: {e.Message}", $"{AnalyticsFailure}: event {message} failed ({e.GetType().Name}: {e.Message}); later events failing the same way are not logged");
         }
     }
 

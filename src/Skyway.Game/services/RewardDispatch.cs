@@ -13,10 +13,11 @@ public static class RewardDispatch
 
     public static void Grant(PreferencesStore store)
     {
+        using var rewards = store.BeginBatch(); // every reward of the one video in one write
         if (VehicleSelection.showrewardedvideobool)
         {
             VehicleSelection.showrewardedvideobool = false;
-            store.SetInt("TotalEarning", store.GetInt("TotalEarning") + CoinReward);
+            store.SetInt("TotalEarning", Coins.Plus(store.GetInt("TotalEarning"), CoinReward));
         }
         for (int mode = 2; mode <= 5; mode++)
         {
