@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Skyway.Desktop.Text;
 using Skyway.Engine.Platform;
@@ -31,11 +30,6 @@ public sealed class NoteBanner(FontSet fonts)
         }
         float scale = MathF.Max(1, GetScreenHeight() / 720f);
         float size = 18 * scale;
-        var face = fonts.Get(bold: true, size);
-        float width = 0;
-        for (int i = 0; i < _count; i++) width += face.Advance(_codepoints[i], size);
-        var box = new Rectangle((GetScreenWidth() - width) / 2 - 14 * scale, 30 * scale, width + 28 * scale, size + 16 * scale);
-        DrawRectangleRounded(box, 0.4f, 8, new Color(40, 14, 14, 225));
-        face.Draw(_codepoints, 0, _count, new Vector2(box.X + 14 * scale, box.Y + 8 * scale), size, new Color(255, 214, 150, 255));
+        TextBand.Draw(fonts.Get(bold: true, size), _codepoints, _count, size, 30 * scale, 14 * scale, 8 * scale, new Color(40, 14, 14, 225), new Color(255, 214, 150, 255));
     }
 }
