@@ -71,7 +71,7 @@ public sealed class LaunchParser
             ShowFps = parsed.GetValue(_fps),
             VSync = !parsed.GetValue(_noVsync),
         };
-        string? problem = Check(options, parsed) ?? Pending(parsed);
+        string? problem = Check(options, parsed);
         return problem is null ? LaunchResult.Run(options) : LaunchResult.Fail(problem);
     }
 
@@ -120,13 +120,6 @@ public sealed class LaunchParser
     }
 
     private static string Shortened(string text) => text.Length <= 60 ? text : text[..57] + "...";
-
-    private static string? Pending(ParseResult parsed)
-    {
-        foreach (var option in parsed.RootCommandResult.Children.OfType<OptionResult>())
-            if (!option.Implicit && PendingOptions.Reasons.TryGetValue(option.Option.Name, out var reason)) return reason;
-        return null;
-    }
 
     // The race is read in car 0; --car, checked on its own, is put in once both are read.
     private static RaceRequest? ParseRace(ArgumentResult result)

@@ -35,7 +35,7 @@ public sealed class DiagnosticLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _file = null;
-            if (_toStandardError) Console.Error.WriteLine($"log file {filePath} cannot be opened: {e.Message}");
+            if (_toStandardError) Echo($"log file {filePath} cannot be opened: {e.Message}");
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class DiagnosticLog : IDisposable
         {
             if (_recent.Count == KeptLines) _recent.Dequeue();
             _recent.Enqueue(line);
-            if (_toStandardError) Console.Error.WriteLine(line);
+            if (_toStandardError) Echo(line);
             if (_file is not null) WriteToFile(line);
         }
     }
@@ -99,9 +99,14 @@ public sealed class DiagnosticLog : IDisposable
             string note = $"log file {_filePath} cannot be written ({e.Message}); lines go to standard error and memory only until it can";
             if (_recent.Count == KeptLines) _recent.Dequeue();
             _recent.Enqueue(note);
-            Console.Error.WriteLine(note);
+            Echo(note);
         }
     }
+
+    // The one place the engine and the game write to the console.
+#pragma warning disable RS0030
+    private static void Echo(string line) => Console.Error.WriteLine(line);
+#pragma warning restore RS0030
 
     public void Dispose()
     {

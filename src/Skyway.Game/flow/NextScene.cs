@@ -17,7 +17,7 @@ public static class NextScene
         switch (sceneName)
         {
             case "Splash":
-                store.SetInt("MultiNext", 0);
+                store.SetInt(PrefKeys.MultiNext, 0);
                 return "MAIN MENU";
             case "MAIN MENU":
                 return "FinalScene";
@@ -27,7 +27,7 @@ public static class NextScene
                     homeclickonLoading = false;
                     return "MAIN MENU";
                 }
-                return Career.IsMode(modeValue) && store.GetInt(PrefKeys.LevelsCompletedMode[modeValue]) < Career.LevelsPerMode ? "FinalScene" : "MAIN MENU";
+                return Career.IsMode(modeValue) && new Progress(store).LevelsCompleted(modeValue) < Career.LevelsPerMode ? "FinalScene" : "MAIN MENU";
             default:
                 return null;
         }

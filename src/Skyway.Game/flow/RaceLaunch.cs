@@ -34,8 +34,8 @@ public static class RaceLaunch
             host.LoadSceneNow(LaunchScene);
         }
 
-        host.Store.SetInt("SelectedVehicleIndex", race.Car);
-        host.Store.SetInt("ModeType", race.PlayType);
+        host.Store.SetInt(PrefKeys.SelectedVehicleIndex, race.Car);
+        host.Store.SetInt(PrefKeys.ModeType, race.PlayType);
         // Level selection's creation clears the career choice and, outside a multiplayer series,
         // the multiplayer one.
         LevelSelection.modeValue = 0;

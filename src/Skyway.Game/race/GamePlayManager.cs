@@ -2,6 +2,7 @@ using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using Skyway.Game.state;
 
 namespace Skyway.Game.race;
 
@@ -90,7 +91,7 @@ public sealed partial class GamePlayManager : Behaviour
     protected override void Update()
     {
         currentLevelNumber.SetFormatted("Level : {0}", currentLevel);
-        totalcoinsonlevelwin.SetNumber(Store.GetInt("TotalEarning"));
+        totalcoinsonlevelwin.SetNumber(new Progress(Store).Coins);
     }
 
     /// <summary>Plays the button click; in the race the sound setting does not gate it.</summary>

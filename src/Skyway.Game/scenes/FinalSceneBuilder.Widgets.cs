@@ -34,21 +34,6 @@ public sealed partial class FinalSceneBuilder
         int fontSize, Vector4? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = false) =>
         UiKit.Text(parent, name, text, anchor, position, size, fontSize, color, bold, align);
 
-    /// <summary>A drawn piece of the world at a local pose.</summary>
-    private static SceneObject Visual(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position,
-        Vector3? euler = null, Vector3? scale = null, bool shadow = false)
-    {
-        var obj = parent.CreateChild(name);
-        obj.Transform.LocalPosition = position;
-        if (euler is { } angles) obj.Transform.LocalEulerAngles = angles;
-        if (scale is { } size) obj.Transform.LocalScale = size;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.CastShadowBlob = shadow;
-        return obj;
-    }
-
     /// <summary>A rounded button with a caption; <paramref name="onClick"/> is its handler.</summary>
     private static Button Btn(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Vector4 color, Action? onClick, int fontSize = 26)

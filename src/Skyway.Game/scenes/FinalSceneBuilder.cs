@@ -9,7 +9,7 @@ namespace Skyway.Game.scenes;
 /// <summary>
 /// The race scene "FinalScene", used by every race: the race controller with ten player cars, two
 /// opponent cars, the camera rig, lights, skies, weather and scenery, the level templates with their
-/// start markers, the HUD and the end-of-race panels, every field wired as a scene file would.
+/// start markers, the HUD and the end-of-race panels, with every component field wired.
 /// </summary>
 public sealed partial class FinalSceneBuilder : ISceneBuilder
 {

@@ -12,7 +12,7 @@ using static Skyway.Game.scenes.UiKit;
 namespace Skyway.Game.scenes;
 
 /// <summary>One build of the menu scene: the screens' components, then each panel in draw order,
-/// wired to them as a scene file would be.</summary>
+/// wired to them.</summary>
 internal sealed partial class MenuScene(Scene scene)
 {
     private MainMenu _menu = null!;

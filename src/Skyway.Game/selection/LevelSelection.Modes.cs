@@ -12,7 +12,7 @@ public sealed partial class LevelSelection
     /// <summary>Chooses a play type; no lock is checked here: a locked button is not interactable.</summary>
     public void Modes_select(int mode_type)
     {
-        Store.SetInt("ModeType", mode_type);
+        Store.SetInt(PrefKeys.ModeType, mode_type);
         switch (mode_type)
         {
             case 0:
@@ -29,20 +29,20 @@ public sealed partial class LevelSelection
         }
     }
 
-    public void carrier_lock() => ShowLockMessage("carrier_msg_hide", carrier_unlock_msg, multiplayr_unlock_msg, nameof(hide_carrier_msg));
+    public void carrier_lock() => ShowLockMessage(PrefKeys.carrier_msg_hide, carrier_unlock_msg, multiplayr_unlock_msg, nameof(hide_carrier_msg));
 
-    public void multi_lock() => ShowLockMessage("multi_msg_hide", multiplayr_unlock_msg, carrier_unlock_msg, nameof(hide_multi_msg));
+    public void multi_lock() => ShowLockMessage(PrefKeys.multi_msg_hide, multiplayr_unlock_msg, carrier_unlock_msg, nameof(hide_multi_msg));
 
     public void hide_carrier_msg()
     {
         carrier_unlock_msg.SetActive(false);
-        Store.SetInt("carrier_msg_hide", 0);
+        Store.SetInt(PrefKeys.carrier_msg_hide, 0);
     }
 
     public void hide_multi_msg()
     {
         multiplayr_unlock_msg.SetActive(false);
-        Store.SetInt("multi_msg_hide", 0);
+        Store.SetInt(PrefKeys.multi_msg_hide, 0);
     }
 
     // While its guard key reads anything but 0 a message ignores further taps (no second timer).
@@ -60,7 +60,7 @@ public sealed partial class LevelSelection
     {
         if (modeVal is < 1 or > 5) return;
         BtnClickSound();
-        if (modeVal > 1 && Store.GetInt(PrefKeys.Unlockmode[modeVal]) != 1) return;
+        if (!new Progress(Store).IsModeOpen(modeVal)) return;
         modeValue = modeVal;
         modeselecitonpanel.SetActive(false);
         _careerGrids[modeVal - 1].Panel.SetActive(true);
@@ -98,19 +98,20 @@ public sealed partial class LevelSelection
     // shows as open (mode 5's as soon as the panel shows).
     private void RefreshModePanel()
     {
-        n_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode1"));
-        c_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode2"));
-        s_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode3"));
-        r_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode4"));
-        d_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode5"));
+        var progress = new Progress(Store);
+        n_clear_levels.SetNumber(progress.LevelsCompleted(1));
+        c_clear_levels.SetNumber(progress.LevelsCompleted(2));
+        s_clear_levels.SetNumber(progress.LevelsCompleted(3));
+        r_clear_levels.SetNumber(progress.LevelsCompleted(4));
+        d_clear_levels.SetNumber(progress.LevelsCompleted(5));
         for (int n = 2; n <= 5; n++)
         {
-            if (Store.GetInt(PrefKeys.Unlockmode[n]) != 1) continue;
+            if (!progress.IsModeOpen(n)) continue;
             var overlay = ModeLock(n);
             LevelGrid.Unlock(overlay, overlay.GetComponentInParent<Button>());
-            if (Store.GetInt(PrefKeys.CashRewarded[n - 1]) == 1) Store.SetInt(PrefKeys.CashRewarded[n - 1], 2);
+            progress.SeeFinishingBonus(n - 1);
         }
-        if (Store.GetInt("CashRewarded5") == 1) Store.SetInt("CashRewarded5", 2);
+        progress.SeeFinishingBonus(5);
     }
 
     private SceneObject ModeLock(int mode) => mode switch

@@ -13,18 +13,19 @@ public static class RewardDispatch
 
     public static void Grant(PreferencesStore store)
     {
-        using var rewards = store.BeginBatch(); // every reward of the one video in one write
+        var progress = new Progress(store);
+        using var rewards = progress.BeginAction(); // every reward of the one video in one write
         if (VehicleSelection.showrewardedvideobool)
         {
             VehicleSelection.showrewardedvideobool = false;
-            store.SetInt("TotalEarning", Coins.Plus(store.GetInt("TotalEarning"), CoinReward));
+            progress.AddCoins(CoinReward);
         }
         for (int mode = 2; mode <= 5; mode++)
         {
             ref bool requested = ref LevelSelection.VideoRequest(mode);
             if (!requested) continue;
             requested = false;
-            store.SetInt(PrefKeys.Unlockmode[mode], 1);
+            progress.UnlockMode(mode);
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class BadPathTests : IDisposable
         Assert.Contains("cannot be created", why);
 
         string data = Path.Combine(_dir, "data");
-        using (var first = Launcher.TakeDataFolder(data, out code, out why))
+        using (var first = Launcher.TakeDataFolder(data, out code, out _))
         {
             Assert.NotNull(first);
             Assert.Equal(ExitCodes.Ok, code);
@@ -54,6 +54,7 @@ public sealed class BadPathTests : IDisposable
         }
         using var again = Launcher.TakeDataFolder(data, out code, out _);
         Assert.NotNull(again);
+        Assert.Equal(ExitCodes.Ok, code);
     }
 
     [Fact]

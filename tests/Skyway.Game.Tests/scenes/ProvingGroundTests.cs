@@ -21,7 +21,7 @@ public class ProvingGroundTests
         var autopilot = Autopilot.Engage(player);
         Assert.NotNull(autopilot.path);
         double start = host.Clock.Time;
-        host.StepUntil(() => (autopilot.Lap >= 1 && opponent.Lap >= 1) || host.Clock.Time - start > 120, 20_000);
+        host.StepUntil("both cars lap the loop", () => (autopilot.Lap >= 1 && opponent.Lap >= 1) || host.Clock.Time - start > 120, 20_000);
         Assert.True(autopilot.Lap >= 1 && opponent.Lap >= 1, $"laps: autopilot {autopilot.Lap}, AI {opponent.Lap}");
         Assert.True(player.Transform.Up.Y > 0.9f && opponent.Transform.Up.Y > 0.9f);
     }

@@ -132,7 +132,6 @@ public sealed class ActionWriteTests : IDisposable
         VehicleSelection.showrewardedvideobool = true;
         RewardDispatch.Grant(host.Store);
         Assert.Equal(int.MaxValue, host.Store.GetInt("TotalEarning"));
-        Assert.Equal(int.MaxValue, Skyway.Game.state.Coins.Plus(int.MaxValue, int.MaxValue));
         host.Dispose();
         Assert.Equal(int.MaxValue, PreferencesStore.InFolder(_dir, new DiagnosticLog()).GetInt("TotalEarning"));
     }

@@ -88,7 +88,7 @@ public class RotatorTests
     private static (HeadlessHost, SceneObject) Place(Type type, float speed)
     {
         SceneObject piece = null!;
-        var host = GameTestHost.Loaded(scene =>
+        var host = TestHost.Loaded(scene =>
         {
             piece = scene.CreateObject("piece");
             piece.Transform.LocalRotation = Tilted;
