@@ -70,4 +70,17 @@ public sealed class BadPathTests : IDisposable
         Assert.Equal("{\"TotalEarning\": 700}", File.ReadAllText(Path.Combine(data, PreferencesStore.FileName)));
         Assert.False(File.Exists(Path.Combine(data, "log.txt")));
     }
+
+    [Fact]
+    public void A_race_that_cannot_save_still_ends_with_its_result()
+    {
+        string data = Path.Combine(_dir, "unsaved");
+        Directory.CreateDirectory(Path.Combine(data, PreferencesStore.FileName)); // a progress file no one can read
+
+        int exit = Launcher.Run(["--headless", "--autopilot", "--race", "career:1:1", "--data-dir", data]);
+
+        Assert.Equal(ExitCodes.Ok, exit); // won, as with a store that saves
+        Assert.Contains("cannot be read", File.ReadAllText(Path.Combine(data, "log.txt")));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(data, PreferencesStore.FileName)));
+    }
 }
