@@ -72,7 +72,8 @@ public static class AtomicFile
         string temp = TemporaryPathFor(path);
         try
         {
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
+            // The name is this process's own, so a leftover under it (a reused process id) is ours to replace.
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
@@ -156,12 +157,21 @@ public static class AtomicFile
     /// rename is already). Best effort: a folder that cannot be synced is no reason to fail a write.</summary>
     public static void SyncFolder(string folder)
     {
-        if (OperatingSystem.IsWindows()) return;
-        int fd = Posix.open(folder, Posix.ReadOnly);
-        if (fd < 0) return;
-        Posix.fsync(fd);
-        Posix.close(fd);
+        if (OperatingSystem.IsWindows() || _noFolderSync) return;
+        try
+        {
+            int fd = Posix.open(folder, Posix.ReadOnly);
+            if (fd < 0) return;
+            Posix.fsync(fd);
+            Posix.close(fd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _noFolderSync = true; // a system without these calls: the rename alone is what it offers
+        }
     }
+
+    private static bool _noFolderSync;
 
     // ".PID-N.tmp" → PID
     private static int? OwnerOf(string middle)
