@@ -14,8 +14,9 @@ public sealed class SoakBench : IBenchGroup
     public const int Races = 1000;
     public const int FirstMark = 100;
 
-    /// <summary>Frames each race runs: the countdown and the first metres of driving.</summary>
-    public const int FramesPerRace = 240;
+    /// <summary>Frames each race runs: the countdown and some seconds of autopilot driving, past the
+    /// first checkpoints of most courses.</summary>
+    public const int FramesPerRace = 600;
 
     public string Name => "soak";
 
@@ -26,7 +27,6 @@ public sealed class SoakBench : IBenchGroup
         GameSetup.Configure(host);
         var courses = CourseCatalogue.AllNames().ToArray();
         double firstMb = 0;
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         int firstObjects = 0;
         for (int race = 1; race <= Races; race++)
         {
@@ -41,7 +41,6 @@ public sealed class SoakBench : IBenchGroup
         }
         report.Figure("managed_mb_growth", ManagedMb() - firstMb, "MB");
         report.Figure("objects_growth", LiveObjects(host) - firstObjects, "objects");
-        report.Figure("run_s", System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds, "s");
     }
 
     // "career-3-04" → "career:3:4", "multi-07" → "multi:7", "free" → "free"
