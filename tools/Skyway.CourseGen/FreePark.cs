@@ -213,7 +213,7 @@ public static class FreePark
             const float roll = 24f;
             float r = Geometry.Rad(roll);
             d.Add(PieceKinds.Road, at + new Vector3(0f, 8f * MathF.Tan(r) - 0.5f, 0f), new Vector3(0f, 0f, roll),
-                new Vector3(16f / MathF.Cos(r), 1f, 40.4f), CourseMaterials.Road, stem: "wallride");
+                new Vector3(16f / MathF.Cos(r), 1f, 40.4f), CourseMaterials.Rail, stem: "wallride");
         }
         string[] spinners = ["fananim", "RotationCirle", "windmillanim", "platformfananim", "scifiboxrotatelevel6", "metalballrotatexanim"];
         for (int i = 0; i < spinners.Length; i++)

@@ -41,7 +41,7 @@ public static class ParkPieces
             var rotation = new Vector3(0f, heading, side * roll);
             var up = Vector3.Transform(Vector3.UnitY, Transform.FromEuler(rotation));
             var top = centre + outward * (inner + width / 2f) + Vector3.UnitY * (width / 2f * MathF.Tan(r));
-            d.Add(PieceKinds.Road, top - up * (Thickness / 2f), rotation, new Vector3(slope, Thickness, chord), CourseMaterials.Road, stem: "bank");
+            d.Add(PieceKinds.Road, top - up * (Thickness / 2f), rotation, new Vector3(slope, Thickness, chord), CourseMaterials.Rail, stem: "bank");
         }
     }
 
