@@ -197,14 +197,14 @@ public static class FreePark
         for (int i = 0; i < 10; i++)
         {
             float x = Strip(0) + rng.Range(-18f, 18f);
-            Kick(d, new Vector3(x, 0f, -rng.Range(70f, 270f)), rng.Range(8f, 12f), rng.Range(1f, 2.5f), rng.Sign() > 0 ? 0f : 180f);
+            ParkPieces.Kicker(d, new Vector3(x, 0f, -rng.Range(70f, 270f)), rng.Range(8f, 12f), rng.Range(1f, 2.5f), rng.Sign() > 0 ? 0f : 180f);
         }
         for (int i = 0; i < 3; i++)
             ParkPieces.Deck(d, new Vector3(Strip(1), 0f, -90f - i * 80f), i % 2 == 0 ? 0f : 180f, 24f, 2.5f, 12f);
         // The big kicker: 4 m up at the south end of its strip, nothing but floor for 200 m beyond.
         ParkPieces.Kicker(d, new Vector3(Strip(2), 0f, -75f), 18f, 4f, 0f, 14f);
         for (int i = 0; i < 4; i++)
-            Kick(d, new Vector3(Strip(3) + rng.Range(-12f, 12f), 0f, -205f - i * 20f), rng.Range(8f, 12f), rng.Range(1f, 2.5f), rng.Range(0f, 360f));
+            ParkPieces.Kicker(d, new Vector3(Strip(3) + rng.Range(-12f, 12f), 0f, -205f - i * 20f), rng.Range(8f, 12f), rng.Range(1f, 2.5f), rng.Range(0f, 360f));
         // A long bank leaning on the east wall, to ride along it.
         float wall = FloorMax.X - 4f;
         for (int i = 0; i < 8; i++)
@@ -223,9 +223,6 @@ public static class FreePark
             Obstacles.Place(d, new Sample(at, 0f, 0f, 0f), i % 2 == 0 ? -1 : 1, 4f, kind);
         }
     }
-
-    private static void Kick(Draft d, Vector3 foot, float length, float height, float heading) =>
-        ParkPieces.Kicker(d, foot, length, height, heading);
 
     /// <summary>Towers round the park, so it stands among the roofs of a city.</summary>
     private static void Towers(Draft d, Rng rng, Vector3 centre, float groundY)
