@@ -183,19 +183,21 @@ public static class CarPortraitPainter
         {
             float area = Edge(a, b, c.X, c.Y);
             if (MathF.Abs(area) < 1e-6f) return;
+            float inverse = 1f / area;
             int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
             int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
             int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
             int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+            // The weights change by a fixed step from one pixel to the next along a row.
+            float stepA = -(c.Y - b.Y) * inverse, stepB = -(a.Y - c.Y) * inverse;
             for (int y = y0; y <= y1; y++)
             {
-                float py = y + 0.5f;
-                for (int x = x0; x <= x1; x++)
+                float py = y + 0.5f, px = x0 + 0.5f;
+                float wa = Edge(b, c, px, py) * inverse, wb = Edge(c, a, px, py) * inverse;
+                for (int x = x0; x <= x1; x++, wa += stepA, wb += stepB)
                 {
-                    float px = x + 0.5f;
-                    float wa = Edge(b, c, px, py) / area, wb = Edge(c, a, px, py) / area, wc = 1f - wa - wb;
-                    if (wa < 0f || wb < 0f || wc < 0f) continue;
-                    pixel(y * Width + x, wa, wb, wc);
+                    float wc = 1f - wa - wb;
+                    if (wa >= 0f && wb >= 0f && wc >= 0f) pixel(y * Width + x, wa, wb, wc);
                 }
             }
         }
