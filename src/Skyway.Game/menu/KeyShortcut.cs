@@ -6,7 +6,7 @@ namespace Skyway.Game.menu;
 
 /// <summary>
 /// A key that presses a button of the panel it sits on (Escape for back, Enter for OK) while the
-/// panel shows and the button could be clicked. A back-key shortcut of a menu rests while that
+/// panel shows and the button could be clicked: shown, interactable and not under another widget. A back-key shortcut of a menu rests while that
 /// menu holds the back key off (<see cref="MainMenu.BackKeyHeldOff"/>).
 /// </summary>
 /// <remarks>It acts in LateUpdate and ignores the frame its panel appeared in, so one key press
@@ -24,10 +24,17 @@ public sealed class KeyShortcut : Behaviour
 
     protected override void OnEnable() => _shownFrame = Clock.FrameCount;
 
+    // A dialog over the button (a veil that catches the pointer) keeps its key from pressing it, as it keeps the pointer off.
+    private bool Uncovered()
+    {
+        var ui = UISystem.Of(Scene);
+        return ui.RaycastAt(UIRect.RectOf(button.SceneObject).Center) is { } top && UISystem.SelectableOf(top) == button;
+    }
+
     protected override void LateUpdate()
     {
         if (Clock.FrameCount == _shownFrame || !Host.Input.GetKeyDown(key)) return;
         if (key == MainMenu.BackKey && menu is { BackKeyHeldOff: true }) return;
-        if (button is { IsActiveAndEnabled: true, Interactable: true }) button.OnClick.Invoke();
+        if (button is { IsActiveAndEnabled: true, Interactable: true } && Uncovered()) button.OnClick.Invoke();
     }
 }

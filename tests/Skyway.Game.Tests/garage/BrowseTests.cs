@@ -48,6 +48,22 @@ public sealed class BrowseTests
     }
 
     [Fact]
+    public void The_arrow_keys_do_not_browse_behind_the_free_coins_dialog()
+    {
+        var f = GarageFixture.Open();
+        f.Click("FreeCoinsButton");
+        f.Host.Step();
+        Assert.True(f.Shown("WatchVideoPanel"));
+        Press(f, Key.RightArrow);
+        Assert.Equal(0, f.Garage.ShownIndex);
+
+        f.Click("CloseVideoPanel");
+        f.Host.Step();
+        Press(f, Key.RightArrow);
+        Assert.Equal(1, f.Garage.ShownIndex);
+    }
+
+    [Fact]
     public void The_arrow_keys_leave_the_orbit_and_the_zoom_to_the_mouse()
     {
         var f = GarageFixture.Open();
