@@ -6,8 +6,9 @@ namespace Skyway.Game.menu;
 
 /// <summary>
 /// A key that presses a button of the panel it sits on (Escape for back, Enter for OK) while the
-/// panel shows and the button could be clicked: shown, interactable and not under another widget. A back-key shortcut of a menu rests while that
-/// menu holds the back key off (<see cref="MainMenu.BackKeyHeldOff"/>).
+/// panel shows and the button could be clicked: shown, interactable and under no other widget. A
+/// back-key shortcut of a menu rests while that menu holds the back key off
+/// (<see cref="MainMenu.BackKeyHeldOff"/>).
 /// </summary>
 /// <remarks>It acts in LateUpdate and ignores the frame its panel appeared in, so one key press
 /// never acts twice: the main menu's own Escape (exit dialog) runs in Update and a panel that the
@@ -24,7 +25,7 @@ public sealed class KeyShortcut : Behaviour
 
     protected override void OnEnable() => _shownFrame = Clock.FrameCount;
 
-    // A dialog over the button (a veil that catches the pointer) keeps its key from pressing it, as it keeps the pointer off.
+    // A dialog over the button (a veil that catches the pointer) keeps the key off it, as it keeps the pointer off.
     private bool Uncovered()
     {
         var ui = UISystem.Of(Scene);

@@ -59,14 +59,10 @@ public sealed partial class MainMenuSceneBuilder
         var fieldObj = Rect(card, "NameField", TopLeft, new Vector2(40, 150), new Vector2(460, 64));
         fieldObj.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.95f);
         var field = p.field = fieldObj.AddComponent<InputField>();
-        field.TextComponent = Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.1f, 0.1f, 0.15f, 1f), align: TextAnchor.MiddleLeft);
-        field.TextComponent.Wrap = false;
-        field.TextComponent.Ellipsis = true;
+        field.TextComponent = OneLine(Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.1f, 0.1f, 0.15f, 1f), align: TextAnchor.MiddleLeft));
         field.Placeholder = Text(fieldObj, "Placeholder", "Type your name", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.4f, 0.4f, 0.45f, 1f), align: TextAnchor.MiddleLeft);
         field.OnValueChanged.AddListener(p.SaveName);
-        p.Name = NameText(card, "StoredName", TopLeft, new Vector2(40, 222), new Vector2(460, 36), 22, TextAnchor.MiddleLeft);
-        p.Name.Color = Gold;
-        p.Name.Bold = false;
+        p.Name = NameText(card, "StoredName", TopLeft, new Vector2(40, 222), new Vector2(460, 36), 22, TextAnchor.MiddleLeft, Gold, bold: false);
         p.Fail = Text(card, "Fail", "", TopLeft, new Vector2(40, 258), new Vector2(460, 30), 20, Red, align: TextAnchor.MiddleLeft);
         p.Fail.SceneObject.SetActive(false);
 
