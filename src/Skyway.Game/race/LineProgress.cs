@@ -57,9 +57,6 @@ public sealed class LineProgress
         return Nearest(position, 0, _points.Length - 2).Along;
     }
 
-    /// <summary><paramref name="along"/> as a share of the line, 0 at the start to 1 at its end.</summary>
-    public float Fraction(float along) => Math.Clamp(along / MathF.Max(Length, 1e-3f), 0f, 1f);
-
     private (float DistanceSquared, float Along, int Segment) Nearest(Vector3 position, int from, int to)
     {
         float best = float.MaxValue, along = 0f;

@@ -10,7 +10,8 @@ namespace Skyway.Game.race;
 /// <summary>
 /// The HUD's strip of the course from start (left end) to finish (right end): a tick per checkpoint,
 /// and markers for the player's car, the opponent's in multiplayer, and a ghost car's when one
-/// drives. Each marker stands at its car's share of the racing line.
+/// drives. Each stands at its share of the racing line from the start to the finish line (the
+/// run-off beyond the finish is off the strip).
 /// </summary>
 public sealed class ProgressStrip : Behaviour
 {
@@ -28,11 +29,15 @@ public sealed class ProgressStrip : Behaviour
     public SceneObject? ghostCar;
 
     private LineProgress? _line;
+    private float _finish;
     private SceneObject? _car, _rivalCar;
     private int _playerSegment, _rivalSegment, _ghostSegment;
 
     /// <summary>The course's line the markers are placed along, once the race has placed it.</summary>
     public LineProgress? Line => _line;
+
+    /// <summary>Metres along the line to the finish: the strip's right end.</summary>
+    public float FinishAlong => _finish;
 
     protected override void LateUpdate() => Refresh();
 
@@ -51,6 +56,10 @@ public sealed class ProgressStrip : Behaviour
         if (GamePlayManager.instance is not { currentLvlffff: { } level } race) return false;
         if (level.FindChild(CourseBuilder.RacingLine)?.GetComponent<WaypointPath>() is not { Count: >= 2 } path) return false;
         _line = LineProgress.Of(path);
+        _finish = _line.Length;
+        if (level.FindChild("Volumes") is { } volumes)
+            foreach (var volume in volumes.Children)
+                if (volume.Tag == CourseTags.Finish) _finish = MathF.Max(_line.Locate(volume.Transform.Position), 1f);
         _car = race.PlayerCar;
         if (Store.GetInt(PrefKeys.ModeType) == PlayType.Multiplayer) _rivalCar = race.ai_cars[race.currentAicar];
         if (level.FindChild("Checkpoints") is { } checkpoints)
@@ -58,7 +67,7 @@ public sealed class ProgressStrip : Behaviour
             {
                 var tick = Scene.Instantiate(checkpointTick.SceneObject, ticks);
                 tick.SetActive(true);
-                At(tick.GetComponent<UIRect>()!, _line.Fraction(_line.Locate(checkpoint.Transform.Position)));
+                At(tick.GetComponent<UIRect>()!, _line.Locate(checkpoint.Transform.Position));
             }
         return true;
     }
@@ -67,9 +76,9 @@ public sealed class ProgressStrip : Behaviour
     {
         bool shown = car is { ActiveInHierarchy: true };
         if (marker.SceneObject.ActiveSelf != shown) marker.SceneObject.SetActive(shown);
-        if (shown) At(marker, _line!.Fraction(_line.Locate(car!.Transform.Position, ref segment)));
+        if (shown) At(marker, _line!.Locate(car!.Transform.Position, ref segment));
     }
 
-    private void At(UIRect mark, float fraction) =>
-        mark.AnchoredPosition = new Vector2(fraction * track.SizeDelta.X, mark.AnchoredPosition.Y);
+    private void At(UIRect mark, float along) =>
+        mark.AnchoredPosition = new Vector2(Math.Clamp(along / _finish, 0f, 1f) * track.SizeDelta.X, mark.AnchoredPosition.Y);
 }

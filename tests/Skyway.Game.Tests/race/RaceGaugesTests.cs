@@ -13,24 +13,29 @@ public sealed class RaceGaugesTests
     private const float Tolerance = 0.01f; // of the strip's length
 
     [Fact]
-    public void The_players_marker_stands_at_the_cars_share_of_the_racing_line_also_after_a_jump_back()
+    public void The_players_marker_stands_at_the_cars_share_of_the_line_to_the_finish_also_after_a_jump_back()
     {
         using var game = new RaceFixture().Launch("career:2:4", stillCamera: true);
-        var (strip, line) = StripOf(game);
+        var (strip, line, finish) = StripOf(game);
+        Assert.True(finish < Length(line) - 20f, "the line runs on past the finish");
 
         foreach (float share in new[] { 0.05f, 0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 0.95f, 0.3f })
         {
-            Hold(game.Car, PointAt(line, share));
+            Hold(game.Car, PointAt(line, share * finish));
             game.Host.Step();
-            AssertAt(strip, strip.player, share, $"car at {share:0.00} of the line");
+            AssertAt(strip, strip.player, share, $"car at {share:0.00} of the way to the finish");
         }
+        // Past the finish line, on the run-off: at the strip's end.
+        Hold(game.Car, PointAt(line, finish + 10f));
+        game.Host.Step();
+        AssertAt(strip, strip.player, 1f, "car past the finish");
     }
 
     [Fact]
     public void The_checkpoints_stand_on_the_strip_in_their_order_along_the_course_at_their_share_of_the_line()
     {
         using var game = new RaceFixture().Launch("career:4:7", stillCamera: true);
-        var (strip, line) = StripOf(game);
+        var (strip, line, finish) = StripOf(game);
         var checkpoints = game.Race.currentLvlffff!.FindChild("Checkpoints")!.Children.ToArray();
 
         var ticks = strip.ticks.Children.Select(t => t.GetComponent<UIRect>()!).ToArray();
@@ -39,7 +44,7 @@ public sealed class RaceGaugesTests
         Assert.All(ticks, t => Assert.True(t.SceneObject.ActiveSelf));
         for (int i = 0; i < ticks.Length; i++)
         {
-            AssertAt(strip, ticks[i], ShareOf(line, checkpoints[i].Transform.Position), $"checkpoint {i}");
+            AssertAt(strip, ticks[i], Along(line, checkpoints[i].Transform.Position) / finish, $"checkpoint {i}");
             if (i > 0) Assert.True(ticks[i].AnchoredPosition.X > ticks[i - 1].AnchoredPosition.X, $"checkpoint {i} stands before checkpoint {i - 1}");
         }
     }
@@ -48,19 +53,19 @@ public sealed class RaceGaugesTests
     public void In_multiplayer_the_rivals_marker_follows_the_opponent_and_a_ghost_car_gets_a_marker_while_it_drives()
     {
         using var game = new RaceFixture().Launch("multi:3:1", stillCamera: true);
-        var (strip, line) = StripOf(game);
+        var (strip, line, finish) = StripOf(game);
         var opponent = game.Race.ai_cars[1];
         Assert.False(strip.ghost.SceneObject.ActiveSelf);
 
-        Hold(opponent, PointAt(line, 0.4f));
-        Hold(game.Car, PointAt(line, 0.1f));
+        Hold(opponent, PointAt(line, 0.4f * finish));
+        Hold(game.Car, PointAt(line, 0.1f * finish));
         game.Host.Step();
         Assert.True(strip.rival.SceneObject.ActiveSelf);
         AssertAt(strip, strip.rival, 0.4f, "opponent");
         AssertAt(strip, strip.player, 0.1f, "player");
 
         var ghost = game.Host.ActiveScene!.CreateObject("Ghost");
-        ghost.Transform.Position = PointAt(line, 0.7f);
+        ghost.Transform.Position = PointAt(line, 0.7f * finish);
         game.Race.progressStrip.ghostCar = ghost;
         game.Host.Step();
         Assert.True(strip.ghost.SceneObject.ActiveSelf);
@@ -77,7 +82,7 @@ public sealed class RaceGaugesTests
     public void Without_an_opponent_the_rivals_marker_stays_hidden(string race)
     {
         using var game = new RaceFixture().Launch(race, stillCamera: true);
-        var (strip, _) = StripOf(game);
+        var (strip, _, _) = StripOf(game);
         game.Host.Step(10);
         Assert.True(strip.player.SceneObject.ActiveSelf);
         Assert.False(strip.rival.SceneObject.ActiveSelf);
@@ -135,13 +140,15 @@ public sealed class RaceGaugesTests
         Assert.Equal(10f, progress.Locate(new Vector3(0f, 0f, -10f), ref segment), 0.5f);
     }
 
-    private static (ProgressStrip Strip, Vector3[] Line) StripOf(RaceFixture game)
+    // The strip, the placed course's racing line and the metres along it to the finish line.
+    private static (ProgressStrip Strip, Vector3[] Line, float Finish) StripOf(RaceFixture game)
     {
         var strip = Hud<ProgressStrip>(game);
         game.Host.Step();
         Assert.NotNull(strip.Line);
         var path = game.Race.currentLvlffff!.FindChild(CourseBuilder.RacingLine)!.GetComponent<WaypointPath>()!;
-        return (strip, Enumerable.Range(0, path.Count).Select(path.GetPoint).ToArray());
+        var line = Enumerable.Range(0, path.Count).Select(path.GetPoint).ToArray();
+        return (strip, line, Along(line, game.InLevel(CourseTags.Finish).Transform.Position));
     }
 
     private static T Hud<T>(RaceFixture game) where T : Behaviour =>
@@ -161,11 +168,16 @@ public sealed class RaceGaugesTests
         if (car.GetComponent<Skyway.Engine.Physics.Rigidbody>() is { } body) body.IsKinematic = true;
     }
 
-    private static Vector3 PointAt(Vector3[] line, float share)
+    private static float Length(Vector3[] line)
     {
         float total = 0f;
         for (int i = 1; i < line.Length; i++) total += Vector3.Distance(line[i - 1], line[i]);
-        float left = share * total;
+        return total;
+    }
+
+    private static Vector3 PointAt(Vector3[] line, float metres)
+    {
+        float left = metres;
         for (int i = 1; i < line.Length; i++)
         {
             float d = Vector3.Distance(line[i - 1], line[i]);
@@ -175,8 +187,8 @@ public sealed class RaceGaugesTests
         return line[^1];
     }
 
-    // The share of the line at its point nearest to p, over the whole line.
-    private static float ShareOf(Vector3[] line, Vector3 p)
+    // Metres along the line to its point nearest to p, over the whole line.
+    private static float Along(Vector3[] line, Vector3 p)
     {
         float total = 0f, best = float.MaxValue, at = 0f;
         for (int i = 1; i < line.Length; i++)
@@ -188,6 +200,6 @@ public sealed class RaceGaugesTests
             if (d < best) (best, at) = (d, total + seg * t);
             total += seg;
         }
-        return at / total;
+        return at;
     }
 }
