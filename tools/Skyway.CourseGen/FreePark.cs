@@ -41,10 +41,10 @@ public static class FreePark
 
         Playground(d, rng);
 
-        // Over the floor's edge a car falls to the crash volume 12 m down.
+        // Over the floor's edge a car falls 12 m to the top of the crash volume: time to press Respawn.
         var centre = new Vector3((FloorMin.X + FloorMax.X) / 2f, 0f, (FloorMin.Y + FloorMax.Y) / 2f);
         var extent = new Vector3(FloorMax.X - FloorMin.X, 0f, FloorMax.Y - FloorMin.Y);
-        d.Volume(CourseTags.Crash, centre - Vector3.UnitY * 12f, 0f, new Vector3(extent.X + 200f, 4f, extent.Z + 200f));
+        d.Volume(CourseTags.Crash, centre - Vector3.UnitY * 14f, 0f, new Vector3(extent.X + 200f, 4f, extent.Z + 200f));
         const float groundY = -40f;
         Towers(d, rng, centre, groundY);
         Scenery.Ground(d, centre, extent, groundY);

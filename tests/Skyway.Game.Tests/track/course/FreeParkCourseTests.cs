@@ -21,7 +21,7 @@ public class FreeParkCourseTests
     }
 
     [Fact]
-    public void Checkpoints_follow_the_line_closely_enough_to_respawn_near_any_fall_and_the_crash_volume_lies_12_m_down()
+    public void Checkpoints_follow_the_line_closely_enough_to_respawn_near_any_fall_and_the_crash_volume_lies_12_m_under_the_floor()
     {
         var line = Park.RacingLine;
         var along = Park.Checkpoints.Select(c => Along(line, c.Position)).ToArray();
@@ -32,7 +32,7 @@ public class FreeParkCourseTests
         Assert.InRange(finish - along[^1], 20f, 250f);
 
         var crash = Park.Volumes.Where(v => v.Tag == CourseTags.Crash).ToArray();
-        Assert.All(crash, v => Assert.InRange(v.Position.Y, -14f, -10f));
+        Assert.All(crash, v => Assert.InRange(v.Position.Y + v.Size.Y / 2f, -16f, -11.5f)); // its top, under the floor's at 0
         Assert.Contains(crash, v => v.Size.X > 600f && v.Size.Z > 600f);
     }
 
