@@ -17,16 +17,16 @@ public sealed class RaceGaugesTests
     {
         using var game = new RaceFixture().Launch("career:2:4", stillCamera: true);
         var (strip, line, finish) = StripOf(game);
-        Assert.True(finish < Length(line) - 20f, "the line runs on past the finish");
+        Assert.True(finish < Polyline.Length(line) - 20f, "the line runs on past the finish");
 
         foreach (float share in new[] { 0.05f, 0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 0.95f, 0.3f })
         {
-            Hold(game.Car, PointAt(line, share * finish));
+            Hold(game.Car, Polyline.PointAt(line, share * finish));
             game.Host.Step();
             AssertAt(strip, strip.player, share, $"car at {share:0.00} of the way to the finish");
         }
         // Past the finish line, on the run-off: at the strip's end.
-        Hold(game.Car, PointAt(line, finish + 10f));
+        Hold(game.Car, Polyline.PointAt(line, finish + 10f));
         game.Host.Step();
         AssertAt(strip, strip.player, 1f, "car past the finish");
     }
@@ -44,7 +44,7 @@ public sealed class RaceGaugesTests
         Assert.All(ticks, t => Assert.True(t.SceneObject.ActiveSelf));
         for (int i = 0; i < ticks.Length; i++)
         {
-            AssertAt(strip, ticks[i], Along(line, checkpoints[i].Transform.Position) / finish, $"checkpoint {i}");
+            AssertAt(strip, ticks[i], Polyline.Along(line, checkpoints[i].Transform.Position) / finish, $"checkpoint {i}");
             if (i > 0) Assert.True(ticks[i].AnchoredPosition.X > ticks[i - 1].AnchoredPosition.X, $"checkpoint {i} stands before checkpoint {i - 1}");
         }
     }
@@ -57,15 +57,15 @@ public sealed class RaceGaugesTests
         var opponent = game.Race.ai_cars[1];
         Assert.False(strip.ghost.SceneObject.ActiveSelf);
 
-        Hold(opponent, PointAt(line, 0.4f * finish));
-        Hold(game.Car, PointAt(line, 0.1f * finish));
+        Hold(opponent, Polyline.PointAt(line, 0.4f * finish));
+        Hold(game.Car, Polyline.PointAt(line, 0.1f * finish));
         game.Host.Step();
         Assert.True(strip.rival.SceneObject.ActiveSelf);
         AssertAt(strip, strip.rival, 0.4f, "opponent");
         AssertAt(strip, strip.player, 0.1f, "player");
 
         var ghost = game.Host.ActiveScene!.CreateObject("Ghost");
-        ghost.Transform.Position = PointAt(line, 0.7f * finish);
+        ghost.Transform.Position = Polyline.PointAt(line, 0.7f * finish);
         game.Race.progressStrip.ghostCar = ghost;
         game.Host.Step();
         Assert.True(strip.ghost.SceneObject.ActiveSelf);
@@ -148,7 +148,7 @@ public sealed class RaceGaugesTests
         Assert.NotNull(strip.Line);
         var path = game.Race.currentLvlffff!.FindChild(CourseBuilder.RacingLine)!.GetComponent<WaypointPath>()!;
         var line = Enumerable.Range(0, path.Count).Select(path.GetPoint).ToArray();
-        return (strip, line, Along(line, game.InLevel(CourseTags.Finish).Transform.Position));
+        return (strip, line, Polyline.Along(line, game.InLevel(CourseTags.Finish).Transform.Position));
     }
 
     private static T Hud<T>(RaceFixture game) where T : Behaviour =>
@@ -166,40 +166,5 @@ public sealed class RaceGaugesTests
     {
         RaceFixture.PutAt(car, at);
         if (car.GetComponent<Skyway.Engine.Physics.Rigidbody>() is { } body) body.IsKinematic = true;
-    }
-
-    private static float Length(Vector3[] line)
-    {
-        float total = 0f;
-        for (int i = 1; i < line.Length; i++) total += Vector3.Distance(line[i - 1], line[i]);
-        return total;
-    }
-
-    private static Vector3 PointAt(Vector3[] line, float metres)
-    {
-        float left = metres;
-        for (int i = 1; i < line.Length; i++)
-        {
-            float d = Vector3.Distance(line[i - 1], line[i]);
-            if (left <= d) return Vector3.Lerp(line[i - 1], line[i], left / d);
-            left -= d;
-        }
-        return line[^1];
-    }
-
-    // Metres along the line to its point nearest to p, over the whole line.
-    private static float Along(Vector3[] line, Vector3 p)
-    {
-        float total = 0f, best = float.MaxValue, at = 0f;
-        for (int i = 1; i < line.Length; i++)
-        {
-            var (a, b) = (line[i - 1], line[i]);
-            float t = Math.Clamp(Vector3.Dot(p - a, b - a) / (b - a).LengthSquared(), 0f, 1f);
-            float d = Vector3.Distance(p, a + (b - a) * t);
-            float seg = Vector3.Distance(a, b);
-            if (d < best) (best, at) = (d, total + seg * t);
-            total += seg;
-        }
-        return at;
     }
 }

@@ -17,15 +17,15 @@ public class FreeParkCourseTests
         Assert.True(Park.Pieces.Count(p => p.Kind == PieceKinds.Ramp) >= 20, "too few ramps");
         Assert.True(Park.Pieces.Count(p => p.Kind == PieceKinds.Road && p.Rotation.Z != 0f) >= 40, "too few banked slabs");
         Assert.Contains(Park.Pieces, p => p.Kind == PieceKinds.Ramp && p.Size.Y >= 5f);
-        Assert.True(Length(Park.RacingLine) > 2000f, $"the line is {Length(Park.RacingLine):0} m");
+        Assert.True(Polyline.Length(Park.RacingLine) > 2000f, $"the line is {Polyline.Length(Park.RacingLine):0} m");
     }
 
     [Fact]
     public void Checkpoints_follow_the_line_closely_enough_to_respawn_near_any_fall_and_the_crash_volume_lies_12_m_under_the_floor()
     {
         var line = Park.RacingLine;
-        var along = Park.Checkpoints.Select(c => Along(line, c.Position)).ToArray();
-        float finish = Along(line, Park.Volumes.Single(v => v.Tag == CourseTags.Finish).Position);
+        var along = Park.Checkpoints.Select(c => Polyline.Along(line, c.Position)).ToArray();
+        float finish = Polyline.Along(line, Park.Volumes.Single(v => v.Tag == CourseTags.Finish).Position);
         Assert.True(along[0] <= 150f, $"first checkpoint at {along[0]:0} m");
         for (int i = 1; i < along.Length; i++)
             Assert.InRange(along[i] - along[i - 1], 20f, 250f);
@@ -34,26 +34,5 @@ public class FreeParkCourseTests
         var crash = Park.Volumes.Where(v => v.Tag == CourseTags.Crash).ToArray();
         Assert.All(crash, v => Assert.InRange(v.Position.Y + v.Size.Y / 2f, -16f, -11.5f)); // its top, under the floor's at 0
         Assert.Contains(crash, v => v.Size.X > 600f && v.Size.Z > 600f);
-    }
-
-    private static float Length(Vector3[] line)
-    {
-        float sum = 0f;
-        for (int i = 1; i < line.Length; i++) sum += Vector3.Distance(line[i - 1], line[i]);
-        return sum;
-    }
-
-    // Metres along the line to its point nearest (across the ground) to p.
-    private static float Along(Vector3[] line, Vector3 p)
-    {
-        float best = float.MaxValue, at = 0f, sum = 0f;
-        var flat = new Vector2(p.X, p.Z);
-        for (int i = 0; i < line.Length; i++)
-        {
-            if (i > 0) sum += Vector3.Distance(line[i - 1], line[i]);
-            float d = Vector2.Distance(flat, new Vector2(line[i].X, line[i].Z));
-            if (d < best) (best, at) = (d, sum);
-        }
-        return at;
     }
 }
