@@ -8,6 +8,8 @@ public sealed partial class CarController
     /// <summary>Below this speed (m/s) a brake request turns into reverse.</summary>
     private const float StopSpeed = 1f;
 
+    private const float Gravity = 9.81f;
+
     /// <summary>Engine braking when off the throttle, N·m per wheel.</summary>
     private const float CoastBrake = 120f;
 
@@ -22,29 +24,43 @@ public sealed partial class CarController
             rate = 1f / MathF.Max(returning ? keyReturnTime : keySteerTime, 1e-3f);
         }
         _steer = MoveTowards(_steer, target, rate * dt);
-        CurrentMaxSteerAngle = SteerLock(MathF.Abs(SpeedKmh) / 3.6f);
+        float speed = MathF.Abs(SpeedKmh) / 3.6f;
+        CurrentMaxSteerAngle = _keySteering ? SteerLock(speed) : NarrowedLock(speed);
         float angle = _steer * CurrentMaxSteerAngle;
         for (int i = 0; i < 2; i++)
             if (wheelColliders[i] is { } w) w.SteerAngle = angle;
     }
 
-    /// <summary>Full lock at <paramref name="speed"/> m/s, degrees: the car's lock, narrowing with speed, and
-    /// never more than asks for <see cref="steerGrip"/> sideways.</summary>
+    /// <summary>Full lock of a held key at <paramref name="speed"/> m/s, degrees: the car's lock, narrowing
+    /// with speed, and never more than asks for <see cref="HeldGrip"/> sideways.</summary>
     public float SteerLock(float speed)
     {
-        float narrowed = maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * Math.Clamp(speed / 45f, 0f, 1f);
         float v = MathF.Max(speed, 1f);
-        float held = MathF.Atan(steerGrip * _wheelBase / (v * v)) * (180f / MathF.PI);
-        return MathF.Min(narrowed, held);
+        float held = MathF.Atan(HeldGrip(v) * _wheelBase / (v * v)) * (180f / MathF.PI);
+        return MathF.Min(NarrowedLock(speed), held);
+    }
+
+    /// <summary>Full lock for a stick or a driver, degrees: from the standstill lock down to the high-speed one at 45 m/s.</summary>
+    private float NarrowedLock(float speed) =>
+        maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * Math.Clamp(speed / 45f, 0f, 1f);
+
+    /// <summary>The sideways acceleration full lock asks for at <paramref name="speed"/> m/s: <see cref="steerGrip"/>
+    /// of what the front tyres hold there, downforce included.</summary>
+    public float HeldGrip(float speed)
+    {
+        float mass = _body?.Mass ?? 1200f;
+        return steerGrip * _baseSidewaysGrip[0] * Gravity * (1f + downforce * speed * speed / (mass * Gravity));
     }
 
     /// <summary>The yaw rate, rad/s about the car's up (positive turns left), that the steering asks for at
-    /// <paramref name="along"/> m/s: the wheels' path, held to what <see cref="steerGrip"/> allows.</summary>
+    /// <paramref name="along"/> m/s: the wheels' path, and for keys no more than <see cref="HeldGrip"/> allows.</summary>
     private float WantedYawRate(float along)
     {
         float angle = _steer * CurrentMaxSteerAngle * (MathF.PI / 180f);
         float rate = -along * MathF.Tan(angle) / _wheelBase;
-        float most = steerGrip / MathF.Max(MathF.Abs(along), 1f);
+        if (!_keySteering) return rate;
+        float speed = MathF.Max(MathF.Abs(along), 1f);
+        float most = HeldGrip(speed) / speed;
         return Math.Clamp(rate, -most, most);
     }
 
@@ -108,6 +124,9 @@ public sealed partial class CarController
         float along = Vector3.Dot(body.Velocity, Transform.Forward);
         float wanted = WantedYawRate(along) * (handbrake ? handbrakeTurn : 1f);
         float now = Vector3.Dot(spin, up);
+        // It only takes yaw away: the tyres make the turn, the aid stops one that goes further than asked.
+        bool beyond = MathF.Abs(now) > MathF.Abs(wanted) || (now != 0f && MathF.Sign(now) != MathF.Sign(wanted));
+        if (!beyond) return;
         float pull = MathF.Min(1f, yawAssist * (handbrake ? 0.5f : 1f) * dt);
         body.AngularVelocity = spin + up * ((wanted - now) * pull);
     }

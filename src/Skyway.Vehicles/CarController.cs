@@ -61,9 +61,9 @@ public sealed partial class CarController : Behaviour
     public float keySteerTime = 0.15f;
     public float keyReturnTime = 0.1f;
 
-    /// <summary>Sideways acceleration full lock asks for at speed, m/s²: the lock narrows with speed so that
-    /// a held key never asks the tyres for more than they hold.</summary>
-    public float steerGrip = 9f;
+    /// <summary>Share of the front tyres' sideways grip (with downforce) that full lock asks for at speed:
+    /// the lock narrows with speed so that a held key never asks the tyres for more than they hold.</summary>
+    public float steerGrip = 0.75f;
 
     /// <summary>How fast the stability aid pulls the car's yaw rate to the one its steering asks for, per second.</summary>
     public float yawAssist = 10f;
