@@ -23,7 +23,7 @@ public static class GameStart
         host.Services.Analytics = new LocalAnalytics(options.DataDirectory);
         SponsorClip.Install(host);
         GameSetup.Configure(host);
-        if (options.Race is { } race) RaceLaunch.Start(host, race, options.Autopilot);
+        if (options.Race is { } race) RaceLaunch.Start(host, race, options.Autopilot, options.KeyboardDriver);
         else host.LoadSceneNow(options.Scene ?? FirstScene(host.Catalogue));
     }
 

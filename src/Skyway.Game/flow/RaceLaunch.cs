@@ -20,14 +20,16 @@ public static class RaceLaunch
     public const string LaunchScene = "Race Launch";
 
     /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
-    public static void Start(GameHost host, RaceRequest race, bool autopilot = false)
+    /// <param name="keys">The keyboard driver drives it, through the player's keys.</param>
+    public static void Start(GameHost host, RaceRequest race, bool autopilot = false, bool keys = false)
     {
-        if (AllAdsSettings.Instance is null || autopilot)
+        if (AllAdsSettings.Instance is null || autopilot || keys)
         {
             host.Catalogue.Register(LaunchScene, scene =>
             {
                 if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
                 if (autopilot) RaceAutopilot.CreateIn(scene);
+                else if (keys) KeyboardDriver.CreateIn(scene);
             });
             host.LoadSceneNow(LaunchScene);
         }
