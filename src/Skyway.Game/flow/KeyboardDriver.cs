@@ -26,11 +26,14 @@ public sealed class KeyboardDriver : Behaviour
     private const float Braking = 6f;
 
     /// <summary>Speed it takes a jump at, m/s, held until this far before the ramp's foot.</summary>
-    private const float JumpSpeed = 15f;
+    private const float JumpSpeed = 17f;
     private const float RunUp = 14f;
 
     /// <summary>How fast it reckons a held key turns the car: a sideways pull of about this, m/s².</summary>
-    private const float KeyPull = 9.5f;
+    private const float KeyPull = 12f;
+
+    /// <summary>The fastest it drives anywhere, m/s (160 km/h).</summary>
+    private const float Cruise = 45f;
 
     private static readonly Key[] Keys = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.R];
 
@@ -46,6 +49,7 @@ public sealed class KeyboardDriver : Behaviour
     private int _held;
     private Vector3 _lastPosition;
     private float _lastYaw;
+    private double _lastSeen;
     private bool _seen;
     private float _steerDebt;
     private float _stillTime;
@@ -121,11 +125,14 @@ public sealed class KeyboardDriver : Behaviour
         var car = _car!;
         var position = car.Position;
         float yaw = Yaw(car.Forward);
-        var velocity = _seen ? (position - _lastPosition) / DecisionInterval : Vector3.Zero;
-        float yawRate = _seen ? Wrap(yaw - _lastYaw) / DecisionInterval : 0f;
+        float since = (float)(Clock.Time - _lastSeen);
+        bool fresh = _seen && since > 1e-3f;
+        var velocity = fresh ? (position - _lastPosition) / since : Vector3.Zero;
+        float yawRate = fresh ? Wrap(yaw - _lastYaw) / since : 0f;
         bool jumped = _seen && Vector3.Distance(position, _lastPosition) > 15f;
         _lastPosition = position;
         _lastYaw = yaw;
+        _lastSeen = Clock.Time;
         _seen = true;
         if (jumped)
         {
@@ -175,7 +182,7 @@ public sealed class KeyboardDriver : Behaviour
     {
         float here = Along(at);
         float reach = speed * speed / (2f * Braking) + 40f;
-        float allowed = float.MaxValue;
+        float allowed = Cruise;
         var line = _line!;
         for (int i = Math.Max(_segment, 1); i < line.Count - 1 && _along[i] - here < reach; i++)
         {
@@ -240,18 +247,30 @@ public sealed class KeyboardDriver : Behaviour
 
     private float Along(Vector3 at) => _along[_segment] + Math.Clamp(Progress(at, _segment), 0f, 1f) * (_along[_segment + 1] - _along[_segment]);
 
+    /// <summary>The nearest point of the line to <paramref name="at"/>, on the segments about the car's place.</summary>
     private Vector3 LinePoint(Vector3 at)
     {
-        var a = _line!.GetPoint(_segment);
-        var b = _line.GetPoint(_segment + 1);
-        return a + (b - a) * Math.Clamp(Progress(at, _segment), 0f, 1f);
+        var best = Vector3.Zero;
+        float bestDistance = float.MaxValue;
+        for (int s = Math.Max(_segment - 3, 0); s <= Math.Min(_segment + 1, _line!.Count - 2); s++)
+        {
+            var a = _line.GetPoint(s);
+            var b = _line.GetPoint(s + 1);
+            var p = a + (b - a) * Math.Clamp(Progress(at, s), 0f, 1f);
+            float d = Vector3.DistanceSquared(Flat(p), Flat(at));
+            if (d < bestDistance) { bestDistance = d; best = p; }
+        }
+        return best;
     }
+
+    private float Lateral(Vector3 at) => Vector3.Distance(Flat(at), Flat(LinePoint(at)));
 
     private Vector3 PointAhead(Vector3 at, float distance)
     {
         var line = _line!;
         int s = _segment;
-        var from = LinePoint(at);
+        var a0 = line.GetPoint(s);
+        var from = a0 + (line.GetPoint(s + 1) - a0) * Math.Clamp(Progress(at, s), 0f, 1f);
         var to = line.GetPoint(s + 1);
         while (true)
         {
