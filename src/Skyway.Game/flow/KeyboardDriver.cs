@@ -263,7 +263,6 @@ public sealed class KeyboardDriver : Behaviour
         return best;
     }
 
-    private float Lateral(Vector3 at) => Vector3.Distance(Flat(at), Flat(LinePoint(at)));
 
     private Vector3 PointAhead(Vector3 at, float distance)
     {

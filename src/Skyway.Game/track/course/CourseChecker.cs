@@ -4,9 +4,10 @@ namespace Skyway.Game.track.course;
 
 /// <summary>
 /// The rules every course file keeps: a known play type and theme, the start markers, a racing
-/// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes.
+/// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes; and the
+/// rules that let a player recover from a fall (checkpoints close enough, crash volumes deep enough).
 /// </summary>
-public static class CourseChecker
+public static partial class CourseChecker
 {
     private static readonly string[] Plays = ["career", "multi", "free"];
     private static readonly string[] Switches = ["levelfivebrakezone", "levelsixbrake"];
@@ -66,6 +67,8 @@ public static class CourseChecker
         Count(c, CourseTags.SlowMotionFinish, 1, int.MaxValue, Fail);
         Count(c, CourseTags.DisableCarButton, 1, int.MaxValue, Fail);
         Count(c, CourseTags.Crash, 1, int.MaxValue, Fail);
+        CheckCheckpointSpacing(c, Fail);
+        CheckCrashDepth(c, Fail);
     }
 
     private static void CheckPiece(CoursePiece p, string name, HashSet<string> ids, Action<string> fail)
