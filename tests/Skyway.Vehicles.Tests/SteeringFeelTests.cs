@@ -31,7 +31,7 @@ public class SteeringFeelTests
     {
         foreach (float scale in new[] { 1f, 0.25f })
         {
-            var host = Track.Host(s =>
+            var host = TestHost.Loaded(s =>
             {
                 Fixture.Ground(s, 400f);
                 Track.Car(s, "car", Vector3.Zero);
@@ -57,7 +57,7 @@ public class SteeringFeelTests
     [Fact]
     public void A_stick_steers_as_it_stands_and_keeps_the_car_s_own_lock()
     {
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             Fixture.Ground(s, 2000f);
             Track.Car(s, "car", Vector3.Zero);
