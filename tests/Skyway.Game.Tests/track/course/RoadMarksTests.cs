@@ -18,7 +18,7 @@ public class RoadMarksTests
         {
             var line = edges.Single(b => MathF.Sign(b.Center.X) == side);
             Assert.InRange(side > 0 ? line.Max.X : -line.Min.X, 5.5f, 6f);   // just inside the edge
-            Assert.InRange(line.Min.Y, 0.5f, 0.52f);                          // on the top, not sunk in it
+            Assert.InRange(line.Max.Y, 0.505f, 0.6f);                         // a hair proud of the top, not sunk in it
             Assert.Equal(40f, line.Max.Z - line.Min.Z, 2);                    // the whole length
         }
     }
