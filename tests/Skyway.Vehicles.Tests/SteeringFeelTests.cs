@@ -27,6 +27,14 @@ public class SteeringFeelTests
     }
 
     [Fact]
+    public void The_handbrake_tightens_a_held_turn()
+    {
+        var plain = SteeringTrial.Run(15f, holdSeconds: 1f);
+        var tight = SteeringTrial.Run(15f, holdSeconds: 1f, handbrake: true);
+        Assert.True(tight.YawRate > plain.YawRate * 1.2f, $"{tight.YawRate:0} °/s with the handbrake against {plain.YawRate:0} °/s");
+    }
+
+    [Fact]
     public void A_steering_key_ramps_in_over_its_time_on_game_time_and_springs_back_to_centre()
     {
         foreach (float scale in new[] { 1f, 0.25f })

@@ -22,8 +22,9 @@ public static class SteeringTrial
     /// <param name="Wobble">The largest yaw rate against the turn after it, degrees per second (a swing back).</param>
     public readonly record struct Result(float YawRate, float PeakYawRate, float SettleSeconds, float Wobble);
 
-    /// <summary>Holds the key for <paramref name="holdSeconds"/> at <paramref name="speed"/> m/s in garage car <paramref name="car"/>.</summary>
-    public static Result Run(float speed, int car = 0, float holdSeconds = 2f)
+    /// <summary>Holds the key for <paramref name="holdSeconds"/> at <paramref name="speed"/> m/s in garage car
+    /// <paramref name="car"/>, with the handbrake (Space) held too when <paramref name="handbrake"/>.</summary>
+    public static Result Run(float speed, int car = 0, float holdSeconds = 2f, bool handbrake = false)
     {
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         host.Catalogue.Register("Trial", s => Build(s, car));
@@ -37,6 +38,7 @@ public static class SteeringTrial
         host.Run(1f, () => false);
 
         host.Input.SetKeyDown(Key.RightArrow);
+        if (handbrake) host.Input.SetKeyDown(Key.Space);
         float held = 0f, sum = 0f, peak = 0f;
         int samples = 0;
         while (held < holdSeconds)
@@ -48,6 +50,7 @@ public static class SteeringTrial
             if (held > holdSeconds / 2f) { sum += rate; samples++; }
         }
         host.Input.SetKeyUp(Key.RightArrow);
+        host.Input.SetKeyUp(Key.Space);
         float since = 0f, settledAt = -1f, wobble = 0f;
         while (since < 5f)
         {
