@@ -282,20 +282,9 @@ public sealed class KeyboardDriver : Behaviour
         }
     }
 
-    private float Progress(Vector3 at, int s)
-    {
-        var a = Flat(_line!.GetPoint(s));
-        var ab = Flat(_line.GetPoint(s + 1)) - a;
-        float lengthSquared = ab.LengthSquared();
-        return lengthSquared > 1e-6f ? Vector3.Dot(Flat(at) - a, ab) / lengthSquared : 1f;
-    }
+    private float Progress(Vector3 at, int s) => _line!.ProgressOn(s, at);
 
-    private float DistanceTo(Vector3 at, int s)
-    {
-        var a = _line!.GetPoint(s);
-        var b = _line.GetPoint(s + 1);
-        return Vector3.Distance(at, a + (b - a) * Math.Clamp(Progress(at, s), 0f, 1f));
-    }
+    private float DistanceTo(Vector3 at, int s) => _line!.DistanceTo(s, at);
 
     /// <summary>Holds the keys of <paramref name="keys"/> and lets go of the rest, as the platform feeds them.</summary>
     private void Press(int keys)
