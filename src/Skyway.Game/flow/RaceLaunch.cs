@@ -22,13 +22,16 @@ public static class RaceLaunch
     /// <param name="keys">The keyboard driver drives it, through the player's keys.</param>
     public static void Start(GameHost host, RaceRequest race, bool autopilot = false, bool keys = false)
     {
-        if (AllAdsSettings.Instance is null || autopilot || keys)
+        // The drivers survive loads: one from an earlier launch of this process drives on.
+        bool newAutopilot = autopilot && !Has<RaceAutopilot>(host);
+        bool newKeys = keys && !autopilot && !Has<KeyboardDriver>(host);
+        if (AllAdsSettings.Instance is null || newAutopilot || newKeys)
         {
             host.Catalogue.Register(LaunchScene, scene =>
             {
                 if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
-                if (autopilot) RaceAutopilot.CreateIn(scene);
-                else if (keys) KeyboardDriver.CreateIn(scene);
+                if (newAutopilot) RaceAutopilot.CreateIn(scene);
+                if (newKeys) KeyboardDriver.CreateIn(scene);
             });
             host.LoadSceneNow(LaunchScene);
         }
@@ -54,6 +57,14 @@ public static class RaceLaunch
                 break;
         }
         host.LoadSceneNow(SceneNames.FinalScene);
+    }
+
+    private static bool Has<T>(GameHost host) where T : Behaviour
+    {
+        if (host.ActiveScene is not { } scene) return false;
+        foreach (var root in scene.Roots)
+            if (root.SurvivesLoads && !root.IsDestroyed && root.GetComponent<T>() is not null) return true;
+        return false;
     }
 
     /// <summary>The race controller of the race scene now loaded, if one is.</summary>
