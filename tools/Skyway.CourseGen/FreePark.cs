@@ -14,11 +14,11 @@ public static class FreePark
     /// <summary>The width the line's volumes and checkpoints span.</summary>
     private const float Corridor = 24f;
     private const float Lane = 90f;
-    private const float Leg = 300f;
+    private const float Leg = 320f;
     private const float TurnRadius = Lane / 2f;
     private const float TableHeight = 6f;
     private const float MaxCheckpointGap = 220f;
-    private static readonly Vector2 FloorMin = new(-245f, -480f);
+    private static readonly Vector2 FloorMin = new(-245f, -500f);
     private static readonly Vector2 FloorMax = new(245f, 25f);
 
     public static Course Build()
