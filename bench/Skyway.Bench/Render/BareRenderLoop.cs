@@ -41,9 +41,8 @@ public sealed class BareRenderLoop : IDisposable
 
             var tint = BenchCourse.Tints[m];
             var image = GenImageChecked(256, 256, 32, 32, ToColor(tint), ToColor(tint * 0.75f));
-            _textures[m] = LoadTextureFromImage(image);
+            _textures[m] = MipChain.Upload(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
             UnloadImage(image);
-            GenTextureMipmaps(ref _textures[m]);
             SetTextureFilter(_textures[m], Raylib_cs.TextureFilter.Trilinear);
             SetTextureWrap(_textures[m], Raylib_cs.TextureWrap.Repeat);
         }
