@@ -4,6 +4,7 @@ using Skyway.Desktop.Platform;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.Platform;
+using Skyway.Game;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Window;
@@ -41,25 +42,25 @@ public static class WindowRunner
         SetTargetFPS(options.VSync ? Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())) : 0);
 
         int exit = ExitCodes.Ok;
-        using (var host = new GameHost(GameStart.HostOptionsFor(options)))
+        using (var host = new GameHost(GameSetup.HostOptionsFor(options.DataDirectory)))
         using (var view = new GameView(host, options))
         {
             // Links and sharing reach the desktop only from a window.
             host.Services.UrlOpener = new SystemUrlOpener(host.Log);
             host.Services.Share = new ClipboardShare();
-            GameStart.Prepare(host, options);
+            GameSetup.Prepare(host, options.Start);
             for (long frame = 1; !WindowShouldClose(); frame++)
             {
                 view.BeforeFrame();
                 host.RunFrame(GetFrameTime());
-                if (GameStart.QuitRequested(host)) break;
+                if (host.Services.QuitRequested) break;
                 view.AfterFrame();
 
                 BeginDrawing();
                 view.Draw();
                 bool last = frame == options.Frames;
                 if (last && options.Screenshot is { } shot && !SaveScreenshot(shot, host.Log, toConsole: true)) exit = ExitCodes.NoDisplay;
-                if (host.Input.GetKeyDown(Key.F12)) SaveScreenshot(Screenshots.NextPath(Path.Combine(options.DataDirectory, "screenshots"), DateTime.Now), host.Log, toConsole: false);
+                if (host.Input.GetKeyDown(Key.F12)) SaveKeyScreenshot(Path.Combine(options.DataDirectory, "screenshots"), host.Log);
                 EndDrawing();
 
                 if (host.Input.GetKeyDown(Key.F11)) ToggleBorderlessWindowed();
@@ -68,6 +69,22 @@ public static class WindowRunner
         }
         CloseWindow();
         return exit;
+    }
+
+    // F12: a folder that cannot be made (a read-only or full disk) costs the picture, never the game.
+    private static void SaveKeyScreenshot(string folder, DiagnosticLog log)
+    {
+        string path;
+        try
+        {
+            path = Screenshots.NextPath(folder, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.WriteOnce("screenshots", $"Screenshots cannot be saved in {folder}: {e.Message}");
+            return;
+        }
+        if (SaveScreenshot(path, log, toConsole: false)) log.Recovered("screenshots");
     }
 
     private static bool SaveScreenshot(string path, DiagnosticLog log, bool toConsole)

@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
 
@@ -18,7 +19,7 @@ public static class HeadlessRace
             outcome = Outcome(race);
             if (outcome != RaceOutcome.Running) break;
         }
-        return new RaceResult(outcome, host.Clock.Time - start, host.Store.GetInt("TotalEarning"));
+        return new RaceResult(outcome, host.Clock.Time - start, new Progress(host.Store).Coins);
     }
 
     /// <summary>Won or lost once the race's win or fail panel is up.</summary>

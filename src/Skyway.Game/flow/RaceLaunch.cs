@@ -2,7 +2,6 @@ using Skyway.Engine.Core;
 using Skyway.Game.content;
 using Skyway.Game.menu;
 using Skyway.Game.race;
-using Skyway.Game.scenes;
 using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -22,29 +21,31 @@ public static class RaceLaunch
     /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
     public static void Start(GameHost host, RaceRequest race, bool autopilot = false)
     {
-        if (AllAdsSettings.Instance is null || autopilot)
+        // The autopilot survives loads: one from an earlier launch of this process drives on.
+        bool newAutopilot = autopilot && !HasAutopilot(host);
+        if (AllAdsSettings.Instance is null || newAutopilot)
         {
             host.Catalogue.Register(LaunchScene, scene =>
             {
                 if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
-                if (autopilot) RaceAutopilot.CreateIn(scene);
+                if (newAutopilot) RaceAutopilot.CreateIn(scene);
             });
             host.LoadSceneNow(LaunchScene);
         }
 
-        host.Store.SetInt("SelectedVehicleIndex", race.Car);
-        host.Store.SetInt("ModeType", race.PlayType);
+        host.Store.SetInt(PrefKeys.SelectedVehicleIndex, race.Car);
+        host.Store.SetInt(PrefKeys.ModeType, race.PlayType);
         // Level selection's creation clears the career choice and, outside a multiplayer series,
         // the multiplayer one.
         LevelSelection.modeValue = 0;
-        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) Career.SetLevelOf(mode, 0);
+        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) LevelSelection.SetLevelOf(mode, 0);
         LevelSelection.multilvlno = 0;
         LevelSelection.multiaicar_no = 0;
         switch (race.PlayType)
         {
             case PlayType.Career:
                 LevelSelection.modeValue = race.Mode;
-                Career.SetLevelOf(race.Mode, race.Level);
+                LevelSelection.SetLevelOf(race.Mode, race.Level);
                 break;
             case PlayType.Multiplayer:
                 LevelSelection.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
@@ -55,9 +56,17 @@ public static class RaceLaunch
         host.LoadSceneNow(SceneNames.FinalScene);
     }
 
+    private static bool HasAutopilot(GameHost host)
+    {
+        if (host.ActiveScene is not { } scene) return false;
+        foreach (var root in scene.Roots)
+            if (root.SurvivesLoads && !root.IsDestroyed && root.GetComponent<RaceAutopilot>() is not null) return true;
+        return false;
+    }
+
     /// <summary>The race controller of the race scene now loaded, if one is.</summary>
     public static GamePlayManager? Race(GameHost host) =>
         host.ActiveScene is { Name: SceneNames.FinalScene } scene
-            ? scene.Find(FinalSceneBuilder.RaceControllerName)?.GetComponent<GamePlayManager>()
+            ? scene.Find(GamePlayManager.ObjectName)?.GetComponent<GamePlayManager>()
             : null;
 }
