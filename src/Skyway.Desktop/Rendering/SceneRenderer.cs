@@ -109,7 +109,7 @@ public sealed class SceneRenderer : IDisposable
             transparent.Sort(_farthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var r in transparent)
-                if (frustum.Sees(r.WorldBounds)) DrawOne(shader, r);
+                if (frustum.Sees(DrawnBounds(r))) DrawOne(shader, r);
             Rlgl.EnableDepthMask();
         }
 
@@ -125,13 +125,16 @@ public sealed class SceneRenderer : IDisposable
     {
         _seen.Clear();
         foreach (var r in renderers)
-            if (frustum.Sees(r.WorldBounds)) _seen.Add(r);
+            if (frustum.Sees(DrawnBounds(r))) _seen.Add(r);
     }
+
+    // Where the renderer is drawn this frame, which may lie between two fixed steps.
+    private static Bounds DrawnBounds(MeshRenderer r) => r.Mesh!.Bounds.Transformed(r.Transform.DrawLocalToWorld);
 
     private void DrawOne(LitShader shader, MeshRenderer r)
     {
         SetSurface(shader, r.Material!);
-        var world = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+        var world = Matrix4x4.Transpose(r.Transform.DrawLocalToWorld);
         foreach (var part in _meshes.Get(r.Mesh!)) DrawMesh(part.Mesh, shader.Material, world);
     }
 

@@ -64,20 +64,23 @@ public sealed partial class MainMenuSceneBuilder(Scene scene) : ISceneBuilder
         var sound = screens.CreateChild("Sound").AddComponent<AudioSource>();
         sound.Clip = ContentLibrary.Shared.Sounds.Click;
         sound.PlayOnAwake = false;
+        sound.Volume = 0.7f;
         var music = screens.CreateChild("Music").AddComponent<AudioSource>();
         music.Clip = ContentLibrary.Shared.Sounds.MenuMusic;
         music.Loop = true;
         music.Volume = 0.6f;
+        music.Group = AudioGroup.Music;
         _menu.soundAudioSource = _menu.btnClick = _selection.soundAudioSource = sound;
         _menu.musicAudioSource = music;
     }
 
     /// <summary>A key that presses <paramref name="button"/> while <paramref name="panel"/> shows.</summary>
-    private static void Shortcut(SceneObject panel, Button button, Key key = Key.Escape)
+    private void Shortcut(SceneObject panel, Button button, Key key = MainMenu.BackKey)
     {
         var shortcut = panel.AddComponent<KeyShortcut>();
         shortcut.key = key;
         shortcut.button = button;
+        shortcut.menu = _menu;
     }
 
     /// <summary>A dark card behind a group of widgets.</summary>
