@@ -26,7 +26,7 @@ public static class FreePark
         var d = new Draft();
         var rng = new Rng(0x5C1A_F4EEUL);
         var blocked = new List<(float From, float To)>();
-        ParkPieces.Floor(d, FloorMin, FloorMax, 4, 4);
+        ParkPieces.Floor(d, FloorMin, FloorMax);
         ParkPieces.Walls(d, FloorMin, FloorMax);
 
         var (table, tableFoot) = Route(d, blocked);

@@ -92,15 +92,11 @@ public static class ParkPieces
             d.Add(PieceKinds.Rail, new Vector3(mid.X, 0.75f, z), Vector3.Zero, new Vector3(size.X, 1.5f, 1f), CourseMaterials.Rail, stem: "wall");
     }
 
-    /// <summary>The floor between <paramref name="min"/> and <paramref name="max"/> (x and z) in square-ish slabs.</summary>
-    public static void Floor(Draft d, Vector2 min, Vector2 max, int across, int along)
+    /// <summary>The floor between <paramref name="min"/> and <paramref name="max"/> (x and z), its top at y 0:
+    /// one slab, so that the only road edges marked on it are its own.</summary>
+    public static void Floor(Draft d, Vector2 min, Vector2 max)
     {
-        var cell = new Vector2((max.X - min.X) / across, (max.Y - min.Y) / along);
-        for (int i = 0; i < across; i++)
-            for (int j = 0; j < along; j++)
-            {
-                var c = min + cell * new Vector2(i + 0.5f, j + 0.5f);
-                d.Add(PieceKinds.Road, new Vector3(c.X, -Thickness / 2f, c.Y), Vector3.Zero, new Vector3(cell.X + 0.2f, Thickness, cell.Y + 0.2f), CourseMaterials.Road, stem: "road");
-            }
+        var c = (min + max) / 2f;
+        d.Add(PieceKinds.Road, new Vector3(c.X, -Thickness / 2f, c.Y), Vector3.Zero, new Vector3(max.X - min.X, Thickness, max.Y - min.Y), CourseMaterials.Road, stem: "road");
     }
 }
