@@ -8,12 +8,12 @@ public class CourseObstacleRulesTests
 {
     private const string File = "career-2-06.json";
 
-    /// <summary>The course, the index of the racing line's point nearest its first obstacle group,
-    /// and that group's first obstacle (windmill-01, 20 m after the checkpoint it waits at).</summary>
+    /// <summary>The course, the index of the racing line's point nearest the first obstacle of its second group
+    /// (box-03, 20 m after the checkpoint it waits at), and that obstacle.</summary>
     private static (Course Course, int Near, CoursePiece First) Fixture()
     {
         var c = RoadCourse.Career(2, 6);
-        var first = c.Pieces.Single(p => p.Id == "windmill-01");
+        var first = c.Pieces.Single(p => p.Id == "box-03");
         int near = NearestPoint(c, first.Position);
         return (c, near, first);
     }
@@ -68,7 +68,7 @@ public class CourseObstacleRulesTests
     }
 
     [Theory]
-    [InlineData("no checkpoint before the group", "no checkpoint in the 60 m of racing line before piece", "'windmill-01'")]
+    [InlineData("no checkpoint before the group", "no checkpoint in the 60 m of racing line before piece", "'box-03'")]
     [InlineData("two sweeps too close to wait between", "'bar-test2': a car waiting on the racing line before its sweep", "'bar-test1'")]
     [InlineData("a disc always on the line", "'cog-test' stands on the racing line at every moment", "gap to wait for")]
     [InlineData("two sweeps with room between", null, null)]
