@@ -17,7 +17,12 @@ public static class FreePark
     private const float Leg = 320f;
     private const float TurnRadius = Lane / 2f;
     private const float TableHeight = 6f;
-    private const float MaxCheckpointGap = 220f;
+    /// <summary>Checkpoints stand no further apart than this, well inside what the checker allows.</summary>
+    private const float MaxCheckpointGap = CourseChecker.CheckpointGapReach - 30f;
+    /// <summary>Ramps closer than this along the line make one run, with one checkpoint before it.</summary>
+    private const float RampGroupGap = CourseChecker.HazardGroupGap;
+    /// <summary>How far before a run of ramps its checkpoint stands, metres of line.</summary>
+    private const float RampLeadIn = CourseChecker.CheckpointLeadIn / 2f;
     private static readonly Vector2 FloorMin = new(-245f, -500f);
     private static readonly Vector2 FloorMax = new(245f, 25f);
 
@@ -26,12 +31,13 @@ public static class FreePark
         var d = new Draft();
         var rng = new Rng(0x5C1A_F4EEUL);
         var blocked = new List<(float From, float To)>();
+        var ramps = new List<(float From, float To)>();
         ParkPieces.Floor(d, FloorMin, FloorMax);
         ParkPieces.Walls(d, FloorMin, FloorMax);
 
-        var (table, tableFoot) = Route(d, blocked);
+        var (table, tableFoot) = Route(d, blocked, ramps);
         var finish = d.SampleAt(d.Samples[^1].Distance - 40f);
-        Checkpoints(d, blocked, finish.Distance);
+        Checkpoints(d, blocked, ramps, finish.Distance);
         Dots(d, finish.Distance);
 
         d.Across(CourseTags.DisableCarButton, d.SampleAt(finish.Distance - 60f));
@@ -74,9 +80,11 @@ public static class FreePark
     /// <summary>
     /// The line: north, south, north, south, north along five lanes joined by banked U-turns, then
     /// west along the top over the tabletop to the finish. Its pieces (kickers, banks, the tabletop)
-    /// go into the park; the spans a checkpoint must keep clear of go into <paramref name="blocked"/>.
+    /// go into the park; the spans a checkpoint must keep clear of go into <paramref name="blocked"/>,
+    /// the stretches of the line that run over a ramp into <paramref name="ramps"/>.
     /// </summary>
-    private static ((float Kicker, float Top, float Slope) Table, float Foot) Route(Draft d, List<(float From, float To)> blocked)
+    private static ((float Kicker, float Top, float Slope) Table, float Foot) Route(Draft d, List<(float From, float To)> blocked,
+        List<(float From, float To)> ramps)
     {
         // The line is walked on a scratch draft: the park's floor is already laid, so only its samples are kept.
         var scratch = new Draft();
@@ -86,6 +94,7 @@ public static class FreePark
             var s = scratch.SampleAt(at);
             ParkPieces.Kicker(d, s.Position, length, height, s.Heading);
             blocked.Add((at - length, at + length + 25f));
+            ramps.Add((at - length / 2f, at + length / 2f));
         }
         void UTurn(int side)
         {
@@ -151,6 +160,8 @@ public static class FreePark
         var at = scratch.SampleAt(foot);
         var table = ParkPieces.Tabletop(d, at.Position, at.Heading, TableHeight, 20f);
         blocked.Add((foot - 10f, foot + table.Slope + 20f));
+        ramps.Add((foot, foot + table.Kicker));
+        ramps.Add((foot + table.Top, foot + table.Slope));
         // Over the tabletop the line rides its surface.
         foreach (var s in scratch.Samples)
         {
@@ -160,19 +171,42 @@ public static class FreePark
         return (table, foot);
     }
 
-    /// <summary>Checkpoints along the line, the first well inside 150 m, no two (nor the last and the
-    /// finish) further apart than <see cref="MaxCheckpointGap"/>, each on plain floor (not on a bank, a kicker or the tabletop).</summary>
-    private static void Checkpoints(Draft d, List<(float From, float To)> blocked, float finish)
+    /// <summary>
+    /// Checkpoints along the line: one shortly before each run of ramps (ramps less than
+    /// <see cref="RampGroupGap"/> apart are one run), where a car that fell short starts again, and
+    /// more between so that none (nor the first after the start, nor the finish after the last) is
+    /// further than <see cref="MaxCheckpointGap"/> on; each on plain floor, not on a bank, a kicker or the tabletop.
+    /// </summary>
+    private static void Checkpoints(Draft d, List<(float From, float To)> blocked, List<(float From, float To)> ramps, float finish)
     {
-        float last = 0f;
-        float target = 110f;
-        while (finish - last > MaxCheckpointGap)
+        bool Clear(float at) => !blocked.Any(b => at >= b.From && at <= b.To);
+        var before = new List<float>();
+        float runEnd = float.MinValue;
+        foreach (var ramp in ramps.OrderBy(r => r.From))
         {
-            float at = MathF.Min(target, finish - 70f);
-            while (at > last + 40f && blocked.Any(b => at >= b.From && at <= b.To)) at -= 5f;
-            d.Checkpoint(d.SampleAt(at));
-            last = at;
-            target = at + MaxCheckpointGap;
+            if (ramp.From - runEnd >= RampGroupGap)
+            {
+                float at = ramp.From - RampLeadIn;
+                while (!Clear(at) && at < ramp.From - 5f) at += 5f;
+                before.Add(at);
+            }
+            runEnd = MathF.Max(runEnd, ramp.To);
+        }
+        before.Add(finish);
+
+        float last = 0f;
+        foreach (float next in before)
+        {
+            while (next - last > MaxCheckpointGap)
+            {
+                float at = last + MaxCheckpointGap;
+                while (at > last + 40f && !Clear(at)) at -= 5f;
+                d.Checkpoint(d.SampleAt(at));
+                last = at;
+            }
+            if (next >= finish) break;
+            d.Checkpoint(d.SampleAt(next));
+            last = next;
         }
     }
 

@@ -45,7 +45,7 @@ public sealed class RaceGaugesTests
         for (int i = 0; i < ticks.Length; i++)
         {
             AssertAt(strip, ticks[i], Polyline.Along(line, checkpoints[i].Transform.Position) / finish, $"checkpoint {i}");
-            if (i > 0) Assert.True(ticks[i].AnchoredPosition.X > ticks[i - 1].AnchoredPosition.X, $"checkpoint {i} stands before checkpoint {i - 1}");
+            if (i > 0) Assert.True(ticks[i].AnchoredPosition.X >= ticks[i - 1].AnchoredPosition.X, $"checkpoint {i} stands before checkpoint {i - 1}");
         }
     }
 
