@@ -1,4 +1,6 @@
 using Skyway.Engine.Core;
+using Skyway.Game.race;
+using Skyway.Game.records;
 
 namespace Skyway.Game.flow;
 
@@ -18,7 +20,12 @@ public static class HeadlessRace
             outcome = Outcome(race);
             if (outcome != RaceOutcome.Running) break;
         }
-        return new RaceResult(outcome, host.Clock.Time - start, host.Store.GetInt("TotalEarning"));
+        double seconds = host.Clock.Time - start;
+        int coins = host.Store.GetInt("TotalEarning");
+        if (race.GetComponent<RaceRecords>() is not { Course: { } course } records) return new RaceResult(outcome, seconds, coins);
+        var held = records.Book.Get(course.Name);
+        double? raced = records.RaceClock.Stopped ? records.RaceClock.Seconds : null;
+        return new RaceResult(outcome, seconds, coins, held?.Best, held?.Medal ?? Medal.None, raced);
     }
 
     /// <summary>Won or lost once the race's win or fail panel is up.</summary>

@@ -15,10 +15,11 @@ namespace Skyway.Game.Tests.Race;
 /// </summary>
 public sealed class RaceFixture : IDisposable
 {
-    public RaceFixture(int seed = 1)
+    /// <param name="dataDirectory">The data folder; null keeps everything in memory.</param>
+    public RaceFixture(int seed = 1, string? dataDirectory = null)
     {
         ProcessWide.ResetAll();
-        Host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = seed });
+        Host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = seed, DataDirectory = dataDirectory });
         GameSetup.Configure(Host);
         Host.Services.Analytics = Analytics;
     }

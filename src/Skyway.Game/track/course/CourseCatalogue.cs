@@ -23,8 +23,15 @@ public sealed class CourseCatalogue
     /// <summary>Reads and checks every shipped course.</summary>
     public static CourseCatalogue LoadShipped() => new(CourseLoader.LoadAll(ShippedDirectory));
 
-    /// <summary>The shipped courses, read once per process (at start-up, by <see cref="GameSetup"/>).</summary>
-    public static CourseCatalogue Shipped => LazyShipped.Value;
+    private static CourseCatalogue? _provided;
+
+    /// <summary>The shipped courses, read once per process (at start-up, by <see cref="GameSetup"/>),
+    /// or the ones <see cref="Provide"/> gave instead.</summary>
+    public static CourseCatalogue Shipped => _provided ?? LazyShipped.Value;
+
+    /// <summary>Races <paramref name="courses"/> in this process instead of the shipped files: the
+    /// course generator times the courses it has just laid out. Call before the first race.</summary>
+    public static void Provide(CourseCatalogue courses) => _provided = courses;
 
     public IReadOnlyCollection<Course> All => _byName.Values;
 

@@ -4,7 +4,7 @@ namespace Skyway.Game.track.course;
 
 /// <summary>
 /// The rules every course file keeps: a known play type and theme, the start markers, a racing
-/// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes.
+/// line, the tagged volumes the race needs, pieces of known kinds with sound sizes, and an author time.
 /// </summary>
 public static class CourseChecker
 {
@@ -66,6 +66,8 @@ public static class CourseChecker
         Count(c, CourseTags.SlowMotionFinish, 1, int.MaxValue, Fail);
         Count(c, CourseTags.DisableCarButton, 1, int.MaxValue, Fail);
         Count(c, CourseTags.Crash, 1, int.MaxValue, Fail);
+
+        if (!float.IsFinite(c.AuthorTime) || c.AuthorTime <= 0f) Fail("needs an authorTime, the autopilot's time in seconds (run the course generator)");
     }
 
     private static void CheckPiece(CoursePiece p, string name, HashSet<string> ids, Action<string> fail)
