@@ -31,6 +31,6 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
         BuildLevels(scene, race);
         BuildHud(scene, race);
         BuildPanels(scene, race);
-        BuildRecords(race);
+        BuildRecords(scene, race);
     }
 }
