@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyway.Engine.Core;
-using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
 using Skyway.Game.records;
@@ -20,9 +19,6 @@ public sealed class RaceRecords : Behaviour
 {
     /// <summary>How long a split stays on the HUD, in real seconds.</summary>
     public const double SplitSeconds = 2;
-
-    /// <summary>How much of the ghost car shows through.</summary>
-    public const float GhostAlpha = 0.35f;
 
     public static readonly Vector4 AheadColor = new(0.35f, 0.9f, 0.4f, 1f);
     public static readonly Vector4 BehindColor = new(0.95f, 0.3f, 0.25f, 1f);
@@ -169,27 +165,9 @@ public sealed class RaceRecords : Behaviour
         }
     }
 
-    // The best run's car, see-through, with no body, collider or trigger: only its look.
     private SceneObject BuildGhostCar(int car)
     {
         var cars = ContentLibrary.Shared.Cars;
-        var look = cars.Player(Math.Clamp(car, 0, cars.PlayerCount - 1)).Instantiate(Scene, "Ghost").Root;
-        var renderers = new List<MeshRenderer>();
-        look.GetComponentsInChildren(renderers, includeInactive: true);
-        var clear = new Dictionary<Material, Material>();
-        foreach (var renderer in renderers)
-        {
-            renderer.CastShadowBlob = false;
-            if (renderer.Material is not { } material) continue;
-            if (!clear.TryGetValue(material, out var seeThrough))
-            {
-                seeThrough = material.Clone();
-                seeThrough.Color = seeThrough.Color with { A = seeThrough.Color.A * GhostAlpha };
-                seeThrough.Transparent = true;
-                clear[material] = seeThrough;
-            }
-            renderer.Material = seeThrough;
-        }
-        return look;
+        return GhostCar.Build(Scene, cars.Player(Math.Clamp(car, 0, cars.PlayerCount - 1)));
     }
 }
