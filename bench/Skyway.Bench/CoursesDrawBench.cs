@@ -37,7 +37,7 @@ public sealed class CoursesDrawBench : IBenchGroup
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             GameSetup.Configure(host);
             RaceRequest.TryParse(race, 9, out var request, out _);
-            RaceLaunch.Start(host, request!, autopilot: true);
+            GameSetup.Open(host, new StartOptions { Race = request, Autopilot = true });
             using var view = new GameView(host, new LaunchOptions { DataDirectory = data });
             void Frame()
             {

@@ -15,7 +15,7 @@ public sealed class MenuBench : IBenchGroup
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         GameSetup.Configure(host);
         host.Store.SetInt("ProfileSetUp", 1);
-        host.LoadSceneNow("MAIN MENU");
+        GameSetup.Open(host, new StartOptions { Scene = "MAIN MENU" });
         host.Step();
 
         var load = Measure.Samples(() => host.LoadSceneNow("MAIN MENU"), warmup: 10, samples: 60);

@@ -15,7 +15,7 @@ public sealed class RaceBench : IBenchGroup
     {
         using var host = NewGame();
         RaceRequest.TryParse("career:3:5", 0, out var race, out _);
-        RaceLaunch.Start(host, race!);
+        GameSetup.Open(host, new StartOptions { Race = race });
         // A race loading the race scene again (Next, Restart, a race from the menu): the level
         // templates built by the first load come along.
         var loads = Measure.Samples(() => host.LoadSceneNow("FinalScene"), warmup: 5, samples: 31);
@@ -26,7 +26,7 @@ public sealed class RaceBench : IBenchGroup
 
         // Steady driving: the run-up of the free-drive park, before its checkpoint and its jump.
         RaceRequest.TryParse("free", 0, out var park, out _);
-        RaceLaunch.Start(host, park!, autopilot: true);
+        GameSetup.Open(host, new StartOptions { Race = park, Autopilot = true });
         host.Step(30);
         report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => host.Step(60)) / 60.0, "bytes");
     }
@@ -42,7 +42,7 @@ public sealed class RaceBench : IBenchGroup
             using var host = NewGame();
             RaceRequest.TryParse("career:1:1", 0, out var race, out _);
             long start = Stopwatch.GetTimestamp();
-            RaceLaunch.Start(host, race!, autopilot: true);
+            GameSetup.Open(host, new StartOptions { Race = race, Autopilot = true });
             var result = HeadlessRace.Run(host, maxSeconds: 600);
             if (i >= 0) runs[i] = result.Seconds / Stopwatch.GetElapsedTime(start).TotalSeconds;
         }

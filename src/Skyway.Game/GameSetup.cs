@@ -1,10 +1,18 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Services;
+using Skyway.Game.flow;
 using Skyway.Game.scenes;
+using Skyway.Game.services;
+using Skyway.Game.state;
 using Skyway.Game.track.course;
 
 namespace Skyway.Game;
 
-/// <summary>Puts the game's scenes into a host's catalogue.</summary>
+/// <summary>
+/// Where the game is put together: the program, the bench and the tests start it through here.
+/// A run of the program is <see cref="Prepare"/>; the bench and the tests keep their own outside
+/// services and call <see cref="Configure"/>, then <see cref="Open"/>.
+/// </summary>
 public static class GameSetup
 {
     private static readonly ISceneBuilder[] Builders = typeof(GameSetup).Assembly.GetTypes()
@@ -17,6 +25,25 @@ public static class GameSetup
         .Where(t => typeof(ISceneFamily).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
         .Select(t => (ISceneFamily)Activator.CreateInstance(t)!)
         .ToArray();
+
+    /// <summary>The host of a run of the program: progress and log in <paramref name="dataDirectory"/>, the log echoed to standard error.</summary>
+    public static HostOptions HostOptionsFor(string dataDirectory) =>
+        new() { DataDirectory = dataDirectory, LogToStandardError = true };
+
+    /// <summary>
+    /// A run of the program: analytics kept in the host's data folder, the sponsor clip in both
+    /// ad-network roles, the game's scenes registered and the first scene or race opened.
+    /// </summary>
+    public static void Prepare(GameHost host, StartOptions start)
+    {
+        string dataDirectory = host.Options.DataDirectory
+            ?? throw new ArgumentException("a run of the game keeps its progress in a data folder", nameof(host));
+        host.Services.Device.MemoryOverrideMB = start.MemoryMb;
+        host.Services.Analytics = new LocalAnalytics(dataDirectory);
+        SponsorClip.Install(host);
+        Configure(host);
+        Open(host, start);
+    }
 
     /// <summary>Registers every scene builder of the game and its aliases, and every scene of each family.</summary>
     public static void Configure(GameHost host)
@@ -32,4 +59,16 @@ public static class GameSetup
         foreach (var family in Families)
             foreach (var (name, build) in family.Scenes) host.Catalogue.Register(name, build);
     }
+
+    /// <summary>Starts the race of <paramref name="start"/>, else loads its scene or the first scene, now.</summary>
+    public static void Open(GameHost host, StartOptions start)
+    {
+        if (start.Race is { } race) RaceLaunch.Start(host, race, start.Autopilot);
+        else host.LoadSceneNow(start.Scene ?? FirstScene(host.Catalogue));
+    }
+
+    /// <summary>The scene a run opens without a scene named: "Splash", where the game begins; in a
+    /// catalogue without it, "Lab", else the catalogue's first scene.</summary>
+    public static string FirstScene(SceneCatalogue catalogue) =>
+        catalogue.Contains(SceneNames.Splash) ? SceneNames.Splash : catalogue.Contains("Lab") ? "Lab" : catalogue.Names.First();
 }

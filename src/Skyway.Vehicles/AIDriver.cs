@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 

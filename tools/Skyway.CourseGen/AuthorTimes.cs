@@ -59,7 +59,7 @@ public static class AuthorTimes
         };
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         GameSetup.Configure(host);
-        RaceLaunch.Start(host, request, autopilot: true);
+        GameSetup.Open(host, new StartOptions { Race = request, Autopilot = true });
         var result = HeadlessRace.Run(host, MaxSeconds);
         if (result.Outcome != RaceOutcome.Won || result.RaceTime is not { } time)
         {

@@ -16,7 +16,7 @@ public sealed class GpuMesh : IDisposable
     /// <summary>Uploads <paramref name="arrays"/> as they are, for drawing unchanged.</summary>
     public GpuMesh(MeshArrays arrays) : this(arrays, arrays.VertexCount, arrays.IndexCount, dynamic: false) { }
 
-    /// <summary>A mesh with room for <paramref name="vertices"/> and <paramref name="indices"/>, holding <paramref name="arrays"/> for now.</summary>
+    /// <summary>A mesh with room for <paramref name="vertices"/> and <paramref name="indices"/>, first filled with <paramref name="arrays"/>; <see cref="Update"/> rewrites it.</summary>
     public GpuMesh(MeshArrays arrays, int vertices, int indices, bool dynamic)
     {
         var mesh = new Mesh(vertices, indices / 3);

@@ -1,5 +1,6 @@
 using Skyway.Desktop.Launch;
 using Skyway.Engine.Core;
+using Skyway.Game;
 using Skyway.Game.flow;
 
 namespace Skyway.Desktop.Headless;
@@ -12,8 +13,8 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options)
     {
-        using var host = new HeadlessHost(GameStart.HostOptionsFor(options));
-        GameStart.Prepare(host, options);
+        using var host = new HeadlessHost(GameSetup.HostOptionsFor(options.DataDirectory));
+        GameSetup.Prepare(host, options.Start);
         if (options.Race is not null)
         {
             var result = HeadlessRace.Run(host, options.MaxSeconds ?? DefaultRaceSeconds);
@@ -23,7 +24,7 @@ public static class HeadlessRunner
         for (long frame = 1; options.Frames is not { } limit || frame <= limit; frame++)
         {
             host.Step();
-            if (GameStart.QuitRequested(host)) break;
+            if (host.Services.QuitRequested) break;
         }
         return ExitCodes.Ok;
     }

@@ -1,3 +1,4 @@
+using Skyway.Game;
 using Skyway.Game.flow;
 
 namespace Skyway.Desktop.Launch;
@@ -35,4 +36,7 @@ public sealed record LaunchOptions
     public bool ShowFps { get; init; }
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>What the game opens with.</summary>
+    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, MemoryMb = MemoryMb };
 }

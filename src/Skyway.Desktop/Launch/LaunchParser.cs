@@ -65,7 +65,7 @@ public sealed class LaunchParser
             ShowFps = parsed.GetValue(_fps),
             VSync = !parsed.GetValue(_noVsync),
         };
-        string? problem = Check(options, parsed) ?? Pending(parsed);
+        string? problem = Check(options, parsed);
         return problem is null ? LaunchResult.Run(options) : LaunchResult.Fail(problem);
     }
 
@@ -87,13 +87,6 @@ public sealed class LaunchParser
             if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes a PNG, so its file must end in .png, not '{Path.GetFileName(shot)}'";
             if (!Directory.Exists(Path.GetDirectoryName(shot))) return $"--screenshot: the folder {Path.GetDirectoryName(shot)} does not exist";
         }
-        return null;
-    }
-
-    private static string? Pending(ParseResult parsed)
-    {
-        foreach (var option in parsed.RootCommandResult.Children.OfType<OptionResult>())
-            if (!option.Implicit && PendingOptions.Reasons.TryGetValue(option.Option.Name, out var reason)) return reason;
         return null;
     }
 

@@ -4,6 +4,7 @@ using Skyway.Desktop.Platform;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.Platform;
+using Skyway.Game;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Window;
@@ -41,18 +42,18 @@ public static class WindowRunner
         SetTargetFPS(options.VSync ? Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())) : 0);
 
         int exit = ExitCodes.Ok;
-        using (var host = new GameHost(GameStart.HostOptionsFor(options)))
+        using (var host = new GameHost(GameSetup.HostOptionsFor(options.DataDirectory)))
         using (var view = new GameView(host, options))
         {
             // Links and sharing reach the desktop only from a window.
             host.Services.UrlOpener = new SystemUrlOpener(host.Log);
             host.Services.Share = new ClipboardShare();
-            GameStart.Prepare(host, options);
+            GameSetup.Prepare(host, options.Start);
             for (long frame = 1; !WindowShouldClose(); frame++)
             {
                 view.BeforeFrame();
                 host.RunFrame(GetFrameTime());
-                if (GameStart.QuitRequested(host)) break;
+                if (host.Services.QuitRequested) break;
                 view.AfterFrame();
 
                 BeginDrawing();

@@ -28,7 +28,7 @@ public sealed class DiagnosticLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _file = null;
-            if (_toStandardError) Console.Error.WriteLine($"log file {filePath} cannot be opened: {e.Message}");
+            if (_toStandardError) Echo($"log file {filePath} cannot be opened: {e.Message}");
         }
     }
 
@@ -50,11 +50,16 @@ public sealed class DiagnosticLog : IDisposable
         {
             if (_recent.Count == KeptLines) _recent.Dequeue();
             _recent.Enqueue(line);
-            if (_toStandardError) Console.Error.WriteLine(line);
+            if (_toStandardError) Echo(line);
             try { _file?.WriteLine(line); }
             catch (IOException) { /* a full disk must not stop the game */ }
         }
     }
+
+    // The one place the engine and the game write to the console.
+#pragma warning disable RS0030
+    private static void Echo(string line) => Console.Error.WriteLine(line);
+#pragma warning restore RS0030
 
     public void Dispose()
     {

@@ -26,15 +26,19 @@ public class HeadlessHost(HostOptions options) : GameHost(options)
         }
     }
 
-    /// <summary>Runs frames until <paramref name="done"/> holds; false if it did not within <paramref name="maxFrames"/>.</summary>
-    public bool StepUntil(Func<bool> done, int maxFrames)
+    /// <summary>Runs frames until <paramref name="done"/> holds, checking it before each frame;
+    /// <paramref name="description"/> is the step as a failure names it ("the menu opens").</summary>
+    /// <exception cref="TimeoutException"><paramref name="done"/> still did not hold after <paramref name="maxFrames"/>
+    /// frames; the message names the step and the scene the game was in.</exception>
+    public void StepUntil(string description, Func<bool> done, int maxFrames)
     {
         for (int i = 0; i < maxFrames; i++)
         {
-            if (done()) return true;
+            if (done()) return;
             RunFrame(FrameSeconds);
         }
-        return done();
+        if (!done())
+            throw new TimeoutException($"step \"{description}\" did not happen within {maxFrames} frames (scene {ActiveScene?.Name ?? "none"})");
     }
 
     /// <summary>"The game was restarted": every process-wide value back to 0, false or null.</summary>

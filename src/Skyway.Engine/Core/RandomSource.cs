@@ -1,5 +1,8 @@
 namespace Skyway.Engine.Core;
 
+// The one wrapper of System.Random: everything else draws from a RandomSource.
+#pragma warning disable RS0030
+
 /// <summary>Uniform random numbers with a desktop engine's ranges; seedable for tests.</summary>
 public sealed class RandomSource(int? seed = null)
 {
@@ -18,4 +21,8 @@ public sealed class RandomSource(int? seed = null)
 
     /// <summary>A float in 0 … 1.</summary>
     public float Value => (float)_random.NextDouble();
+
+    /// <summary>A double in 0 … 1 (1 excluded), at full precision.</summary>
+    public double Fraction => _random.NextDouble();
 }
+#pragma warning restore RS0030

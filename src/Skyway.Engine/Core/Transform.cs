@@ -9,7 +9,7 @@ namespace Skyway.Engine.Core;
 /// Right-handed, +Y up; an object looks along its <see cref="Forward"/> (-Z), with
 /// <see cref="Right"/> (+X) and <see cref="Up"/> (+Y). System.Numerics row vectors, so a world
 /// matrix is scale * rotation * translation * parent. Euler angles are degrees, applied Z, then X,
-/// then Y (q = qY * qX * qZ), as a desktop engine's editor shows them. The world pose is cached
+/// then Y (q = qY * qX * qZ). The world pose is cached
 /// and recomputed after any change of this transform or an ancestor.
 /// </remarks>
 public sealed class Transform

@@ -1,8 +1,4 @@
-using System.Buffers;
-using System.Globalization;
 using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Skyway.Engine.Core;
 
 namespace Skyway.Engine.Storage;
@@ -41,22 +37,13 @@ namespace Skyway.Engine.Storage;
 /// <see cref="ArgumentNullException"/>.</para>
 /// <para><b>Threading.</b> Main thread only; one process per file.</para>
 /// </remarks>
-public sealed class PreferencesStore
+public sealed partial class PreferencesStore
 {
     /// <summary>The name of the store's file inside the data folder.</summary>
     public const string FileName = "prefs.json";
 
-    private const int MaxProblemsReported = 6;
-
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly DiagnosticLog _log;
-    private readonly TimeProvider _time;
-    private readonly string? _path;
-    private readonly string? _tempPath;
-    private readonly ArrayBufferWriter<byte> _buffer = new(1024);
-    private readonly Utf8JsonWriter _writer;
-    private bool _writable;
-    private bool _lastWriteFailed;
 
     /// <summary>Opens (or starts) the store kept in the file <paramref name="filePath"/>, normally
     /// <c>DATA_DIR/prefs.json</c> (see <see cref="InFolder"/>), loading it as described on the class;
@@ -75,13 +62,7 @@ public sealed class PreferencesStore
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
         _time = time;
-        _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions
-        {
-            Indented = true,
-            // A local file, never embedded in HTML: keep non-ASCII text readable. Quotes, backslashes
-            // and control characters are still escaped.
-            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        });
+        _writer = NewWriter(_buffer);
         if (filePath is null) return;
         _path = Path.GetFullPath(filePath);
         _tempPath = _path + ".tmp";
@@ -139,216 +120,6 @@ public sealed class PreferencesStore
         _entries[key] = new Entry(0, value);
         Persist();
     }
-
-    private void Persist()
-    {
-        if (!_writable) return;
-        _buffer.ResetWrittenCount();
-        _writer.Reset(_buffer);
-        _writer.WriteStartObject();
-        foreach (var (key, entry) in _entries)
-        {
-            if (entry.Text is null) _writer.WriteNumber(key, entry.Number);
-            else _writer.WriteString(key, entry.Text);
-        }
-        _writer.WriteEndObject();
-        _writer.Flush();
-
-        try
-        {
-            using (var file = new FileStream(_tempPath!, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
-            {
-                file.Write(_buffer.WrittenSpan);
-                file.Write("\n"u8);
-                file.Flush(flushToDisk: true);
-            }
-            AfterTemporaryFileWritten?.Invoke();
-            File.Move(_tempPath!, _path!, overwrite: true);
-            if (_lastWriteFailed) _log.Write($"prefs: {_path} is written again");
-            _lastWriteFailed = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Report the first failure of a run of failures only; the value stays in memory.
-            if (!_lastWriteFailed) _log.Write($"prefs: cannot write {_path}: {e.Message}; changes are kept in memory until a write succeeds");
-            _lastWriteFailed = true;
-        }
-    }
-
-    private void Load()
-    {
-        string path = _path!;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (File.Exists(_tempPath)) File.Delete(_tempPath!); // an unfinished write: prefs.json is authoritative
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A later write reports what is wrong with the folder.
-        }
-
-        byte[] bytes;
-        var problems = new List<string>();
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return; // a fresh store
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            bytes = [];
-            problems.Add($"cannot be read ({e.Message})");
-        }
-
-        if (problems.Count == 0) Parse(bytes, _entries, problems);
-        if (problems.Count == 0) return;
-
-        string what = problems.Count <= MaxProblemsReported
-            ? string.Join("; ", problems)
-            : string.Join("; ", problems.Take(MaxProblemsReported)) + $"; and {problems.Count - MaxProblemsReported} more";
-        string entries = _entries.Count == 1 ? "1 readable entry" : $"{_entries.Count} readable entries";
-        if (TryMoveAside(path, out string aside, out string? moveError))
-        {
-            _log.Write($"prefs: {path} is damaged: {what}; kept as {aside}; starting from {entries}");
-            Persist();
-        }
-        else
-        {
-            _writable = false; // never overwrite the only copy of what could not be read
-            _log.Write($"prefs: {path} is damaged: {what}; it cannot be moved aside ({moveError}), so it is left untouched and changes are kept in memory only; starting from {entries}");
-        }
-    }
-
-    private bool TryMoveAside(string path, out string aside, out string? error)
-    {
-        string stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        string basis = $"{path}.damaged-{stamp}";
-        error = null;
-        for (int n = 1; n < 1000; n++)
-        {
-            aside = n == 1 ? basis : $"{basis}-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(aside)) continue; // taken between the test and the move
-                error = e.Message;
-                return false;
-            }
-        }
-        aside = basis;
-        error ??= "every name is taken";
-        return false;
-    }
-
-    /// <summary>Reads a flat JSON object of integers and strings into <paramref name="entries"/>,
-    /// keeping every good entry, and adds one phrase per problem found to <paramref name="problems"/>.</summary>
-    private static void Parse(ReadOnlySpan<byte> bytes, Dictionary<string, Entry> entries, List<string> problems)
-    {
-        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..]; // a byte-order mark from a hand edit
-        if (bytes.Trim(" \t\r\n"u8).IsEmpty)
-        {
-            problems.Add("the file is empty");
-            return;
-        }
-
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
-        bool closed = false;
-        try
-        {
-            reader.Read();
-            if (reader.TokenType != JsonTokenType.StartObject)
-            {
-                problems.Add($"not a JSON object (it starts with {Describe(reader.TokenType)})");
-                return;
-            }
-            while (true)
-            {
-                reader.Read();
-                if (reader.TokenType == JsonTokenType.EndObject) break;
-                string? key = TryGetString(ref reader);
-                long keyAt = reader.TokenStartIndex;
-                reader.Read();
-                if (key is null)
-                {
-                    problems.Add($"a key at byte {keyAt} is not valid text");
-                    reader.Skip();
-                    continue;
-                }
-                if (entries.ContainsKey(key)) problems.Add($"key \"{key}\" appears more than once (the last good value is kept)");
-                switch (reader.TokenType)
-                {
-                    case JsonTokenType.Number:
-                        if (reader.TryGetInt32(out int number)) entries[key] = new Entry(number, null);
-                        else problems.Add(IsIntegerText(reader.ValueSpan)
-                            ? $"key \"{key}\": {Encoding.UTF8.GetString(reader.ValueSpan)} is outside the 32-bit integers"
-                            : $"key \"{key}\": {Encoding.UTF8.GetString(reader.ValueSpan)} is not an integer");
-                        break;
-                    case JsonTokenType.String:
-                        string? text = TryGetString(ref reader);
-                        if (text is null) problems.Add($"key \"{key}\": the string is not valid text");
-                        else entries[key] = new Entry(0, text);
-                        break;
-                    default:
-                        problems.Add($"key \"{key}\": {Describe(reader.TokenType)} is neither an integer nor a string");
-                        reader.Skip();
-                        break;
-                }
-            }
-            closed = true;
-            reader.Read(); // anything but white space after the object throws
-        }
-        catch (JsonException e)
-        {
-            string phrase = entries.Count == 1 ? "1 entry" : $"{entries.Count} entries";
-            problems.Add(closed ? $"unexpected data after the object ({e.Message})"
-                : IsUnfinishedJson(bytes) ? $"truncated after {phrase} ({e.Message})"
-                : $"not valid JSON after {phrase} ({e.Message})");
-        }
-    }
-
-    /// <summary>True when <paramref name="bytes"/> is the beginning of some valid JSON text: a file
-    /// cut short, as opposed to one with wrong text in it.</summary>
-    private static bool IsUnfinishedJson(ReadOnlySpan<byte> bytes)
-    {
-        var reader = new Utf8JsonReader(bytes, isFinalBlock: false, state: default);
-        try
-        {
-            while (reader.Read()) { }
-            return true;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
-    }
-
-    private static string? TryGetString(ref Utf8JsonReader reader)
-    {
-        try { return reader.GetString(); }
-        catch (InvalidOperationException) { return null; } // invalid UTF-8 or a lone surrogate escape
-    }
-
-    private static bool IsIntegerText(ReadOnlySpan<byte> number) => number.IndexOfAny(".eE"u8) < 0;
-
-    private static string Describe(JsonTokenType token) => token switch
-    {
-        JsonTokenType.True or JsonTokenType.False => "a boolean",
-        JsonTokenType.Null => "null",
-        JsonTokenType.StartArray => "an array",
-        JsonTokenType.StartObject => "an object",
-        JsonTokenType.Number => "a number",
-        JsonTokenType.String => "a string",
-        _ => token.ToString(),
-    };
 
     /// <summary><paramref name="text"/> with each lone surrogate replaced by U+FFFD; the same string
     /// when it is valid UTF-16 (the usual case, no allocation).</summary>

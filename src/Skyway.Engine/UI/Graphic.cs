@@ -25,7 +25,7 @@ public abstract class Graphic : UIBehaviour, Skyway.Engine.Rendering.IColorTarge
     /// <summary>The rectangle in canvas units (its <see cref="UIRect"/>, or its parent's when it has none).</summary>
     public CanvasRect Rect => UIRect.RectOf(SceneObject);
 
-    protected override void Join(UISystem system) => system.Add(this);
+    protected override void Join(UISystem system) => system.MarkChanged();
 
-    protected override void Leave(UISystem system) => system.Remove(this);
+    protected override void Leave(UISystem system) => system.MarkChanged();
 }

@@ -59,10 +59,6 @@ public sealed partial class UISystem : ISceneSystem
         _changed = true;
     }
 
-    internal void Add(Graphic graphic) => _changed = true;
-
-    internal void Remove(Graphic graphic) => _changed = true;
-
     internal void MarkChanged() => _changed = true;
 
     void ISceneSystem.OnUnload()

@@ -1,6 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Game.race;
 using Skyway.Game.records;
+using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
 
@@ -21,7 +22,7 @@ public static class HeadlessRace
             if (outcome != RaceOutcome.Running) break;
         }
         double seconds = host.Clock.Time - start;
-        int coins = host.Store.GetInt("TotalEarning");
+        int coins = new Progress(host.Store).Coins;
         if (race.GetComponent<RaceRecords>() is not { Course: { } course } records) return new RaceResult(outcome, seconds, coins);
         var held = records.Book.Get(course.Name);
         double? raced = records.RaceClock.Stopped ? records.RaceClock.Seconds : null;

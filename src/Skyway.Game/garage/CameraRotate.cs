@@ -10,8 +10,8 @@ namespace Skyway.Game.garage;
 /// </summary>
 /// <remarks>
 /// Every step uses 0.02 where a frame time would stand: speeds, the idle clock and the smoothing
-/// are per frame, as the showroom was tuned. Angles are in the editor's sense: a positive yaw turns
-/// the view to the right and a positive pitch tilts it down. The camera moves in the after-frame
+/// are per frame, as the showroom was tuned. A positive yaw turns the view to the right and a
+/// positive pitch tilts it down. The camera moves in the after-frame
 /// step, after everything else of the frame.
 /// </remarks>
 public sealed partial class CameraRotate : Behaviour
@@ -89,7 +89,7 @@ public sealed partial class CameraRotate : Behaviour
         return angle < min ? min : angle > max ? max : angle;
     }
 
-    /// <summary>The rotation of a view at <paramref name="pitch"/> and <paramref name="yaw"/> in the
-    /// editor's sense; the transform turns the other way for positive angles.</summary>
+    /// <summary>The rotation of a view at <paramref name="pitch"/> (positive looks down) and
+    /// <paramref name="yaw"/> (positive turns right); the transform turns the other way for positive angles.</summary>
     public static Quaternion OrbitRotation(float pitch, float yaw) => Transform.FromEuler(new Vector3(-pitch, -yaw, 0f));
 }

@@ -13,8 +13,8 @@ namespace Skyway.Game.garage;
 /// </summary>
 /// <remarks>
 /// The panel must lie on a canvas and fill the screen (a rect that stretches over the canvas). The
-/// play button records the car; the back button does nothing yet: the mounting scene adds both
-/// follow-ups through <see cref="GarageParts"/>. The sky and ambient light stay the scene's. The
+/// play button records the car and the back button has no handler of its own: the mounting scene
+/// adds where each one leads through <see cref="GarageParts"/>. The sky and ambient light stay the scene's. The
 /// showroom camera is a main camera of depth 10, live only while the panel is shown.
 /// </remarks>
 public static partial class GaragePanel

@@ -17,13 +17,9 @@ public sealed partial class VehicleSelection
     {
         int index = activeObjectIdx;
         Log.Write("Buy vehicle " + index);
-        int balance = Store.GetInt(PrefKeys.TotalEarning);
-        if (index >= 1 && index < PrefKeys.Vehicle.Length && index < prices.Length && balance >= prices[index])
-        {
-            Store.SetInt(PrefKeys.TotalEarning, balance - prices[index]);
-            Store.SetInt(PrefKeys.Vehicle[index], 1);
-        }
-        else
+        bool bought = index >= 1 && index < PrefKeys.Vehicle.Length && index < prices.Length
+            && new Progress(Store).TryBuyCar(index, prices[index]);
+        if (!bought)
         {
             insuficientCash?.SetActive(true);
             Invoke(nameof(inSufficientCashCancel), InsufficientCashSeconds);
@@ -85,7 +81,7 @@ public sealed partial class VehicleSelection
     /// <summary>True when the balance covers <paramref name="amount"/>; otherwise shows the popup (and leaves it up).</summary>
     public bool IsEnoughCash(int amount)
     {
-        if (Store.GetInt(PrefKeys.TotalEarning) >= amount) return true;
+        if (new Progress(Store).Coins >= amount) return true;
         insuficientCash?.SetActive(true);
         return false;
     }

@@ -55,8 +55,7 @@ public sealed partial class VehicleSelection
     }
 
     /// <summary>Only "Vehicle0" … "Vehicle9" reading exactly 1 own a car; a car at 10 or above stays locked.</summary>
-    private bool IsOwned(int index) =>
-        (uint)index < (uint)PrefKeys.Vehicle.Length && Store.GetInt(PrefKeys.Vehicle[index]) == 1;
+    private bool IsOwned(int index) => new Progress(Store).OwnsCar(index);
 
     private static void SetArrow(Button? arrow, bool shown)
     {

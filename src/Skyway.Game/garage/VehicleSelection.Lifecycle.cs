@@ -11,9 +11,9 @@ public sealed partial class VehicleSelection
         showrewardedvideobool = false;
         instance = this;
         Host.Services.Audio.Volume = 1f;
-        totalEarningTxt?.SetNumber(Store.GetInt(PrefKeys.TotalEarning));
+        totalEarningTxt?.SetNumber(new Progress(Store).Coins);
         // Car 0 is everyone's: owning it is written, not assumed, so the race and the lock display agree.
-        Store.SetInt(PrefKeys.Vehicle[0], 1);
+        new Progress(Store).GiveCar(0);
         ApplySwitch(soundAudioSource, PrefKeys.Sound);
         ApplySwitch(musicAudioSource, PrefKeys.Music);
         statsHolderDataAssigning();
@@ -27,7 +27,7 @@ public sealed partial class VehicleSelection
 
     protected override void Update()
     {
-        totalEarningTxt?.SetNumber(Store.GetInt(PrefKeys.TotalEarning));
+        totalEarningTxt?.SetNumber(new Progress(Store).Coins);
         setLeftRightButtons(activeObjectIdx, 0, vehicleList.Length - 1);
         setLocks();
         LockFree();

@@ -5,6 +5,7 @@ using Skyway.Engine.Input;
 using Skyway.Engine.Platform;
 using Skyway.Engine.UI;
 using Skyway.Game.services;
+using Skyway.Game.state;
 
 namespace Skyway.Game.menu;
 
@@ -48,7 +49,7 @@ public sealed partial class MainMenu : Behaviour
 
     protected override void Start()
     {
-        Store.SetInt("CareerUnlock", 1);
+        new Progress(Store).UnlockCareer();
         Host.Services.Screen.SleepTimeout = ScreenSettings.NeverSleep;
         InvokeRepeating(nameof(Set_btns_repeatedly), PromotionSeconds, PromotionSeconds);
         instance = this;
@@ -69,7 +70,7 @@ public sealed partial class MainMenu : Behaviour
     protected override void Update()
     {
         if (Host.Input.GetKeyDown(Key.Escape) && mainmenupanel.ActiveSelf && !ProfilePanel.ActiveSelf) exit();
-        earning.SetNumber(Store.GetInt("TotalEarning"));
+        earning.SetNumber(new Progress(Store).Coins);
         Set_avatar();
     }
 
@@ -77,7 +78,7 @@ public sealed partial class MainMenu : Behaviour
     public void CheckSettings()
     {
         SetAll(soundsGlow, false);
-        switch (Store.GetInt("Sound"))
+        switch (Store.GetInt(PrefKeys.Sound))
         {
             case 0:
                 SetGlow(soundsGlow, 0, true);
@@ -90,7 +91,7 @@ public sealed partial class MainMenu : Behaviour
                 break;
         }
         SetAll(musicglow, false);
-        switch (Store.GetInt("Music"))
+        switch (Store.GetInt(PrefKeys.Music))
         {
             case 0:
                 SetGlow(musicglow, 0, true);
@@ -107,10 +108,10 @@ public sealed partial class MainMenu : Behaviour
     {
         if (ProfileScript.instance is { } profile)
         {
-            Avatar.Sprite = ProfileScript.Picture(profile.Avatars, Store.GetInt("Avatar"));
-            Flag.Sprite = ProfileScript.Picture(profile.Flags, Store.GetInt("Flag"));
+            Avatar.Sprite = ProfileScript.Picture(profile.Avatars, Store.GetInt(PrefKeys.Avatar));
+            Flag.Sprite = ProfileScript.Picture(profile.Flags, Store.GetInt(PrefKeys.Flag));
         }
-        NamePlayer.Text = Store.GetString("Name");
+        NamePlayer.Text = Store.GetString(PrefKeys.Name);
     }
 
     public void BtnClickSound() => btnClick?.Play();
@@ -119,7 +120,7 @@ public sealed partial class MainMenu : Behaviour
     {
         LightOnly(soundsGlow, 0);
         soundAudioSource.SceneObject.SetActive(true);
-        Store.SetInt("Sound", 0);
+        Store.SetInt(PrefKeys.Sound, 0);
         BtnClickSound();
     }
 
@@ -127,7 +128,7 @@ public sealed partial class MainMenu : Behaviour
     {
         BtnClickSound();
         LightOnly(soundsGlow, 1);
-        Store.SetInt("Sound", 1);
+        Store.SetInt(PrefKeys.Sound, 1);
         StartSequence(SilenceAfterClick());
     }
 
@@ -146,7 +147,7 @@ public sealed partial class MainMenu : Behaviour
             soundAudioSource.SceneObject.SetActive(true);
             BtnClickSound();
         }
-        Store.SetInt("Sound", _index);
+        Store.SetInt(PrefKeys.Sound, _index);
     }
 
     public void MusicOn()
@@ -154,7 +155,7 @@ public sealed partial class MainMenu : Behaviour
         BtnClickSound();
         LightOnly(musicglow, 0);
         musicAudioSource.SceneObject.SetActive(true);
-        Store.SetInt("Music", 0);
+        Store.SetInt(PrefKeys.Music, 0);
     }
 
     public void MusicOff()
@@ -162,7 +163,7 @@ public sealed partial class MainMenu : Behaviour
         BtnClickSound();
         LightOnly(musicglow, 1);
         musicAudioSource.SceneObject.SetActive(false);
-        Store.SetInt("Music", 1);
+        Store.SetInt(PrefKeys.Music, 1);
     }
 
     // The click that turned sound off is still heard: its object goes quiet a moment later.

@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.state;
 
 namespace Skyway.Game.menu;
 
@@ -52,49 +53,49 @@ public sealed partial class ProfileScript : Behaviour
         saveMultiPlayerProfileValues = 0;
         instance = this;
         field.CharacterLimit = NameLimit;
-        if (Store.GetInt("MultiNext") != 0)
+        if (Store.GetInt(PrefKeys.MultiNext) != 0)
         {
             MainMenuPanel.SetActive(false);
             loadingmulti_player.SetActive(true);
             return;
         }
-        bool firstRun = Store.GetInt("ProfileSetUp") == 0;
+        bool firstRun = Store.GetInt(PrefKeys.ProfileSetUp) == 0;
         ProfilePanel.SetActive(firstRun);
         crossbtn.SetActive(!firstRun);
         MainMenuPanel.SetActive(!firstRun);
     }
 
-    protected override void Update() => crossbtn.SetActive(Store.GetInt("ProfileSetUp") != 0);
+    protected override void Update() => crossbtn.SetActive(Store.GetInt(PrefKeys.ProfileSetUp) != 0);
 
     public void AvatarSelect(int NoOfAvatar)
     {
         Highlight(AvatarLight, AvatarUnSelect, NoOfAvatar);
-        Store.SetInt("Avatar", NoOfAvatar);
-        ProfileAvatar.Sprite = Picture(Avatars, Store.GetInt("Avatar"));
+        Store.SetInt(PrefKeys.Avatar, NoOfAvatar);
+        ProfileAvatar.Sprite = Picture(Avatars, Store.GetInt(PrefKeys.Avatar));
         avatarSet = true;
     }
 
     public void FlagSelect(int NoOfFlags)
     {
         Highlight(FlagLight, FlagUnSelect, NoOfFlags);
-        Store.SetInt("Flag", NoOfFlags);
-        ProfileFlag.Sprite = Picture(Flags, Store.GetInt("Flag"));
+        Store.SetInt(PrefKeys.Flag, NoOfFlags);
+        ProfileFlag.Sprite = Picture(Flags, Store.GetInt(PrefKeys.Flag));
         flagSet = true;
     }
 
     public void SaveName(string value)
     {
         nameSet = !string.IsNullOrEmpty(value);
-        Store.SetString("Name", value ?? "");
-        Name.Text = Store.GetString("Name");
+        Store.SetString(PrefKeys.Name, value ?? "");
+        Name.Text = Store.GetString(PrefKeys.Name);
     }
 
     public void Ok()
     {
-        if (!nameSet || !avatarSet || !flagSet) Store.SetString("Name", DefaultName);
+        if (!nameSet || !avatarSet || !flagSet) Store.SetString(PrefKeys.Name, DefaultName);
         ProfilePanel.SetActive(false);
         MainMenuPanel.SetActive(true);
-        Store.SetInt("ProfileSetUp", 1);
+        Store.SetInt(PrefKeys.ProfileSetUp, 1);
     }
 
     /// <summary>Draws the opponent: one index for its avatar, flag and name, shown on the versus

@@ -12,20 +12,20 @@ public sealed partial class GamePlayManager
         Host.Services.Audio.Volume = 1f;
         BtnClickSound();
         Clock.TimeScale = 1f;
-        switch (Store.GetInt("ModeType"))
+        switch (Store.GetInt(PrefKeys.ModeType))
         {
             case PlayType.Career:
                 int mode = LevelSelection.modeValue;
                 if (!Career.IsMode(mode)) return;
-                int level = Career.LevelOf(mode);
+                int level = LevelSelection.LevelOf(mode);
                 if (level <= 9)
                 {
-                    Career.SetLevelOf(mode, level + 1);
+                    LevelSelection.SetLevelOf(mode, level + 1);
                     Host.LoadScene(SceneNames.FinalScene);
                 }
                 else
                 {
-                    Store.SetInt("MultiNext", 0);
+                    Store.SetInt(PrefKeys.MultiNext, 0);
                     Host.LoadScene(SceneNames.MainMenuScene);
                 }
                 break;
@@ -33,12 +33,12 @@ public sealed partial class GamePlayManager
                 if (LevelSelection.multilvlno <= 9)
                 {
                     LevelSelection.multilvlno++;
-                    Store.SetInt("multilvlnimbar", LevelSelection.multilvlno);
-                    Store.SetInt("MultiNext", 1);
+                    Store.SetInt(PrefKeys.multilvlnimbar, LevelSelection.multilvlno);
+                    Store.SetInt(PrefKeys.MultiNext, 1);
                 }
                 else
                 {
-                    Store.SetInt("MultiNext", 0);
+                    Store.SetInt(PrefKeys.MultiNext, 0);
                 }
                 Host.LoadScene(SceneNames.MainMenuScene);
                 break;
@@ -51,7 +51,7 @@ public sealed partial class GamePlayManager
         BtnClickSound();
         Host.Services.Audio.Volume = 1f;
         Clock.TimeScale = 1f;
-        Store.SetInt("MultiNext", 0);
+        Store.SetInt(PrefKeys.MultiNext, 0);
         Host.LoadScene(SceneNames.FinalScene);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class GamePlayManager
         BtnClickSound();
         homeclickonLoading = true;
         Clock.TimeScale = 1f;
-        Store.SetInt("MultiNext", 0);
+        Store.SetInt(PrefKeys.MultiNext, 0);
         Host.LoadScene(SceneNames.MainMenuScene);
     }
 
@@ -84,10 +84,10 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Switches sound effects and the engine sound off or on, and stores the choice.</summary>
-    public void Soundbtnclick() => Switch(soundtick, "Sound", SetSound);
+    public void Soundbtnclick() => Switch(soundtick, PrefKeys.Sound, SetSound);
 
     /// <summary>Switches the music off or on, and stores the choice.</summary>
-    public void Musicbtnclick() => Switch(musictick, "Music", SetMusic);
+    public void Musicbtnclick() => Switch(musictick, PrefKeys.Music, SetMusic);
 
     // The tick shows the setting: a shown tick switches it off; otherwise it goes on, with a click.
     private void Switch(SceneObject tick, string key, Action<bool> apply)

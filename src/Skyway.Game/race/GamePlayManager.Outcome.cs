@@ -15,14 +15,15 @@ public sealed partial class GamePlayManager
         Host.Services.Audio.Volume = 0f;
         Clock.TimeScale = 0.1f;
 
-        int playType = Store.GetInt("ModeType");
-        if (playType == PlayType.Career) RecordCareerWin(LevelSelection.modeValue);
+        var progress = new Progress(Store);
+        int playType = Store.GetInt(PrefKeys.ModeType);
+        if (playType == PlayType.Career) RecordCareerWin(progress, LevelSelection.modeValue);
         else if (playType == PlayType.Multiplayer)
         {
-            if (Store.GetInt("LevelsCompletedMulti") < LevelSelection.multilvlno) Store.SetInt("LevelsCompletedMulti", LevelSelection.multilvlno);
+            progress.RecordMultiplayerWin(LevelSelection.multilvlno);
             AllAdsSettings.Instance?.LogEvent(RaceEvents.Outcome(PlayType.Multiplayer, 0, won: true)!);
         }
-        AddCoins(Host.Random.Range(400, 500));
+        progress.AddCoins(Host.Random.Range(400, 500));
         hideGamePlayObjects();
     }
 
@@ -34,7 +35,7 @@ public sealed partial class GamePlayManager
         isLevelFailed = true;
         levelFailPanel.SetActive(true);
         hideGamePlayObjects();
-        if (RaceEvents.Outcome(Store.GetInt("ModeType"), LevelSelection.modeValue, won: false) is { } name)
+        if (RaceEvents.Outcome(Store.GetInt(PrefKeys.ModeType), LevelSelection.modeValue, won: false) is { } name)
             AllAdsSettings.Instance?.LogEvent(name);
     }
 
@@ -52,43 +53,10 @@ public sealed partial class GamePlayManager
         PlayerCar.SetActive(true);
     }
 
-    private void RecordCareerWin(int mode)
+    private static void RecordCareerWin(Progress progress, int mode)
     {
-        bool raised = false;
-        if (Career.IsMode(mode))
-        {
-            int level = Career.LevelOf(mode);
-            if (Store.GetInt(PrefKeys.LevelsCompletedMode[mode]) < level)
-            {
-                Store.SetInt(PrefKeys.LevelsCompletedMode[mode], level);
-                raised = true;
-            }
-        }
-        if (mode is >= 1 and <= 4 && ModesFinishedUpTo(mode))
-        {
-            Store.SetInt(PrefKeys.Unlockmode[mode + 1], 1);
-            PayFinishingBonus(mode);
-        }
-        if (mode == 5 && raised && Store.GetInt(PrefKeys.LevelsCompletedMode[5]) == Career.LevelsPerMode)
-            PayFinishingBonus(5);
+        progress.RecordCareerWin(mode, LevelSelection.LevelOf(mode));
         if (Career.IsMode(mode)) AllAdsSettings.Instance?.LogEvent(RaceEvents.Outcome(PlayType.Career, mode, won: true)!);
-        if (ModesFinishedUpTo(Career.LastMode)) Store.SetInt("multiUnlock", 1);
+        progress.UnlockMultiplayerIfEarned();
     }
-
-    /// <summary>Career modes 1 … <paramref name="mode"/> all have their counters at 10.</summary>
-    private bool ModesFinishedUpTo(int mode)
-    {
-        for (int m = 1; m <= mode; m++)
-            if (Store.GetInt(PrefKeys.LevelsCompletedMode[m]) != Career.LevelsPerMode) return false;
-        return true;
-    }
-
-    private void PayFinishingBonus(int mode)
-    {
-        if (Store.GetInt(PrefKeys.CashRewarded[mode]) != 0) return;
-        Store.SetInt(PrefKeys.CashRewarded[mode], 1);
-        AddCoins(3000);
-    }
-
-    private void AddCoins(int coins) => Store.SetInt("TotalEarning", Store.GetInt("TotalEarning") + coins);
 }

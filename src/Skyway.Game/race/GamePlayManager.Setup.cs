@@ -20,7 +20,7 @@ public sealed partial class GamePlayManager
         instance = this;
         Clock.TimeScale = 1f;
         homeclickonLoading = false;
-        carIndex = Store.GetInt("SelectedVehicleIndex");
+        carIndex = Store.GetInt(PrefKeys.SelectedVehicleIndex);
         if (carIndex < 0 || carIndex >= _cars.Length)
         {
             // Only a store edited by hand gets here: race the free car rather than none.
@@ -31,7 +31,7 @@ public sealed partial class GamePlayManager
         isLevelComplete = false;
         isLevelFailed = false;
 
-        switch (Store.GetInt("ModeType"))
+        switch (Store.GetInt(PrefKeys.ModeType))
         {
             case PlayType.FreeDrive:
                 freemode_light.SceneObject.SetActive(true);
@@ -39,7 +39,7 @@ public sealed partial class GamePlayManager
                 levels_number.SetActive(false);
                 break;
             case PlayType.Career:
-                if (Career.IsMode(LevelSelection.modeValue)) currentLevel = Career.LevelOf(LevelSelection.modeValue);
+                if (Career.IsMode(LevelSelection.modeValue)) currentLevel = LevelSelection.LevelOf(LevelSelection.modeValue);
                 break;
             case PlayType.Multiplayer:
                 currentAicar = LevelSelection.multiaicar_no;
@@ -51,7 +51,7 @@ public sealed partial class GamePlayManager
 
         spawnPlayerCar();
         checkSettings();
-        AllAdsSettings.Instance?.LogEvent(RaceEvents.CarSelected(Store.GetInt("SelectedVehicleIndex")));
+        AllAdsSettings.Instance?.LogEvent(RaceEvents.CarSelected(Store.GetInt(PrefKeys.SelectedVehicleIndex)));
         Invoke(nameof(hidegameplaytextbutton), 5f);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class GamePlayManager
         _camera.SetActive(true);
         FollowCar();
         int level = currentLevel - 1;
-        switch (Store.GetInt("ModeType"))
+        switch (Store.GetInt(PrefKeys.ModeType))
         {
             case PlayType.FreeDrive:
                 RenderSettings.Of(Scene).Skybox = skyBoxs[3];
@@ -98,12 +98,12 @@ public sealed partial class GamePlayManager
     /// <summary>Applies "Sound" and "Music" to the race's sources, tick marks and engine sound.</summary>
     public void checkSettings()
     {
-        switch (Store.GetInt("Sound"))
+        switch (Store.GetInt(PrefKeys.Sound))
         {
             case 0: SetSound(true); break;
             case 1: SetSound(false); break;
         }
-        switch (Store.GetInt("Music"))
+        switch (Store.GetInt(PrefKeys.Music))
         {
             case 0: SetMusic(true); break;
             case 1: SetMusic(false); break;

@@ -2,6 +2,7 @@ using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using Skyway.Game.state;
 
 namespace Skyway.Game.race;
 
@@ -13,6 +14,9 @@ namespace Skyway.Game.race;
 /// </summary>
 public sealed partial class GamePlayManager : Behaviour
 {
+    /// <summary>The object of the race scene that carries the race controller.</summary>
+    public const string ObjectName = "GamePlayManager";
+
     /// <summary>The race controller of the race scene now running.</summary>
     [ProcessWide] public static GamePlayManager? instance;
 
@@ -90,7 +94,7 @@ public sealed partial class GamePlayManager : Behaviour
     protected override void Update()
     {
         currentLevelNumber.SetFormatted("Level : {0}", currentLevel);
-        totalcoinsonlevelwin.SetNumber(Store.GetInt("TotalEarning"));
+        totalcoinsonlevelwin.SetNumber(new Progress(Store).Coins);
     }
 
     /// <summary>Plays the button click; in the race the sound setting does not gate it.</summary>

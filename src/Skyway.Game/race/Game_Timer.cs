@@ -35,7 +35,7 @@ public sealed class Game_Timer : Behaviour
 
     protected override void OnEnable()
     {
-        if (Store.GetInt("ModeType") != PlayType.FreeDrive) return;
+        if (Store.GetInt(PrefKeys.ModeType) != PlayType.FreeDrive) return;
         Log.Write("timer start");
         isGameStarted = true;
         time = FreeDriveSeconds;
@@ -44,7 +44,7 @@ public sealed class Game_Timer : Behaviour
 
     protected override void Update()
     {
-        if (!isGameStarted || Clock.TimeScale != 1f || Store.GetInt("CareerUnlock") != 0) return;
+        if (!isGameStarted || Clock.TimeScale != 1f || Store.GetInt(PrefKeys.CareerUnlock) != 0) return;
         if (time > 0f && !carrier_unlock)
         {
             time -= Clock.DeltaTime;
@@ -55,7 +55,7 @@ public sealed class Game_Timer : Behaviour
         if (time <= 0f && !carrier_unlock)
         {
             carrier_unlock = true;
-            Store.SetInt("CareerUnlock", 1);
+            new Progress(Store).UnlockCareer();
             GamePlayManager.instance!.show_unlock_popup();
         }
     }

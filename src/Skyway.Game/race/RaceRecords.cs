@@ -157,8 +157,8 @@ public sealed class RaceRecords : Behaviour
         switch (playType)
         {
             case PlayType.FreeDrive: return courses.Free;
-            case PlayType.Career when Career.IsMode(LevelSelection.modeValue) && Career.LevelOf(LevelSelection.modeValue) is >= 1 and <= Career.LevelsPerMode:
-                return courses.Career(LevelSelection.modeValue, Career.LevelOf(LevelSelection.modeValue));
+            case PlayType.Career when Career.IsMode(LevelSelection.modeValue) && LevelSelection.LevelOf(LevelSelection.modeValue) is >= 1 and <= Career.LevelsPerMode:
+                return courses.Career(LevelSelection.modeValue, LevelSelection.LevelOf(LevelSelection.modeValue));
             case PlayType.Multiplayer when LevelSelection.multilvlno is >= 1 and <= Career.LevelsPerMode:
                 return courses.Multi(LevelSelection.multilvlno);
             default: return null;

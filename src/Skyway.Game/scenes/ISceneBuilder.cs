@@ -3,8 +3,8 @@ using Skyway.Engine.Core;
 namespace Skyway.Game.scenes;
 
 /// <summary>
-/// Builds one scene of the catalogue, as a scene file would: creates the objects and wires their
-/// fields. Every builder in this assembly is registered by <see cref="GameSetup"/>.
+/// Builds one scene of the catalogue: creates its objects and wires their fields.
+/// Every builder in this assembly is registered by <see cref="GameSetup"/>.
 /// </summary>
 public interface ISceneBuilder
 {

@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.content;
 using Skyway.Game.lab;
+using Skyway.Game.state;
 
 namespace Skyway.Game.scenes;
 
@@ -34,7 +35,7 @@ public static class MenuBackdrop
         var turntable = root.CreateChild("Turntable");
         turntable.AddComponent<Turntable>().DegreesPerSecond = 12f;
         var cars = ContentLibrary.Shared.Cars;
-        int chosen = scene.Host.Store.GetInt("SelectedVehicleIndex");
+        int chosen = scene.Host.Store.GetInt(PrefKeys.SelectedVehicleIndex);
         var car = cars.Player((uint)chosen < (uint)cars.PlayerCount ? chosen : 0).Instantiate(turntable, "Car").Root;
         car.Transform.LocalPosition = new Vector3(0.2f, 0f, 0.2f);
         car.Transform.LocalEulerAngles = new Vector3(0f, 145f, 0f);

@@ -9,14 +9,14 @@ public sealed partial class LevelSelection
     /// the multiplayer panel once multiplayer is open. At most one grid per call.</summary>
     public void lockingUnlockingLevels()
     {
-        switch (Store.GetInt("ModeType"))
+        switch (Store.GetInt(PrefKeys.ModeType))
         {
             case 1:
                 if (modeValue is >= 1 and <= 5 && _careerGrids[modeValue - 1].Panel.ActiveInHierarchy)
                     _careerGrids[modeValue - 1].Refresh(Store);
                 break;
             case 2:
-                if (Store.GetInt("multiUnlock") == 1 && MultiplayerLevels.ActiveInHierarchy) _multiGrid.Refresh(Store);
+                if (new Progress(Store).IsMultiplayerOpen && MultiplayerLevels.ActiveInHierarchy) _multiGrid.Refresh(Store);
                 break;
         }
     }
@@ -26,11 +26,11 @@ public sealed partial class LevelSelection
     public void levelSelected(int levelNumber)
     {
         BtnClickSound();
-        int playType = Store.GetInt("ModeType");
+        int playType = Store.GetInt(PrefKeys.ModeType);
         if (playType == 1)
         {
             int mode = FirstOpenCareerPanel();
-            if (mode > 0) Career.SetLevelOf(mode, levelNumber);
+            if (mode > 0) LevelSelection.SetLevelOf(mode, levelNumber);
             LoadingPanel.SetActive(true);
         }
         else if (playType == 2 && MultiplayerLevels.ActiveInHierarchy)
@@ -41,7 +41,7 @@ public sealed partial class LevelSelection
             var profile = ProfileScript.instance!;
             profile.PlayerAvatarOnMP.Sprite = menu.Avatar.Sprite;
             profile.FlagOnMP.Sprite = menu.Flag.Sprite;
-            profile.PlayerNameOnMP.Text = Store.GetString("Name");
+            profile.PlayerNameOnMP.Text = Store.GetString(PrefKeys.Name);
             MultiplayerLevels.SetActive(false);
             loadingMultiPlayer.SetActive(true);
         }
@@ -73,7 +73,7 @@ public sealed partial class LevelSelection
 
     public void BtnClickSound()
     {
-        if (Store.GetInt("Sound") == 0) soundAudioSource.Play();
+        if (Store.GetInt(PrefKeys.Sound) == 0) soundAudioSource.Play();
     }
 
     // The lowest-numbered career level panel showing, 1 … 5, or 0 for none.

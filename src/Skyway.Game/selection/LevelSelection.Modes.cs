@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
 using Skyway.Engine.UI;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -12,7 +13,7 @@ public sealed partial class LevelSelection
     /// <summary>Chooses a play type; no lock is checked here: a locked button is not interactable.</summary>
     public void Modes_select(int mode_type)
     {
-        Store.SetInt("ModeType", mode_type);
+        Store.SetInt(PrefKeys.ModeType, mode_type);
         switch (mode_type)
         {
             case 0:
@@ -29,20 +30,20 @@ public sealed partial class LevelSelection
         }
     }
 
-    public void carrier_lock() => ShowLockMessage("carrier_msg_hide", carrier_unlock_msg, multiplayr_unlock_msg, nameof(hide_carrier_msg));
+    public void carrier_lock() => ShowLockMessage(PrefKeys.carrier_msg_hide, carrier_unlock_msg, multiplayr_unlock_msg, nameof(hide_carrier_msg));
 
-    public void multi_lock() => ShowLockMessage("multi_msg_hide", multiplayr_unlock_msg, carrier_unlock_msg, nameof(hide_multi_msg));
+    public void multi_lock() => ShowLockMessage(PrefKeys.multi_msg_hide, multiplayr_unlock_msg, carrier_unlock_msg, nameof(hide_multi_msg));
 
     public void hide_carrier_msg()
     {
         carrier_unlock_msg.SetActive(false);
-        Store.SetInt("carrier_msg_hide", 0);
+        Store.SetInt(PrefKeys.carrier_msg_hide, 0);
     }
 
     public void hide_multi_msg()
     {
         multiplayr_unlock_msg.SetActive(false);
-        Store.SetInt("multi_msg_hide", 0);
+        Store.SetInt(PrefKeys.multi_msg_hide, 0);
     }
 
     // While its guard key reads anything but 0 a message ignores further taps (no second timer).
@@ -60,7 +61,7 @@ public sealed partial class LevelSelection
     {
         if (modeVal is < 1 or > 5) return;
         BtnClickSound();
-        if (modeVal > 1 && Store.GetInt(PrefKeys.Unlockmode[modeVal]) != 1) return;
+        if (!new Progress(Store).IsModeOpen(modeVal)) return;
         modeValue = modeVal;
         modeselecitonpanel.SetActive(false);
         _careerGrids[modeVal - 1].Panel.SetActive(true);
@@ -73,6 +74,20 @@ public sealed partial class LevelSelection
         if (mode is >= 2 and <= 5)
             for (int n = 2; n <= 5; n++) VideoRequest(n) = n == mode;
         AllAdsSettings.Instance!.ShowPlacementRewardedVideo();
+    }
+
+    static LevelSelection() => RewardDispatch.Register(GrantModeUnlocks);
+
+    /// <summary>Opens every career mode whose unlock video was asked for.</summary>
+    private static void GrantModeUnlocks(PreferencesStore store)
+    {
+        for (int mode = 2; mode <= 5; mode++)
+        {
+            ref bool requested = ref VideoRequest(mode);
+            if (!requested) continue;
+            requested = false;
+            new Progress(store).UnlockMode(mode);
+        }
     }
 
     /// <summary>The request flag of the video that unlocks career mode <paramref name="mode"/> (2 … 5).</summary>
@@ -91,26 +106,27 @@ public sealed partial class LevelSelection
     public void BacktoGarageScene()
     {
         BtnClickSound();
-        Host.LoadScene("Garage");
+        Host.LoadScene(SceneNames.Garage);
     }
 
     // Counts, freed mode buttons, and the finishing bonuses seen: 1 → 2 once the following mode
     // shows as open (mode 5's as soon as the panel shows).
     private void RefreshModePanel()
     {
-        n_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode1"));
-        c_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode2"));
-        s_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode3"));
-        r_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode4"));
-        d_clear_levels.SetNumber(Store.GetInt("LevelsCompletedMode5"));
+        var progress = new Progress(Store);
+        n_clear_levels.SetNumber(progress.LevelsCompleted(1));
+        c_clear_levels.SetNumber(progress.LevelsCompleted(2));
+        s_clear_levels.SetNumber(progress.LevelsCompleted(3));
+        r_clear_levels.SetNumber(progress.LevelsCompleted(4));
+        d_clear_levels.SetNumber(progress.LevelsCompleted(5));
         for (int n = 2; n <= 5; n++)
         {
-            if (Store.GetInt(PrefKeys.Unlockmode[n]) != 1) continue;
+            if (!progress.IsModeOpen(n)) continue;
             var overlay = ModeLock(n);
             LevelGrid.Unlock(overlay, overlay.GetComponentInParent<Button>());
-            if (Store.GetInt(PrefKeys.CashRewarded[n - 1]) == 1) Store.SetInt(PrefKeys.CashRewarded[n - 1], 2);
+            progress.SeeFinishingBonus(n - 1);
         }
-        if (Store.GetInt("CashRewarded5") == 1) Store.SetInt("CashRewarded5", 2);
+        progress.SeeFinishingBonus(5);
     }
 
     private SceneObject ModeLock(int mode) => mode switch

@@ -1,6 +1,7 @@
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.state;
 
 namespace Skyway.Game.selection;
 
@@ -76,9 +77,9 @@ public sealed partial class LevelSelection : Behaviour
         Clock.TimeScale = 1f;
         modeValue = 0;
         mode1lvlno = mode2lvlno = mode3lvlno = mode4lvlno = mode5lvlno = 0;
-        if (Store.GetInt("MultiNext") != 0)
+        if (Store.GetInt(PrefKeys.MultiNext) != 0)
         {
-            multilvlno = Store.GetInt("multilvlnimbar");
+            multilvlno = Store.GetInt(PrefKeys.multilvlnimbar);
             multiaicar_no = Host.Random.Range(0, 2);
         }
         else
@@ -88,19 +89,19 @@ public sealed partial class LevelSelection : Behaviour
         }
         _careerGrids =
         [
-            new(levelselectionpanel1, Mode1LockLevels, n_clear_levelss, n_clear_image, "LevelsCompletedMode1"),
-            new(levelselectionpanel2, Mode2LockLevels, c_clear_levelss, c_clear_image, "LevelsCompletedMode2"),
-            new(levelselectionpanel3, Mode3LockLevels, s_clear_levelss, s_clear_image, "LevelsCompletedMode3"),
-            new(levelselectionpanel4, Mode4LockLevels, r_clear_levelss, r_clear_image, "LevelsCompletedMode4"),
-            new(levelselectionpanel5, Mode5LockLevels, d_clear_levelss, d_clear_image, "LevelsCompletedMode5"),
+            new(levelselectionpanel1, Mode1LockLevels, n_clear_levelss, n_clear_image, PrefKeys.LevelsCompletedMode[1]),
+            new(levelselectionpanel2, Mode2LockLevels, c_clear_levelss, c_clear_image, PrefKeys.LevelsCompletedMode[2]),
+            new(levelselectionpanel3, Mode3LockLevels, s_clear_levelss, s_clear_image, PrefKeys.LevelsCompletedMode[3]),
+            new(levelselectionpanel4, Mode4LockLevels, r_clear_levelss, r_clear_image, PrefKeys.LevelsCompletedMode[4]),
+            new(levelselectionpanel5, Mode5LockLevels, d_clear_levelss, d_clear_image, PrefKeys.LevelsCompletedMode[5]),
         ];
-        _multiGrid = new(MultiplayerLevels, MultiplayerLockLevels, multi_clear_levelss, multi_clear_image, "LevelsCompletedMulti");
+        _multiGrid = new(MultiplayerLevels, MultiplayerLockLevels, multi_clear_levelss, multi_clear_image, PrefKeys.LevelsCompletedMulti);
     }
 
     protected override void Start()
     {
         video_for_mode2 = video_for_mode3 = video_for_mode4 = video_for_mode5 = false;
-        if (AllCareerModesFinished()) Store.SetInt("multiUnlock", 1);
+        new Progress(Store).UnlockMultiplayerIfEarned();
         checkSettings();
     }
 
@@ -109,8 +110,9 @@ public sealed partial class LevelSelection : Behaviour
         lockingUnlockingLevels();
         if (modes_main.ActiveInHierarchy)
         {
-            if (Store.GetInt("multiUnlock") == 1) LevelGrid.Unlock(multilock, multilock.Parent?.GetComponent<Button>());
-            if (Store.GetInt("CareerUnlock") == 1) LevelGrid.Unlock(careerlock, careerlock.Parent?.GetComponent<Button>());
+            var progress = new Progress(Store);
+            if (progress.IsMultiplayerOpen) LevelGrid.Unlock(multilock, multilock.Parent?.GetComponent<Button>());
+            if (progress.IsCareerOpen) LevelGrid.Unlock(careerlock, careerlock.Parent?.GetComponent<Button>());
         }
         if (modeselecitonpanel.ActiveInHierarchy) RefreshModePanel();
         LogProgress();
@@ -119,24 +121,17 @@ public sealed partial class LevelSelection : Behaviour
     /// <summary>Applies "Sound" to the click sound: 0 on, 1 off, anything else as the layout has it.</summary>
     public void checkSettings()
     {
-        switch (Store.GetInt("Sound"))
+        switch (Store.GetInt(PrefKeys.Sound))
         {
             case 0: soundAudioSource.SceneObject.SetActive(true); break;
             case 1: soundAudioSource.SceneObject.SetActive(false); break;
         }
     }
 
-    private bool AllCareerModesFinished()
-    {
-        foreach (var grid in _careerGrids)
-            if (Store.GetInt(grid.ProgressKey) != 10) return false;
-        return true;
-    }
-
     // One line when mode 1's progress or mode 2's lock changes, not one per frame.
     private void LogProgress()
     {
-        int cleared = Store.GetInt("LevelsCompletedMode1"), unlock = Store.GetInt("Unlockmode2");
+        int cleared = Store.GetInt(PrefKeys.LevelsCompletedMode[1]), unlock = Store.GetInt(PrefKeys.Unlockmode[2]);
         if (cleared == _loggedCleared && unlock == _loggedUnlock) return;
         _loggedCleared = cleared;
         _loggedUnlock = unlock;

@@ -4,8 +4,8 @@ using Skyway.Engine.Core;
 namespace Skyway.Game.track;
 
 /// <summary>
-/// A moving piece whose turning rate is the editor's <see cref="speed"/>: degrees per frame
-/// (times a factor), or degrees per second of game time.
+/// A moving piece whose turning rate is its <see cref="speed"/> field, set from the course file:
+/// degrees per frame (times a factor), or degrees per second of game time.
 /// </summary>
 public abstract class SpeedRotator : Behaviour
 {
@@ -19,7 +19,7 @@ public abstract class SpeedRotator : Behaviour
     /// <param name="axis">The object's own axis it turns about.</param>
     /// <param name="factor">Sign and scale applied to <see cref="speed"/>.</param>
     /// <param name="perSecond">Scale by the step's duration, so the piece slows with the time scale.</param>
-    /// <param name="defaultSpeed">The editor's default for <see cref="speed"/>.</param>
+    /// <param name="defaultSpeed">The <see cref="speed"/> of a piece whose course file gives none.</param>
     protected SpeedRotator(Vector3 axis, float factor, bool perSecond, float defaultSpeed = 0f)
     {
         _axis = axis;

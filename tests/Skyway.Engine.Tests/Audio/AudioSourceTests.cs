@@ -1,6 +1,5 @@
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
-using Skyway.Engine.Tests.Core;
 
 namespace Skyway.Engine.Tests.Audio;
 

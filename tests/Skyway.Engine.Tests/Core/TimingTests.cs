@@ -25,7 +25,7 @@ public class TimingTests
         long frame = host.Clock.FrameCount;
         clear.Invoke("stageClear", (float)delay);
 
-        Assert.True(host.StepUntil(() => clear.Count > 0, 10_000));
+        host.StepUntil("the delayed call fires", () => clear.Count > 0, 10_000);
         Assert.Equal(1, clear.Count);
         Assert.InRange(clear.FiredAt - scheduledAt, delay, delay + HeadlessHost.FrameSeconds * timeScale + 1e-9);
         double realSeconds = (host.Clock.FrameCount - frame) * HeadlessHost.FrameSeconds;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
-using Skyway.Engine.Tests.Core;
 
 namespace Skyway.Engine.Tests.Physics;
 

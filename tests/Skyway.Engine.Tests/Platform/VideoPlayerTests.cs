@@ -1,7 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.Platform;
 using Skyway.Engine.Rendering;
-using Skyway.Engine.Tests.Core;
 
 namespace Skyway.Engine.Tests.Platform;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
-using Skyway.Engine.Tests.Core;
 
 namespace Skyway.Engine.Tests.Rendering;
 

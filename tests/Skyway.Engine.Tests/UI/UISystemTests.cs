@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyway.Engine.Core;
-using Skyway.Engine.Tests.Core;
 using Skyway.Engine.UI;
 
 namespace Skyway.Engine.Tests.UI;

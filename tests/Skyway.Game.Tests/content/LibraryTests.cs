@@ -53,6 +53,8 @@ public class LibraryTests
         object? sink = null;
         void Look()
         {
+            // Every lookup lands in the sink so that none of them can be dropped as unused.
+#pragma warning disable IDE0059
             for (int i = 0; i < 50; i++)
             {
                 sink = lib.Pictures.Avatar(i % 12);
@@ -62,18 +64,12 @@ public class LibraryTests
                 sink = lib.Sounds.Engine;
                 sink = lib.Cars.Player(i % 10);
             }
+#pragma warning restore IDE0059
         }
         Look();
-        // The fewest bytes of three runs, so a recompile of the loop meanwhile cannot fail it.
-        long fewest = long.MaxValue;
-        for (int run = 0; run < 3; run++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Look();
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long steady = SteadyAllocations.Of(Look);
         Assert.NotNull(sink);
-        Assert.Equal(0, fewest);
+        Assert.Equal(0, steady);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Skyway.Engine.Physics;
 using Skyway.Game.garage;
-using Skyway.Game.Tests.Race;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.garage;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.garage;
-using Skyway.Game.Tests.Vehicles;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.garage;
@@ -71,7 +70,7 @@ public sealed class StatsDrivingTests
     {
         var figures = GarageCatalogue.Cars[index].Figures;
         CarController? car = null;
-        var host = Track.Host(s =>
+        var host = TestHost.Loaded(s =>
         {
             Fixture.Ground(s, 3000f);
             car = CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, figures.ToSetup());

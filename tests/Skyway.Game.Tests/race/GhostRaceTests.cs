@@ -4,7 +4,6 @@ using Skyway.Engine.Rendering;
 using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Game.records;
-using Skyway.Game.Tests.Race;
 
 namespace Skyway.Game.Tests.race;
 

@@ -1,5 +1,4 @@
 using Skyway.Game.race;
-using Skyway.Game.Tests.Race;
 
 namespace Skyway.Game.Tests.race;
 
@@ -28,7 +27,7 @@ public sealed class RaceClockTests
 
         // Still in slow motion: the touch shows at the next fixed step.
         game.EnterWithCar("Finish");
-        Assert.True(game.Host.StepUntil(() => clock.Stopped, 10));
+        game.Host.StepUntil("the touch stops the clock", () => clock.Stopped, 10);
         double finished = clock.Seconds;
         game.Host.StepSeconds(1f);
         Assert.True(game.Race.LevelCompletePanel.ActiveSelf);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyway.Game.race;
 using Skyway.Game.records;
-using Skyway.Game.Tests.Race;
 
 namespace Skyway.Game.Tests.race;
 

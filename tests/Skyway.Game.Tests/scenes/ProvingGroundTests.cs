@@ -13,15 +13,15 @@ public class ProvingGroundTests
         GameSetup.Configure(host);
         host.LoadSceneNow("Proving");
         var scene = host.ActiveScene!;
-        var player = scene.Find(ProvingGround.PlayerCarName)!.GetComponent<CarController>()!;
-        var opponent = scene.Find(ProvingGround.AiCarName)!.GetComponent<AIDriver>()!;
+        var player = scene.Find(ProvingGroundSceneBuilder.PlayerCarName)!.GetComponent<CarController>()!;
+        var opponent = scene.Find(ProvingGroundSceneBuilder.AiCarName)!.GetComponent<AIDriver>()!;
         host.Step();
         Assert.Same(player, CarController.Current);
 
         var autopilot = Autopilot.Engage(player);
         Assert.NotNull(autopilot.path);
         double start = host.Clock.Time;
-        host.StepUntil(() => (autopilot.Lap >= 1 && opponent.Lap >= 1) || host.Clock.Time - start > 120, 20_000);
+        host.StepUntil("both cars lap the loop", () => (autopilot.Lap >= 1 && opponent.Lap >= 1) || host.Clock.Time - start > 120, 20_000);
         Assert.True(autopilot.Lap >= 1 && opponent.Lap >= 1, $"laps: autopilot {autopilot.Lap}, AI {opponent.Lap}");
         Assert.True(player.Transform.Up.Y > 0.9f && opponent.Transform.Up.Y > 0.9f);
     }

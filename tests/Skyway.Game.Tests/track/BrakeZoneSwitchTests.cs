@@ -49,7 +49,7 @@ public class BrakeZoneSwitchTests
     private static SceneObject StartRace(Type type, bool zonesOn)
     {
         SceneObject zones = null!;
-        var host = GameTestHost.Loaded(scene =>
+        var host = TestHost.Loaded(scene =>
         {
             var section = scene.CreateObject("section");
             zones = section.CreateChild("zones");

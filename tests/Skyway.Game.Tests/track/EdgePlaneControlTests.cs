@@ -92,7 +92,7 @@ public class EdgePlaneControlTests
     private static (HeadlessHost, EdgePlaneControl) Place()
     {
         EdgePlaneControl plane = null!;
-        var host = GameTestHost.Loaded(scene =>
+        var host = TestHost.Loaded(scene =>
         {
             var obj = scene.CreateObject("aircraft");
             plane = obj.AddComponent<EdgePlaneControl>();

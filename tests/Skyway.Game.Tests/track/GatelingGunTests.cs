@@ -55,7 +55,7 @@ public class GatelingGunTests
     private static (HeadlessHost, GatelingGun) Place(bool firing)
     {
         GatelingGun gun = null!;
-        var host = GameTestHost.Loaded(scene =>
+        var host = TestHost.Loaded(scene =>
         {
             var obj = scene.CreateObject("gun");
             gun = obj.AddComponent<GatelingGun>();

@@ -10,7 +10,7 @@ public class SceneryTests
     public void A_blimp_swaps_its_propeller_models_on_the_next_frame_and_spins_the_blurred_ones()
     {
         Blimp blimp = null!;
-        var host = GameTestHost.Loaded(scene =>
+        var host = TestHost.Loaded(scene =>
         {
             var ship = scene.CreateObject("blimp");
             blimp = ship.AddComponent<Blimp>();

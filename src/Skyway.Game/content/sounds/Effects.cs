@@ -1,4 +1,5 @@
 using Skyway.Engine.Audio;
+using Skyway.Engine.Core;
 
 namespace Skyway.Game.content.sounds;
 
@@ -32,11 +33,11 @@ public static class Effects
         Synth.MixInto(crash, s.Shape(s.LowPass(s.Noise(NoiseColor.White, 0.9f, 1f, 21), 3200f), new Envelope(0.002f, 0.45f, 0.1f, 0.4f)), 0, 0.8f);
         foreach (var (hz, start) in new[] { (337f, 0.0f), (583f, 0.01f), (809f, 0.03f), (1187f, 0.02f) })
             Synth.MixInto(crash, s.Shape(s.Tone(Waveform.Sine, hz, 0.7f), new Envelope(0.001f, 0.6f, 0f, 0.1f)), s.SamplesFor(start), 0.25f);
-        var random = new Random(9);
+        var random = new RandomSource(9);
         for (int i = 0; i < 7; i++)
         {
             var bit = s.Shape(s.LowPass(s.Noise(NoiseColor.White, 0.05f, 1f, (uint)(31 + i)), 5000f), new Envelope(0.001f, 0.04f, 0f, 0.01f));
-            Synth.MixInto(crash, bit, s.SamplesFor(0.25f + (float)random.NextDouble() * 0.7f), 0.3f);
+            Synth.MixInto(crash, bit, s.SamplesFor(0.25f + random.Value * 0.7f), 0.3f);
         }
         return Synth.Normalize(crash, 0.9f);
     }

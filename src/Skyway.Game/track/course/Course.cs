@@ -4,7 +4,7 @@ namespace Skyway.Game.track.course;
 
 /// <summary>
 /// One course as its data file describes it: the pieces, the start markers, the racing line
-/// and the tagged volumes. Lengths in metres, angles in degrees (Euler, as the editor shows them),
+/// and the tagged volumes. Lengths in metres, angles in degrees (Euler, applied Z, then X, then Y, as <see cref="Skyway.Engine.Core.Transform"/> takes them),
 /// the course's own frame: +Y up, the start facing -Z.
 /// </summary>
 public sealed record Course

@@ -110,7 +110,7 @@ public static partial class CourseBuilder
             var obj = Place(holder, $"{v.Tag}-{n++:000}", v.Position, Transform.FromEuler(v.Rotation));
             obj.Tag = v.Tag;
             Trigger(obj, v.Size);
-            if (v.Tag is CourseTags.Finish or CourseTags.OpponentFinish) Finish(obj, v, palette, roadLook);
+            if (v.Tag is CourseTags.Finish or CourseTags.OpponentFinish) Finish(obj, v, roadLook);
         }
 
         var checkpoints = root.CreateChild("Checkpoints");
@@ -209,7 +209,7 @@ public static partial class CourseBuilder
         }
     }
 
-    private static void Finish(SceneObject finish, CourseVolume v, CoursePalette palette, Dictionary<string, MeshBuilder> roadLook)
+    private static void Finish(SceneObject finish, CourseVolume v, Dictionary<string, MeshBuilder> roadLook)
     {
         var party = finish.CreateChild(Celebration);
         party.SetActive(false);

@@ -1,3 +1,5 @@
+using Skyway.Game.state;
+
 namespace Skyway.Game.track.course;
 
 /// <summary>
@@ -41,11 +43,11 @@ public sealed class CourseCatalogue
 
     public Course Free => _byName[FreeName];
 
-    public const string FreeName = "free";
+    public const string FreeName = CourseNames.Free;
 
-    public static string CareerName(int mode, int level) => $"career-{mode}-{level:00}";
+    public static string CareerName(int mode, int level) => CourseNames.Career(mode, level);
 
-    public static string MultiName(int level) => $"multi-{level:00}";
+    public static string MultiName(int level) => CourseNames.Multi(level);
 
     /// <summary>The 61 names, career first.</summary>
     public static IEnumerable<string> AllNames()

@@ -29,7 +29,7 @@ public sealed record CoursePiece
     /// <summary>The rotator class that turns an obstacle, e.g. "fananim".</summary>
     public string? Rotator { get; init; }
 
-    /// <summary>The editor's <c>speed</c> of a rotator class that has one.</summary>
+    /// <summary>The <c>speed</c> field given to a rotator class that has one.</summary>
     public float? Speed { get; init; }
 
     /// <summary>A brake-zone switch: "levelfivebrakezone" or "levelsixbrake".</summary>

@@ -1,3 +1,4 @@
+using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 
 namespace Skyway.Game.track.course;
@@ -47,11 +48,11 @@ public static class CourseTextures
     {
         const int size = 128, cell = 16;
         var t = new Texture(size, size, name: "Windows");
-        var rng = new Random(5);
+        var rng = new RandomSource(5);
         for (int cy = 0; cy < size / cell; cy++)
             for (int cx = 0; cx < size / cell; cx++)
             {
-                bool lit = rng.NextDouble() < 0.45;
+                bool lit = rng.Fraction < 0.45;
                 var glass = lit ? new Color32(255, 226, 150) : new Color32(60, 70, 90);
                 for (int y = 0; y < cell; y++)
                     for (int x = 0; x < cell; x++)

@@ -13,7 +13,7 @@ public static class RotatorClasses
 
     public static Type? Find(string name) => ByName.GetValueOrDefault(name);
 
-    /// <summary>True for the classes with an editor <c>speed</c>.</summary>
+    /// <summary>True for the classes with a <c>speed</c> field.</summary>
     public static bool HasSpeed(Type type) => type.IsSubclassOf(typeof(SpeedRotator));
 
     /// <summary>The object's own axis the class turns about.</summary>

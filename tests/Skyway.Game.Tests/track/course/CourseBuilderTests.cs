@@ -90,7 +90,7 @@ public class CourseBuilderTests
     private static (HeadlessHost, SceneObject) PlaceCopy(Course course)
     {
         SceneObject copy = null!;
-        var host = GameTestHost.Loaded(scene => CourseBuilder.Build(scene, course));
+        var host = TestHost.Loaded(scene => CourseBuilder.Build(scene, course));
         var template = host.ActiveScene!.Roots[0];
         copy = host.ActiveScene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         copy.SetActive(true);

@@ -1,0 +1,19 @@
+using Skyway.Game.flow;
+
+namespace Skyway.Game;
+
+/// <summary>What a run of the game opens with: its first scene or a race, and the device memory it sees.</summary>
+public sealed record StartOptions
+{
+    /// <summary>Scene to open first; null for <see cref="GameSetup.FirstScene"/>.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>A race to start at once, in place of a first scene.</summary>
+    public RaceRequest? Race { get; init; }
+
+    /// <summary>The AI driver drives the player's car in every race of the run.</summary>
+    public bool Autopilot { get; init; }
+
+    /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
+    public int? MemoryMb { get; init; }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.Input;
+using Skyway.Engine.UI;
+using Skyway.Game.content;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
+
+namespace Skyway.Game.scenes;
+
+public sealed partial class MainMenuSceneBuilder
+{
+    private void SettingsPanel()
+    {
+        var panel = _menu.settingsPanel = Panel(_canvas, "SettingsPanel", Shade, active: false);
+        var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(640, 480));
+        Title(card, "SETTINGS", 40);
+        _menu.soundsGlow = Switch(card, "Sound", "SOUND", 140, _menu.SoundOn, _menu.SoundOff);
+        _menu.musicglow = Switch(card, "Music", "MUSIC", 250, _menu.MusicOn, _menu.MusicOff);
+        var close = Button(card, "CloseSettings", "CLOSE", Bottom, new Vector2(0, -40), new Vector2(240, 64), Grey, _menu.closeSettingPanel);
+        Shortcut(panel, close);
+    }
+
+    // A row of ON and OFF buttons, each with a glow that shows which one is in force.
+    private static SceneObject[] Switch(SceneObject card, string name, string caption, float y, Action on, Action off)
+    {
+        Text(card, name + "Caption", caption, TopLeft, new Vector2(50, y), new Vector2(200, 70), 32, White, bold: true, TextAnchor.MiddleLeft);
+        var glows = new SceneObject[2];
+        (string Suffix, string Text, float X, Action Click)[] buttons = [("On", "ON", 280, on), ("Off", "OFF", 450, off)];
+        for (int i = 0; i < 2; i++)
+        {
+            var b = buttons[i];
+            glows[i] = Box(card, $"{name}{b.Suffix}Glow", TopLeft, new Vector2(b.X - 6, y - 6), new Vector2(152, 82), Gold).SceneObject;
+            glows[i].SetActive(false);
+            Button(card, $"{name}{b.Suffix}", b.Text, TopLeft, new Vector2(b.X, y), new Vector2(140, 70), i == 0 ? Green : Red, b.Click, 28);
+        }
+        return glows;
+    }
+
+    private void ExitPanel()
+    {
+        var panel = _menu.exitPanel = Panel(_canvas, "ExitPanel", Shade, active: false);
+        var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(560, 300));
+        Text(card, "Question", "Leave Skyway?", Top, new Vector2(0, 50), new Vector2(520, 70), 44, White, bold: true);
+        Button(card, "Yes", "YES", Bottom, new Vector2(-130, -40), new Vector2(220, 70), Red, _menu.Yes);
+        var no = Button(card, "No", "NO", Bottom, new Vector2(130, -40), new Vector2(220, 70), Green, _menu.No);
+        Shortcut(panel, no);
+    }
+
+    private void ProfilePanel()
+    {
+        var p = _profile;
+        var panel = p.ProfilePanel = _menu.ProfilePanel = Panel(_canvas, "ProfilePanel", Shade, active: false);
+        var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(1180, 660));
+        Title(card, "YOUR PROFILE", 40);
+        var cross = Button(card, "CloseProfile", "X", TopRight, new Vector2(-20, 20), new Vector2(64, 64), Red, _menu.exit_profile, 32);
+        p.crossbtn = cross.SceneObject;
+        Shortcut(panel, cross);
+
+        Text(card, "NameCaption", "NAME", TopLeft, new Vector2(40, 110), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);
+        var fieldObj = Rect(card, "NameField", TopLeft, new Vector2(40, 150), new Vector2(460, 64));
+        fieldObj.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.95f);
+        var field = p.field = fieldObj.AddComponent<InputField>();
+        field.TextComponent = Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.1f, 0.1f, 0.15f, 1f), align: TextAnchor.MiddleLeft);
+        field.Placeholder = Text(fieldObj, "Placeholder", "Type your name", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.4f, 0.4f, 0.45f, 1f), align: TextAnchor.MiddleLeft);
+        field.OnValueChanged.AddListener(p.SaveName);
+        p.Name = Text(card, "StoredName", "", TopLeft, new Vector2(40, 222), new Vector2(460, 36), 22, Gold, align: TextAnchor.MiddleLeft);
+        p.Fail = Text(card, "Fail", "", TopLeft, new Vector2(40, 258), new Vector2(460, 30), 20, Red, align: TextAnchor.MiddleLeft);
+        p.Fail.SceneObject.SetActive(false);
+
+        var preview = CardAt(card, "Preview", TopLeft, new Vector2(40, 300), new Vector2(460, 230), CardLight);
+        p.ProfileAvatar = Box(preview, "PreviewAvatar", Left, new Vector2(30, 0), new Vector2(170, 170), White, Identities.Avatars[0]);
+        p.ProfileFlag = Box(preview, "PreviewFlag", Left, new Vector2(240, 0), new Vector2(180, 120), White, Identities.Flags[0]);
+
+        // The opponent lists: one drawn index names the same rival here and in the race.
+        p.Avatars = [.. Identities.Avatars];
+        p.Flags = [.. Identities.Flags];
+        p.namesAIRandom = [.. Identities.OpponentNames];
+        Text(card, "AvatarCaption", "AVATAR", TopLeft, new Vector2(540, 110), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);
+        (p.AvatarLight, p.AvatarUnSelect) = PictureGrid(card, "Avatar", p.Avatars, 150, new Vector2(88, 88), p.AvatarSelect);
+        Text(card, "FlagCaption", "FLAG", TopLeft, new Vector2(540, 350), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);
+        (p.FlagLight, p.FlagUnSelect) = PictureGrid(card, "Flag", p.Flags, 390, new Vector2(88, 60), p.FlagSelect);
+
+        p.OkBtn = Button(card, "ProfileOk", "OK", BottomRight, new Vector2(-40, -30), new Vector2(260, 80), Green, p.Ok, 36);
+        Shortcut(panel, p.OkBtn, Key.Enter);
+        Shortcut(panel, p.OkBtn, Key.KeypadEnter);
+    }
+
+    // Six pictures a row; each button has a highlight frame behind it and a dimming veil over it.
+    private static (Image[] Lights, Image[] Dimmers) PictureGrid(SceneObject card, string name, Sprite[] pictures, float top, Vector2 size, Action<int> select)
+    {
+        var lights = new Image[pictures.Length];
+        var dimmers = new Image[pictures.Length];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var pos = new Vector2(540 + i % 6 * 104, top + i / 6 * (size.Y + 16));
+            lights[i] = Box(card, $"{name}{i}Light", TopLeft, pos - new Vector2(6, 6), size + new Vector2(12, 12), Gold);
+            lights[i].SceneObject.SetActive(false);
+            var button = Button(card, $"{name}{i}", "", TopLeft, pos, size, new Vector4(1f, 1f, 1f, 0.1f), select, i);
+            Box(button.SceneObject, "Picture", Center, Vector2.Zero, size - new Vector2(8, 8), White, pictures[i]).RaycastTarget = false;
+            dimmers[i] = Box(button.SceneObject, "Dim", Center, Vector2.Zero, size, new Vector4(0f, 0f, 0f, 0.55f));
+            dimmers[i].RaycastTarget = false;
+            dimmers[i].SceneObject.SetActive(false);
+        }
+        return (lights, dimmers);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
+
+namespace Skyway.Game.scenes;
+
+public sealed partial class MainMenuSceneBuilder
+{
+    /// <summary>The five career themes in mode order (1 night … 5 desert) with their card colours.</summary>
+    private static readonly (string Title, Vector4 Color)[] Themes =
+    [
+        ("NIGHT", new(0.16f, 0.18f, 0.45f, 0.96f)),
+        ("CITY", new(0.55f, 0.3f, 0.62f, 0.96f)),
+        ("SNOWY", new(0.35f, 0.62f, 0.8f, 0.96f)),
+        ("RAINY", new(0.3f, 0.4f, 0.48f, 0.96f)),
+        ("DESERT", new(0.85f, 0.55f, 0.2f, 0.96f)),
+    ];
+
+    private void PlayTypePanel()
+    {
+        var panel = _menu.modes_main = _selection.modes_main = Panel(_canvas, "ModesMain", Dim, active: false);
+        Title(panel, "CHOOSE HOW TO PLAY");
+        Shortcut(panel, Back(panel, _menu.modes_back));
+        Button(panel, "ToGarage", "GARAGE", TopRight, new Vector2(-40, 40), new Vector2(180, 60), Blue, _selection.BacktoGarageScene, 24);
+
+        (string Name, string Title, string Text, Vector4 Color)[] cards =
+        [
+            ("FreeDrive", "FREE DRIVE", "One open course, no clock to beat.", Green),
+            ("Career", "CAREER", "Five worlds of ten levels each.", Orange),
+            ("Multiplayer", "MULTIPLAYER", "Race a rival to the finish.", Blue),
+        ];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var button = Button(panel, cards[i].Name, "", Center, new Vector2((i - 1) * 380, 30), new Vector2(340, 360), cards[i].Color,
+                _selection.Modes_select, i);
+            Text(button.SceneObject, "Title", cards[i].Title, Top, new Vector2(0, 40), new Vector2(320, 60), 40, White, bold: true);
+            Text(button.SceneObject, "Text", cards[i].Text, Bottom, new Vector2(0, -40), new Vector2(290, 90), 24, White);
+            if (i == 0) continue;
+            button.Interactable = false;
+            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26);
+            overlay.GetComponent<Image>()!.RaycastTarget = true;
+            var tap = overlay.AddComponent<Button>();
+            tap.NormalColor = tap.HighlightedColor = Vector4.One;
+            tap.OnClick.AddListener(i == 1 ? _selection.carrier_lock : _selection.multi_lock);
+            if (i == 1) _selection.careerlock = overlay;
+            else _selection.multilock = overlay;
+        }
+        _selection.carrier_unlock_msg = Message(panel, "CareerLockedMessage", "Career opens once you have been to the main menu, or after two minutes of free drive.");
+        _selection.multiplayr_unlock_msg = Message(panel, "MultiplayerLockedMessage", "Finish all five career worlds to open multiplayer.");
+    }
+
+    private static SceneObject Message(SceneObject panel, string name, string text)
+    {
+        var message = Rect(panel, name, Bottom, new Vector2(0, -40), new Vector2(900, 80), active: false);
+        message.AddComponent<Image>().Color = new Vector4(0.7f, 0.15f, 0.15f, 0.95f);
+        Caption(message, text, 24, bold: false);
+        return message;
+    }
+
+    private void CareerPanel()
+    {
+        var panel = _menu.career_modes = _selection.modeselecitonpanel = Panel(_canvas, "CareerModes", Dim, active: false);
+        Title(panel, "CAREER");
+        Shortcut(panel, Back(panel, _menu.career_mode_back));
+        var counts = new Label[5];
+        var locks = new SceneObject[5];
+        for (int i = 0; i < Themes.Length; i++)
+        {
+            int mode = i + 1;
+            var button = Button(panel, $"Mode{mode}", "", Center, new Vector2((i - 2) * 236, 40), new Vector2(220, 380), Themes[i].Color,
+                _selection.modeSelectionPanel, mode);
+            var card = button.SceneObject;
+            Text(card, "Number", $"WORLD {mode}", Top, new Vector2(0, 26), new Vector2(200, 30), 20, Soft, bold: true);
+            Text(card, "Title", Themes[i].Title, Top, new Vector2(0, 60), new Vector2(200, 50), 36, White, bold: true);
+            Text(card, "ClearedCaption", "LEVELS CLEARED", Bottom, new Vector2(0, -90), new Vector2(200, 26), 16, Soft, bold: true);
+            counts[i] = Text(card, "Cleared", "0", Bottom, new Vector2(0, -40), new Vector2(200, 50), 40, White, bold: true);
+            Text(card, "OutOf", "/ 10", Bottom, new Vector2(60, -44), new Vector2(80, 30), 20, Soft);
+            if (mode == 1) continue;
+            button.Interactable = false;
+            var overlay = locks[i] = LockOverlay(card, $"Mode{mode}Lock", 24);
+            Button(overlay, $"WatchVideo{mode}", "WATCH VIDEO\nTO UNLOCK", Bottom, new Vector2(0, -24), new Vector2(190, 74), Green,
+                _selection.Watch_video_Mode, mode, 18);
+        }
+        (_selection.n_clear_levels, _selection.c_clear_levels, _selection.s_clear_levels, _selection.r_clear_levels, _selection.d_clear_levels) =
+            (counts[0], counts[1], counts[2], counts[3], counts[4]);
+        (_selection.lvl2modelockimage, _selection.lvl3modelockimage, _selection.lvl4modelockimage, _selection.lvl5modelockimage) =
+            (locks[1], locks[2], locks[3], locks[4]);
+    }
+}

@@ -1,8 +1,0 @@
-namespace Skyway.Engine.Tests.Core;
-
-/// <summary>Tests that touch process-wide values run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ProcessWideCollection
-{
-    public const string Name = "process-wide values";
-}

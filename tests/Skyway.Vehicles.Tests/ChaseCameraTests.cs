@@ -1,0 +1,61 @@
+using System.Numerics;
+using Skyway.Vehicles;
+
+namespace Skyway.Vehicles.Tests;
+
+public class ChaseCameraTests
+{
+    private static (Skyway.Engine.Core.HeadlessHost Host, CarController Car, ChaseCamera Camera) Chase()
+    {
+        var host = TestHost.Loaded(s =>
+        {
+            Fixture.Ground(s, 1000f);
+            var car = Track.Car(s, "car", Vector3.Zero, yawDegrees: 90f); // facing −X
+            var rig = s.CreateObject("rig");
+            rig.Transform.Position = new Vector3(0f, 30f, 40f);
+            rig.AddComponent<ChaseCamera>().target = car.Transform;
+        });
+        var car = host.Find("car");
+        var camera = host.ActiveScene!.Find("rig")!.GetComponent<ChaseCamera>()!;
+        ScriptedDriver.On(car, new DriveInput(0f, 0.5f));
+        return (host, car, camera);
+    }
+
+    private static float LookError(ChaseCamera camera, CarController car) =>
+        Vector3.Distance(camera.Transform.Forward, Vector3.Normalize(car.Transform.Position + Vector3.UnitY * camera.lookHeight - camera.Transform.Position));
+
+    [Fact]
+    public void It_settles_behind_and_above_the_car_looking_at_it()
+    {
+        var (host, car, camera) = Chase();
+        host.StepSeconds(4f);
+        var offset = camera.Transform.Position - car.Transform.Position;
+        var back = -Vector3.Normalize(car.Transform.Forward with { Y = 0f });
+        Assert.InRange(Vector3.Dot(offset, back), camera.distance * 0.9f, camera.distance * 1.1f);
+        Assert.InRange(offset.Y, camera.height * 0.8f, camera.height * 1.2f);
+        Assert.True(LookError(camera, car) < 0.02f);
+    }
+
+    [Fact]
+    public void Stopped_it_stays_put_but_keeps_watching_disabled_it_does_nothing_and_enabled_again_it_follows()
+    {
+        var (host, car, camera) = Chase();
+        host.StepSeconds(3f);
+        camera.StopFollowing();
+        var stoppedAt = camera.Transform.Position;
+        host.StepSeconds(2f);
+        Assert.Equal(stoppedAt, camera.Transform.Position);
+        Assert.True(LookError(camera, car) < 0.02f);
+
+        camera.Follow();
+        camera.Enabled = false;
+        var rotation = camera.Transform.Rotation;
+        host.StepSeconds(1f);
+        Assert.Equal(stoppedAt, camera.Transform.Position);
+        Assert.Equal(rotation, camera.Transform.Rotation);
+
+        camera.Enabled = true;
+        host.StepSeconds(4f);
+        Assert.InRange(Vector3.Distance(camera.Transform.Position, car.Transform.Position), camera.distance * 0.9f, camera.distance * 1.3f);
+    }
+}
