@@ -2,8 +2,6 @@ using Skyway.Desktop.Launch;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Game;
-using Skyway.Game.flow;
-using Skyway.Game.track.course;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Bench;
@@ -23,31 +21,17 @@ public sealed class CoursesDrawBench : IBenchGroup
             Console.Error.WriteLine($"courses: drawing skipped: {problem}");
             return;
         }
-        var heaviest = CourseCatalogue.Shipped.All.MaxBy(c => c.Pieces.Length)!;
-        string race = heaviest.Play switch
-        {
-            "career" => $"career:{heaviest.Mode}:{heaviest.Level}",
-            "multi" => $"multi:{heaviest.Level}",
-            _ => "free",
-        };
+        var heaviest = HeaviestRace.Course;
+        string race = HeaviestRace.Race();
         BenchWindow.Open("Skyway courses bench");
         try
         {
             var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             GameSetup.Configure(host);
-            RaceRequest.TryParse(race, 9, out var request, out _);
-            GameSetup.Open(host, new StartOptions { Race = request, Autopilot = true });
+            GameSetup.Open(host, new StartOptions { Race = HeaviestRace.Request(), Autopilot = true });
             using var view = new GameView(host, new LaunchOptions { DataDirectory = data });
-            void Frame()
-            {
-                view.BeforeFrame();
-                host.Step();
-                view.AfterFrame();
-                BeginDrawing();
-                view.Draw();
-                EndDrawing();
-            }
+            void Frame() => BenchWindow.Frame(view, host);
             // Through the multiplayer countdown and onto the course before timing.
             var samples = Measure.Samples(Frame, warmup: 600, samples: 900);
             Console.Error.WriteLine($"courses: heaviest course is {heaviest.Name} ({race})");

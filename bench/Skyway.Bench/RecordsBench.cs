@@ -5,7 +5,6 @@ using Skyway.Game;
 using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Game.records;
-using Skyway.Game.track.course;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Bench;
@@ -22,21 +21,14 @@ public sealed class RecordsBench : IBenchGroup
 
     public void Run(Report report)
     {
-        var heaviest = CourseCatalogue.Shipped.All.MaxBy(c => c.Pieces.Length)!;
-        string race = heaviest.Play switch
-        {
-            "career" => $"career:{heaviest.Mode}:{heaviest.Level}",
-            "multi" => $"multi:{heaviest.Level}:0",
-            _ => "free",
-        };
-        Console.Error.WriteLine($"records: heaviest course is {heaviest.Name} ({race})");
+        var heaviest = HeaviestRace.Course;
+        Console.Error.WriteLine($"records: heaviest course is {heaviest.Name} ({HeaviestRace.Race(opponent: 0)})");
         ProcessWide.ResetAll();
         var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;
         using var host = new HeadlessHost(new HostOptions { DataDirectory = data, RandomSeed = 1 });
         GameSetup.Configure(host);
         RecordBook.Of(host).Settings = new GhostSettings(MultiplayerGhosts: true);
-        RaceRequest.TryParse(race, 9, out var request, out _);
-        RaceLaunch.Start(host, request!, autopilot: true);
+        GameSetup.Open(host, new StartOptions { Race = HeaviestRace.Request(opponent: 0), Autopilot = true });
 
         // The first run keeps its ghost.
         var first = HeadlessRace.Run(host, maxSeconds: 600);
@@ -67,15 +59,7 @@ public sealed class RecordsBench : IBenchGroup
         {
             var records = Restart(host);
             using var view = new GameView(host, new LaunchOptions { DataDirectory = data });
-            void Frame()
-            {
-                view.BeforeFrame();
-                host.Step();
-                view.AfterFrame();
-                BeginDrawing();
-                view.Draw();
-                EndDrawing();
-            }
+            void Frame() => BenchWindow.Frame(view, host);
             for (int i = 0; i < 600; i++) Frame();
             // Short blocks, each pair's difference, and the median of those: the machine's load and
             // the stretch of course drift slowly and cancel within a pair.
