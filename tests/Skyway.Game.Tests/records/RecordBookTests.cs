@@ -92,6 +92,20 @@ public sealed class RecordBookTests : IDisposable
         Assert.Empty(_log.Recent);
     }
 
+    [Fact]
+    public void A_records_file_that_cannot_be_read_or_written_is_left_alone_and_the_records_stay_in_memory()
+    {
+        Directory.CreateDirectory(RecordsFile); // in the way of every read and write
+        var book = Open();
+        book.RecordWin("free", 11.0, [], authorTime: 12);
+        book.RecordWin("free", 10.0, [], authorTime: 12);
+
+        Assert.Equal(10.0, book.Get("free")!.Best);
+        Assert.True(Directory.Exists(RecordsFile));
+        Assert.Single(_log.Recent, l => l.Contains("cannot be read"));
+        Assert.Single(_log.Recent, l => l.Contains("could not be written"));
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> GhostDamage => new()
     {
         { "truncated", f => f[..^20] },
