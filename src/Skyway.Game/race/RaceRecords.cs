@@ -35,7 +35,7 @@ public sealed class RaceRecords : Behaviour
     public Label? winTime, winBest, winMedal, winRecord;
 
     private readonly RaceClock _clock = new();
-    private readonly GhostRecorder _recorder = new();
+    private GhostRecorder _recorder = null!;
     private double _splitUntil = double.NegativeInfinity;
     private bool _kept;
 
@@ -57,6 +57,7 @@ public sealed class RaceRecords : Behaviour
         int playType = Store.GetInt(PrefKeys.ModeType);
         Course = CourseOf(playType);
         _clock.Reset(Course?.Checkpoints.Length ?? 0);
+        _recorder = Book.Recorder;
         _recorder.Clear();
         clockLabel?.SceneObject.SetActive(Course is not null && playType != PlayType.FreeDrive);
         splitLabel?.SceneObject.SetActive(false);
@@ -132,15 +133,8 @@ public sealed class RaceRecords : Behaviour
         if (outcome.NewRecord && _recorder.ToFile(course.Name, race.carIndex) is { } ghost) Book.WriteGhost(course.Name, ghost);
         if (winTime is not null) winTime.Text = "Time " + RaceTimes.Format(outcome.Time);
         if (winBest is not null) winBest.Text = "Best " + RaceTimes.Format(outcome.Best);
-        if (winMedal is not null) winMedal.Text = outcome.Earned == Medal.None ? "No medal" : MedalTitle(outcome.Earned) + " medal";
+        if (winMedal is not null) winMedal.Text = MedalColors.Title(outcome.Earned);
         winRecord?.SceneObject.SetActive(outcome.NewRecord);
-    }
-
-    /// <summary>"Author", "Gold", "Silver", "Bronze" or "None".</summary>
-    public static string MedalTitle(Medal medal)
-    {
-        string name = Medals.Name(medal);
-        return char.ToUpperInvariant(name[0]) + name[1..];
     }
 
     private static int IndexOf(SceneObject checkpoint)

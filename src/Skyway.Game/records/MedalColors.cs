@@ -3,7 +3,7 @@ using Skyway.Game.ui;
 
 namespace Skyway.Game.records;
 
-/// <summary>How each medal looks on a badge: its colour and its word.</summary>
+/// <summary>How each medal shows: its colour, its word on a badge, its line on the win panel.</summary>
 public static class MedalColors
 {
     public static readonly Vector4 Author = new(0.35f, 0.9f, 0.8f, 1f);
@@ -27,5 +27,15 @@ public static class MedalColors
         Medal.Silver => "SILVER",
         Medal.Bronze => "BRONZE",
         _ => "",
+    };
+
+    /// <summary>"Author medal", "Gold medal", "Silver medal", "Bronze medal" or "No medal".</summary>
+    public static string Title(Medal medal) => medal switch
+    {
+        Medal.Author => "Author medal",
+        Medal.Gold => "Gold medal",
+        Medal.Silver => "Silver medal",
+        Medal.Bronze => "Bronze medal",
+        _ => "No medal",
     };
 }

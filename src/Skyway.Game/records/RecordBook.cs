@@ -36,6 +36,10 @@ public sealed class RecordBook
     public static RecordBook Of(GameHost host) =>
         Books.GetValue(host, h => new RecordBook(new RecordFiles(h.Options.DataDirectory, h.Log), h.Log));
 
+    /// <summary>The recorder of the race now running: one per data folder, made once, as only one
+    /// race runs at a time.</summary>
+    public GhostRecorder Recorder { get; } = new();
+
     /// <summary>When ghosts show; the settings put theirs here.</summary>
     public IGhostSettings Settings { get; set; } = new GhostSettings();
 
