@@ -38,7 +38,7 @@ public sealed class GameView : IDisposable
         _counter = new FrameCounter(_ui.Fonts);
         _note = new NoteBanner(_ui.Fonts);
         _audio = RaylibAudio.Open(host.Log);
-        if (_audio is not null) host.Services.Audio.Backend = _audio;
+        if (_audio is not null) host.Services.Audio.Backend = _audio.Backend;
         _screenVersion = host.Services.Screen.Version;
     }
 
@@ -53,7 +53,6 @@ public sealed class GameView : IDisposable
     /// <summary>Applies what the frame changed: sound levels and the window size.</summary>
     public void AfterFrame()
     {
-        _audio?.Update(_host.Services.Audio);
         var screen = _host.Services.Screen;
         if (screen.Version == _screenVersion) return;
         _screenVersion = screen.Version;

@@ -82,12 +82,12 @@ public sealed partial class MainMenu : Behaviour
         {
             case 0:
                 SetGlow(soundsGlow, 0, true);
-                soundAudioSource.SceneObject.SetActive(true);
+                soundAudioSource.SwitchWithGroup(true);
                 Host.Services.Audio.Volume = 1f;
                 break;
             case 1:
                 SetGlow(soundsGlow, 1, true);
-                soundAudioSource.SceneObject.SetActive(false);
+                soundAudioSource.SwitchWithGroup(false);
                 break;
         }
         SetAll(musicglow, false);
@@ -95,11 +95,11 @@ public sealed partial class MainMenu : Behaviour
         {
             case 0:
                 SetGlow(musicglow, 0, true);
-                musicAudioSource.SceneObject.SetActive(true);
+                musicAudioSource.SwitchWithGroup(true);
                 break;
             case 1:
                 SetGlow(musicglow, 1, true);
-                musicAudioSource.SceneObject.SetActive(false);
+                musicAudioSource.SwitchWithGroup(false);
                 break;
         }
     }
@@ -119,7 +119,7 @@ public sealed partial class MainMenu : Behaviour
     public void SoundOn()
     {
         LightOnly(soundsGlow, 0);
-        soundAudioSource.SceneObject.SetActive(true);
+        soundAudioSource.SwitchWithGroup(true);
         Store.SetInt(PrefKeys.Sound, 0);
         BtnClickSound();
     }
@@ -144,7 +144,7 @@ public sealed partial class MainMenu : Behaviour
         else if (_index == 0)
         {
             SetGlow(soundsGlow, 0, true);
-            soundAudioSource.SceneObject.SetActive(true);
+            soundAudioSource.SwitchWithGroup(true);
             BtnClickSound();
         }
         Store.SetInt(PrefKeys.Sound, _index);
@@ -154,7 +154,7 @@ public sealed partial class MainMenu : Behaviour
     {
         BtnClickSound();
         LightOnly(musicglow, 0);
-        musicAudioSource.SceneObject.SetActive(true);
+        musicAudioSource.SwitchWithGroup(true);
         Store.SetInt(PrefKeys.Music, 0);
     }
 
@@ -162,7 +162,7 @@ public sealed partial class MainMenu : Behaviour
     {
         BtnClickSound();
         LightOnly(musicglow, 1);
-        musicAudioSource.SceneObject.SetActive(false);
+        musicAudioSource.SwitchWithGroup(false);
         Store.SetInt(PrefKeys.Music, 1);
     }
 
@@ -170,7 +170,7 @@ public sealed partial class MainMenu : Behaviour
     private IEnumerator SilenceAfterClick()
     {
         yield return new WaitSeconds(SoundOffDelay);
-        soundAudioSource.SceneObject.SetActive(false);
+        soundAudioSource.SwitchWithGroup(false);
     }
 
     /// <summary>Shows the next promotion button: positions 0 … 4 in turn, one at a time.</summary>
