@@ -55,12 +55,15 @@ public sealed class DesktopInput
         input.SetAnalogAxis("Vertical", vertical);
     }
 
-    /// <summary>Pad buttons that act as keys: A is the handbrake (Space), B and Start go back or pause (Escape).</summary>
+    /// <summary>Pad buttons that act as keys: A is the handbrake (Space), B and Start go back or pause
+    /// (Escape), the shoulder buttons page through lists (the garage's cars, the lab's pages).</summary>
     private static bool PadHolds(Key key) => key switch
     {
         Key.Space => IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
         Key.Escape => IsGamepadButtonDown(0, GamepadButton.RightFaceRight) || IsGamepadButtonDown(0, GamepadButton.MiddleRight),
         Key.Enter => IsGamepadButtonDown(0, GamepadButton.RightFaceUp),
+        Key.PageUp => IsGamepadButtonDown(0, GamepadButton.LeftTrigger1),
+        Key.PageDown => IsGamepadButtonDown(0, GamepadButton.RightTrigger1),
         _ => false,
     };
 
