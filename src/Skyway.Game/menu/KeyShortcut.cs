@@ -16,6 +16,10 @@ namespace Skyway.Game.menu;
 public sealed class KeyShortcut : Behaviour
 {
     public Key key = Key.Escape;
+
+    /// <summary>A second key that does the same (Backspace beside R); <see cref="Key.None"/> for none.</summary>
+    public Key alternate = Key.None;
+
     public Button button = null!;
 
     /// <summary>The menu whose dialogs can hold the back key off, if any.</summary>
@@ -34,7 +38,8 @@ public sealed class KeyShortcut : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Clock.FrameCount == _shownFrame || !Host.Input.GetKeyDown(key)) return;
+        if (Clock.FrameCount == _shownFrame) return;
+        if (!Host.Input.GetKeyDown(key) && (alternate == Key.None || !Host.Input.GetKeyDown(alternate))) return;
         if (key == MainMenu.BackKey && menu is { BackKeyHeldOff: true }) return;
         if (button is { IsActiveAndEnabled: true, Interactable: true } && Uncovered()) button.OnClick.Invoke();
     }

@@ -2,8 +2,8 @@ using Skyway.Engine.Core;
 
 namespace Skyway.Game.records;
 
-/// <summary>Puts the ghost car on its recorded pose of each fixed step; after the last step it
-/// stays where the run finished.</summary>
+/// <summary>Puts the ghost car on its recorded pose of each fixed step, drawn between the last two
+/// as the player's car is; after the last step it stays where the run finished.</summary>
 public sealed class GhostPlayer(Ghost ghost, SceneObject car)
 {
     public Ghost Ghost { get; } = ghost;
@@ -16,5 +16,6 @@ public sealed class GhostPlayer(Ghost ghost, SceneObject car)
         if (Ghost.Steps == 0) return;
         int i = Math.Clamp(step, 0, Ghost.Steps - 1);
         Car.Transform.SetPositionAndRotation(Ghost.Positions[i], Ghost.Rotations[i]);
+        Car.Transform.KeepStepPose(continuous: step > 0);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.race;
@@ -46,7 +47,9 @@ public sealed partial class FinalSceneBuilder
         var respawn = Button(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(200f, 64f), Blue, null, 22);
         Icon(respawn, Content.Pictures.Respawn, withCaption: true);
         respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
+        Shortcut(respawn, Key.R, Key.Backspace);
         race.respawnButton = respawn.SceneObject;
+        hud.AddComponent<RaceKeys>().race = race;
 
         var cars = Button(hud, "Cars Button", "CARS", Right, new Vector2(-24f, -40f), new Vector2(120f, 64f), Orange, null, 24);
         cars.OnClick.AddListener(race.unlockCarGamePlay, 20);
