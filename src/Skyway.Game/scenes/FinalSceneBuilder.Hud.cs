@@ -71,17 +71,8 @@ public sealed partial class FinalSceneBuilder
         }
         race.controler_buttons = controls;
 
-        // The hint's backing sits on the label's own object, so hiding the label hides both.
-        var hint = Rect(hud, "Hint", Top, new Vector2(0f, 100f), new Vector2(640f, 84f));
-        var backing = hint.AddComponent<Image>();
-        backing.Color = Haze;
-        backing.RaycastTarget = false;
-        var hintText = hint.AddComponent<Label>();
-        hintText.Text = "Reach the finish without falling off!\nPass a checkpoint to respawn there.";
-        hintText.FontSize = 26;
-        hintText.Bold = true;
-        hintText.RaycastTarget = false;
-        race.gamePlayText = hintText;
+        race.gamePlayText = Readout(hud, "Hint", "Reach the finish without falling off!\nPass a checkpoint to respawn there.",
+            Top, new Vector2(0f, 100f), new Vector2(640f, 84f), 26, Haze);
 
         var flash = Panel(hud, "Camera Flash");
         flash.AddComponent<Image>().RaycastTarget = false;

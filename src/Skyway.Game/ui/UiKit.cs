@@ -72,6 +72,23 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Bold text on a backing, both on one object, so hiding the label hides both (a hint,
+    /// a clock); the pointer passes through.</summary>
+    public static Label Readout(SceneObject parent, string name, string text, Vector2 anchor, Vector2 pos, Vector2 size,
+        int fontSize, Vector4 backing)
+    {
+        var obj = Rect(parent, name, anchor, pos, size);
+        var image = obj.AddComponent<Image>();
+        image.Color = backing;
+        image.RaycastTarget = false;
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Bold = true;
+        label.RaycastTarget = false;
+        return label;
+    }
+
     /// <summary>A player's or a rival's name on one line: a name longer than the line ends in "…"
     /// where it stops fitting, so it never runs over the pictures beside it.</summary>
     public static Label NameText(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size,
