@@ -51,6 +51,8 @@ public static class GameSetup
         // The courses are read and checked once, at start-up: a broken file stops the game here,
         // with its name and piece, not in the middle of a race.
         _ = CourseCatalogue.Shipped;
+        // The player's settings reach the mixer, the renderer, the window and the keys before any scene.
+        _ = PlayerSettings.Of(host);
         foreach (var builder in Builders)
         {
             host.Catalogue.Register(builder.Name, builder.Build);

@@ -1,5 +1,6 @@
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using Skyway.Engine.Physics;
 using Skyway.Engine.UI;
 
@@ -125,6 +126,7 @@ public sealed partial class CarController : Behaviour
 
     protected override void Awake()
     {
+        Host.Input.Map.Define(HandbrakeButton, Key.Space);
         _body = GetComponent<Rigidbody>();
         CurrentMaxSteerAngle = maxSteerAngle;
         for (int i = 0; i < 4; i++) _baseSidewaysGrip[i] = wheelColliders[i]?.SidewaysFriction ?? 0f;

@@ -49,7 +49,7 @@ public sealed class DesktopInput
 
         var (horizontal, vertical) = pad
             ? GamepadAxes.Read(GetGamepadAxisMovement(0, GamepadAxis.LeftX), GetGamepadAxisMovement(0, GamepadAxis.LeftY),
-                GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), GetGamepadAxisMovement(0, GamepadAxis.RightTrigger))
+                GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), GetGamepadAxisMovement(0, GamepadAxis.RightTrigger), input.GamepadDeadZone)
             : (0f, 0f);
         input.SetAnalogAxis("Horizontal", horizontal);
         input.SetAnalogAxis("Vertical", vertical);

@@ -18,6 +18,9 @@ public sealed class AudioOutput
         set => _volume = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>The player's master, music and effects levels, which the mixer applies over everything else.</summary>
+    public VolumeLevels Levels { get; set; } = VolumeLevels.Full;
+
     /// <summary>Set once at start-up by the desktop; headless runs keep the silent one.</summary>
     public IAudioBackend Backend { get; set; } = new NullAudioBackend();
 

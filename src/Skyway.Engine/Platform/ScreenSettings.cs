@@ -28,7 +28,19 @@ public sealed class ScreenSettings
         }
     }
 
-    /// <summary>Bumped by every change of size, full screen or sleep time-out.</summary>
+    /// <summary>Wait for the display between frames.</summary>
+    public bool VSync
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Version++;
+        }
+    } = true;
+
+    /// <summary>Bumped by every change of size, full screen, vsync or sleep time-out.</summary>
     public int Version { get; private set; }
 
     public void SetResolution(int width, int height, bool fullScreen)
