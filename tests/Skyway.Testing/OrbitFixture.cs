@@ -61,6 +61,6 @@ public sealed class OrbitFixture
         Host.Step();
     }
 
-    /// <summary>Pitch of the camera's view in the editor's sense: positive looks down.</summary>
+    /// <summary>Pitch of the camera's view in degrees: positive looks down.</summary>
     public float ViewPitch => MathF.Asin(Math.Clamp(-Camera.Forward.Y, -1f, 1f)) * (180f / MathF.PI);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
-using Skyway.Game.scenes;
+using Skyway.Game.track;
 using Skyway.Vehicles;
 
 namespace Skyway.Vehicles.Tests;

@@ -8,6 +8,14 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
 {
     public const int SampleRate = 22050;
 
+    // Pink noise is neither a one-shot nor a seamless loop, so the race's wind stays out of the named clips.
+    private readonly Lazy<AudioClip> _wind = new(() =>
+    {
+        var synth = new Synth(SampleRate);
+        var wind = Synth.Normalize(synth.LowPass(synth.Noise(NoiseColor.Pink, 6f, 1f, seed: 7), 500f), 0.5f);
+        return new AudioClip("Wind", wind, synth.SampleRate);
+    });
+
     public SoundCatalogue()
     {
         Add(nameof(Click), Effects.Click);
@@ -42,6 +50,9 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
 
     /// <summary>A seamless loop of about 13 s.</summary>
     public AudioClip RaceMusic => this[nameof(RaceMusic)];
+
+    /// <summary>The race's wind ambience, the sound-effects loop that the sound switch turns off.</summary>
+    public AudioClip Wind => _wind.Value;
 
     /// <summary>The clips meant to loop.</summary>
     public IReadOnlyList<AudioClip> Loops => [Engine, MenuMusic, RaceMusic];

@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
 
@@ -9,5 +10,5 @@ public sealed class LoadAfterVideoSplash : Behaviour
 
     protected override void Start() => Invoke(nameof(loadscene), DelaySeconds);
 
-    public void loadscene() => Host.LoadScene("MainMenu");
+    public void loadscene() => Host.LoadScene(SceneNames.MainMenu);
 }

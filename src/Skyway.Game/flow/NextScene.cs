@@ -16,18 +16,18 @@ public static class NextScene
     {
         switch (sceneName)
         {
-            case "Splash":
+            case SceneNames.Splash:
                 store.SetInt(PrefKeys.MultiNext, 0);
-                return "MAIN MENU";
-            case "MAIN MENU":
-                return "FinalScene";
-            case "FinalScene":
+                return SceneNames.MainMenuScene;
+            case SceneNames.MainMenuScene:
+                return SceneNames.FinalScene;
+            case SceneNames.FinalScene:
                 if (homeclickonLoading)
                 {
                     homeclickonLoading = false;
-                    return "MAIN MENU";
+                    return SceneNames.MainMenuScene;
                 }
-                return Career.IsMode(modeValue) && new Progress(store).LevelsCompleted(modeValue) < Career.LevelsPerMode ? "FinalScene" : "MAIN MENU";
+                return Career.IsMode(modeValue) && new Progress(store).LevelsCompleted(modeValue) < Career.LevelsPerMode ? SceneNames.FinalScene : SceneNames.MainMenuScene;
             default:
                 return null;
         }

@@ -2,7 +2,6 @@ using Skyway.Engine.Core;
 using Skyway.Game.content;
 using Skyway.Game.menu;
 using Skyway.Game.race;
-using Skyway.Game.scenes;
 using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -37,14 +36,14 @@ public static class RaceLaunch
         // Level selection's creation clears the career choice and, outside a multiplayer series,
         // the multiplayer one.
         LevelSelection.modeValue = 0;
-        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) Career.SetLevelOf(mode, 0);
+        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) LevelSelection.SetLevelOf(mode, 0);
         LevelSelection.multilvlno = 0;
         LevelSelection.multiaicar_no = 0;
         switch (race.PlayType)
         {
             case PlayType.Career:
                 LevelSelection.modeValue = race.Mode;
-                Career.SetLevelOf(race.Mode, race.Level);
+                LevelSelection.SetLevelOf(race.Mode, race.Level);
                 break;
             case PlayType.Multiplayer:
                 LevelSelection.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
@@ -58,6 +57,6 @@ public static class RaceLaunch
     /// <summary>The race controller of the race scene now loaded, if one is.</summary>
     public static GamePlayManager? Race(GameHost host) =>
         host.ActiveScene is { Name: SceneNames.FinalScene } scene
-            ? scene.Find(FinalSceneBuilder.RaceControllerName)?.GetComponent<GamePlayManager>()
+            ? scene.Find(GamePlayManager.ObjectName)?.GetComponent<GamePlayManager>()
             : null;
 }

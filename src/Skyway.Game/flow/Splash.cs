@@ -1,5 +1,6 @@
 using System.Collections;
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
 
@@ -13,6 +14,6 @@ public sealed class Splash : Behaviour
     private IEnumerator ShowThenLoad()
     {
         yield return new WaitSeconds(WaitSeconds);
-        Host.LoadScene("MainMenu");
+        Host.LoadScene(SceneNames.MainMenu);
     }
 }

@@ -1,4 +1,7 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
+using Skyway.Game.services;
+using Skyway.Game.state;
 
 namespace Skyway.Game.garage;
 
@@ -10,4 +13,13 @@ public partial class VehicleSelection : Behaviour
 
     /// <summary>A rewarded video that pays 100 coins has been requested from the garage.</summary>
     [ProcessWide] public static bool showrewardedvideobool;
+
+    static VehicleSelection() => RewardDispatch.Register(GrantCoinReward);
+
+    private static void GrantCoinReward(PreferencesStore store)
+    {
+        if (!showrewardedvideobool) return;
+        showrewardedvideobool = false;
+        new Progress(store).AddCoins(RewardDispatch.CoinReward);
+    }
 }

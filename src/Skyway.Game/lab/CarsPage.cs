@@ -3,6 +3,8 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.lab;
 
@@ -30,8 +32,7 @@ public sealed class CarsPage : LabPage
             car.AddComponent<Turntable>().DegreesPerSecond = 20;
             // The front row's names go below it, the back row's above; the back row looks narrower.
             float spread = row == 0 ? 205 : 150;
-            LabKit.Text(ui, all[i].Name, new Vector2(0.5f, row == 0 ? 1 : 0), new Vector2((column - (perRow - 1) / 2f) * spread, row == 0 ? -40 : 100),
-                new Vector2(210, 30), 18, TextAnchor.MiddleCenter, bold: true);
+            Text(ui, all[i].Name, all[i].Name, new Vector2(0.5f, row == 0 ? 1 : 0), new Vector2((column - (perRow - 1) / 2f) * spread, row == 0 ? -40 : 100), new Vector2(210, 30), 18, bold: true);
         }
     }
 }

@@ -3,6 +3,9 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.track.course;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.lab;
 
@@ -33,8 +36,8 @@ public sealed class CoursePiecesPage : LabPage
     {
         _root = root;
         Dress(new CoursePalette(s_themes[0]));
-        LabKit.Box(ui, "Theme card", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(760, 56), LabKit.Panel);
-        _theme = LabKit.Text(ui, "", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(740, 56), 22, TextAnchor.MiddleCenter);
+        Picture(ui, "Theme card", Bottom, new Vector2(0, -24), new Vector2(760, 56), Ink);
+        _theme = Text(ui, "", "", Bottom, new Vector2(0, -24), new Vector2(740, 56), 22);
         ShowThemeName();
     }
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.lab;
 
@@ -38,7 +41,7 @@ public sealed class EffectsPage : LabPage
             emitter.AreaSize = area;
             emitter.Color = color;
             emitter.Prewarm = true;
-            LabKit.Text(ui, name, new Vector2(0.5f, 1), new Vector2((i - 2) * 232, -40), new Vector2(180, 34), 20, TextAnchor.MiddleCenter, bold: true);
+            Text(ui, name, name, Bottom, new Vector2((i - 2) * 232, -40), new Vector2(180, 34), 20, bold: true);
         }
         // The grinder the sparks fly from.
         LabKit.Show(root, "Grinder", MeshShapes.Cylinder(0.45f, 0.2f, 24), LabKit.Surface("Steel", new Color(0.6f, 0.62f, 0.66f)), new Vector3(4.5f, 1.0f, 0));
@@ -47,6 +50,6 @@ public sealed class EffectsPage : LabPage
         car.CastShadowBlob = true;
         car.SceneObject.AddComponent<Bobber>();
         LabKit.Show(root, "Car pad", MeshShapes.Box(new Vector3(4, 0.3f, 5)), pad, new Vector3(9f, 0.15f, 0));
-        LabKit.Text(ui, "Shadow blob", new Vector2(0.5f, 1), new Vector2(2 * 232, -40), new Vector2(180, 34), 20, TextAnchor.MiddleCenter, bold: true);
+        Text(ui, "Shadow blob", "Shadow blob", Bottom, new Vector2(2 * 232, -40), new Vector2(180, 34), 20, bold: true);
     }
 }

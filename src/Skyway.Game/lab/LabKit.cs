@@ -1,19 +1,13 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
-using Skyway.Engine.UI;
-using Image = Skyway.Engine.UI.Image;
 
 namespace Skyway.Game.lab;
 
 /// <summary>What the lab's pages build with: the scene, its render settings, and small helpers
-/// for showcase stands and UI widgets.</summary>
+/// for showcase stands; their widgets come from the game's widget kit.</summary>
 public sealed class LabKit(Scene scene)
 {
-    public static readonly Vector4 Ink = new(0.96f, 0.97f, 1f, 1f);
-    public static readonly Vector4 Accent = new(1f, 0.62f, 0.12f, 1f);
-    public static readonly Vector4 Panel = new(0.06f, 0.08f, 0.13f, 0.78f);
-
     /// <summary>Each sky with the fog, ambient light and sun strength that suit it.</summary>
     public static readonly Atmosphere[] Atmospheres =
     [
@@ -62,45 +56,5 @@ public sealed class LabKit(Scene scene)
         var shown = Show(parent, name, mesh, material, position + new Vector3(0, mesh.Bounds.Size.Y * 0.5f - mesh.Bounds.Center.Y + 0.02f, 0));
         shown.SceneObject.AddComponent<Turntable>();
         return shown;
-    }
-
-    /// <summary>A UI object placed by <see cref="UIRect.Place"/>.</summary>
-    public static SceneObject Widget(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = parent.CreateChild(name);
-        obj.AddComponent<UIRect>().Place(anchor, position, size);
-        return obj;
-    }
-
-    public static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color)
-    {
-        var image = Widget(parent, name, anchor, position, size).AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    public static Label Text(SceneObject parent, string text, Vector2 anchor, Vector2 position, Vector2 size, int fontSize = 24,
-        TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = false)
-    {
-        var label = Widget(parent, text.Length > 24 ? text[..24] : text, anchor, position, size).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Alignment = alignment;
-        label.Bold = bold;
-        label.Color = Ink;
-        label.RaycastTarget = false;
-        return label;
-    }
-
-    /// <summary>A button with a centred caption.</summary>
-    public static Button Button(SceneObject parent, string caption, Vector2 anchor, Vector2 position, Vector2 size, Vector4 color, int fontSize = 24)
-    {
-        var obj = Widget(parent, caption, anchor, position, size);
-        obj.AddComponent<Image>().Color = color;
-        var button = obj.AddComponent<Button>();
-        var label = Text(obj, caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, fontSize, TextAnchor.MiddleCenter, bold: true);
-        label.SceneObject.GetComponent<UIRect>()!.Stretch();
-        return button;
     }
 }

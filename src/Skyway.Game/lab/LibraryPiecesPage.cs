@@ -2,6 +2,9 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.lab;
 
@@ -32,7 +35,7 @@ public sealed class LibraryPiecesPage : LabPage
             var piece = model.Instantiate(holder).Root;
             piece.Transform.LocalPosition = new Vector3(-model.Bounds.Center.X, -model.Bounds.Min.Y, -model.Bounds.Center.Z);
         }
-        LabKit.Box(ui, "Legend", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1180, 56), LabKit.Panel);
-        LabKit.Text(ui, string.Join("  \u2022  ", names), new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1160, 56), 15, TextAnchor.MiddleCenter);
+        Picture(ui, "Legend", Bottom, new Vector2(0, -24), new Vector2(1180, 56), Ink);
+        Text(ui, string.Join("  \u2022  ", names), string.Join("  \u2022  ", names), Bottom, new Vector2(0, -24), new Vector2(1160, 56), 15);
     }
 }

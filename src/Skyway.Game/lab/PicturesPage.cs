@@ -3,6 +3,9 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 using Image = Skyway.Engine.UI.Image;
 
 namespace Skyway.Game.lab;
@@ -20,7 +23,7 @@ public sealed class PicturesPage : LabPage
     public override void Build(LabKit kit, SceneObject root, SceneObject ui)
     {
         var library = ContentLibrary.Shared;
-        LabKit.Box(ui, "Backdrop", new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1240, 620), LabKit.Panel);
+        Picture(ui, "Backdrop", Center, new Vector2(0, 30), new Vector2(1240, 620), Ink);
         var pictures = library.Pictures.All;
         var textures = library.Textures.All.Select(t => new Sprite(t.Name, t)).ToArray();
         float y = Grid(ui, "PICTURES", pictures, 84);
@@ -30,14 +33,14 @@ public sealed class PicturesPage : LabPage
     /// <summary>Lays <paramref name="sprites"/> out in rows from <paramref name="top"/>; returns the y below them.</summary>
     private static float Grid(SceneObject ui, string title, IReadOnlyList<Sprite> sprites, float top)
     {
-        LabKit.Text(ui, title, Vector2.Zero, new Vector2(40, top), new Vector2(300, 26), 18, bold: true).Color = LabKit.Accent;
+        Text(ui, title, title, Vector2.Zero, new Vector2(40, top), new Vector2(300, 26), 18, bold: true, align: TextAnchor.MiddleLeft).Color = Orange;
         top += 30;
         int perRow = (int)(1200 / Cell);
         for (int i = 0; i < sprites.Count; i++)
         {
             var at = new Vector2(40 + i % perRow * Cell, top + i / perRow * Cell);
-            LabKit.Box(ui, sprites[i].Name + " cell", Vector2.Zero, at, new Vector2(Cell - 6, Cell - 6), new Vector4(1, 1, 1, 0.06f));
-            Image image = LabKit.Box(ui, sprites[i].Name, Vector2.Zero, at + new Vector2(4, 4), new Vector2(Cell - 14, Cell - 14), Vector4.One);
+            Picture(ui, sprites[i].Name + " cell", Vector2.Zero, at, new Vector2(Cell - 6, Cell - 6), new Vector4(1, 1, 1, 0.06f));
+            Image image = Picture(ui, sprites[i].Name, Vector2.Zero, at + new Vector2(4, 4), new Vector2(Cell - 14, Cell - 14), Vector4.One);
             image.Sprite = sprites[i];
             image.PreserveAspect = true;
         }

@@ -2,6 +2,9 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.lab;
 
@@ -43,8 +46,8 @@ public sealed class ShapesPage : LabPage
             LabKit.Stand(root, shown[i].Name, shown[i].Mesh, shown[i].Material, at, plinth).SceneObject.GetComponent<Turntable>()!.DegreesPerSecond = 24 + 6 * i;
         }
 
-        LabKit.Box(ui, "Legend", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(1180, 56), LabKit.Panel);
+        Picture(ui, "Legend", Bottom, new Vector2(0, -24), new Vector2(1180, 56), Ink);
         for (int i = 0; i < shown.Length; i++)
-            LabKit.Text(ui, shown[i].Name, new Vector2(0.5f, 1), new Vector2((i - (shown.Length - 1) / 2f) * 165, -24), new Vector2(160, 56), 20, TextAnchor.MiddleCenter);
+            Text(ui, shown[i].Name, shown[i].Name, Bottom, new Vector2((i - (shown.Length - 1) / 2f) * 165, -24), new Vector2(160, 56), 20);
     }
 }

@@ -2,6 +2,9 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.lab;
 
@@ -40,8 +43,8 @@ public sealed class SkiesPage : LabPage
             if (i % 4 == 2) LabKit.Show(root, "Arch right", post, pillar, at + new Vector3(4.6f, 0.4f, 0)).Transform.LocalScale = new Vector3(0.4f, 0.75f, 0.4f);
             if (i % 5 == 3) LabKit.Show(root, "Ramp", ramp, kerb, at + new Vector3(0, 0.9f, 0));
         }
-        LabKit.Box(ui, "Sky card", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(420, 64), LabKit.Panel);
-        _name = LabKit.Text(ui, "", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 64), 30, TextAnchor.MiddleCenter, bold: true);
+        Picture(ui, "Sky card", Bottom, new Vector2(0, -30), new Vector2(420, 64), Ink);
+        _name = Text(ui, "", "", Bottom, new Vector2(0, -30), new Vector2(400, 64), 30, bold: true);
     }
 
     public override void Shown(LabKit kit) => _current = -1;

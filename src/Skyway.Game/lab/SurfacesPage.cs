@@ -2,6 +2,9 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.lab;
 
@@ -38,8 +41,8 @@ public sealed class SurfacesPage : LabPage
             float x = (i - 2) * 2.1f;
             LabKit.Show(root, top[i].Name, panel, top[i].Material, new Vector3(x, 3.4f, 0));
             LabKit.Show(root, bottom[i].Name, panel, bottom[i].Material, new Vector3(x, 1.2f, 0.6f));
-            LabKit.Text(ui, top[i].Name, new Vector2(0.5f, 0), new Vector2(x * 98, 92), new Vector2(190, 30), 18, TextAnchor.MiddleCenter);
-            LabKit.Text(ui, bottom[i].Name, new Vector2(0.5f, 1), new Vector2(x * 104, -40), new Vector2(190, 30), 18, TextAnchor.MiddleCenter);
+            Text(ui, top[i].Name, top[i].Name, Top, new Vector2(x * 98, 92), new Vector2(190, 30), 18);
+            Text(ui, bottom[i].Name, bottom[i].Name, Bottom, new Vector2(x * 104, -40), new Vector2(190, 30), 18);
         }
         // Something behind the glass, so its see-through shows.
         LabKit.Show(root, "Behind the glass", MeshShapes.Cylinder(0.25f, 2.4f, 20), LabKit.Surface("Pole", new Color(1f, 0.8f, 0.2f)), new Vector3(2.1f, 1.2f, -0.4f));

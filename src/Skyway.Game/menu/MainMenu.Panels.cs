@@ -1,3 +1,5 @@
+using Skyway.Game.state;
+
 namespace Skyway.Game.menu;
 
 public sealed partial class MainMenu
@@ -35,7 +37,7 @@ public sealed partial class MainMenu
         modes_main.SetActive(true);
     }
 
-    public void loadscene() => Host.LoadScene("Garage");
+    public void loadscene() => Host.LoadScene(SceneNames.Garage);
 
     public void edit_profile()
     {

@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 
 namespace Skyway.Game.menu;
 
@@ -8,6 +9,6 @@ public sealed class OpenPlayTypes : Behaviour
     protected override void Start()
     {
         MainMenu.openPlayTypes = true;
-        Host.LoadScene("MAIN MENU");
+        Host.LoadScene(SceneNames.MainMenuScene);
     }
 }

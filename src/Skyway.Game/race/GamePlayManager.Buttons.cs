@@ -17,10 +17,10 @@ public sealed partial class GamePlayManager
             case PlayType.Career:
                 int mode = LevelSelection.modeValue;
                 if (!Career.IsMode(mode)) return;
-                int level = Career.LevelOf(mode);
+                int level = LevelSelection.LevelOf(mode);
                 if (level <= 9)
                 {
-                    Career.SetLevelOf(mode, level + 1);
+                    LevelSelection.SetLevelOf(mode, level + 1);
                     Host.LoadScene(SceneNames.FinalScene);
                 }
                 else

@@ -55,7 +55,7 @@ public sealed partial class GamePlayManager
 
     private static void RecordCareerWin(Progress progress, int mode)
     {
-        progress.RecordCareerWin(mode, Career.LevelOf(mode));
+        progress.RecordCareerWin(mode, LevelSelection.LevelOf(mode));
         if (Career.IsMode(mode)) AllAdsSettings.Instance?.LogEvent(RaceEvents.Outcome(PlayType.Career, mode, won: true)!);
         progress.UnlockMultiplayerIfEarned();
     }

@@ -39,7 +39,7 @@ public sealed partial class GamePlayManager
                 levels_number.SetActive(false);
                 break;
             case PlayType.Career:
-                if (Career.IsMode(LevelSelection.modeValue)) currentLevel = Career.LevelOf(LevelSelection.modeValue);
+                if (Career.IsMode(LevelSelection.modeValue)) currentLevel = LevelSelection.LevelOf(LevelSelection.modeValue);
                 break;
             case PlayType.Multiplayer:
                 currentAicar = LevelSelection.multiaicar_no;

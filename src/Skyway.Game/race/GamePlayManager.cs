@@ -14,6 +14,9 @@ namespace Skyway.Game.race;
 /// </summary>
 public sealed partial class GamePlayManager : Behaviour
 {
+    /// <summary>The object of the race scene that carries the race controller.</summary>
+    public const string ObjectName = "GamePlayManager";
+
     /// <summary>The race controller of the race scene now running.</summary>
     [ProcessWide] public static GamePlayManager? instance;
 

@@ -19,7 +19,7 @@ public static class RaceEvents
         string suffix = won ? "_win" : "_lose";
         if (playType == PlayType.Multiplayer) return "multiplayer_lvl_" + LevelSelection.multilvlno + suffix;
         if (playType == PlayType.Career && Career.IsMode(careerMode))
-            return CareerPrefixes[careerMode] + Career.LevelOf(careerMode) + suffix;
+            return CareerPrefixes[careerMode] + LevelSelection.LevelOf(careerMode) + suffix;
         return null;
     }
 }

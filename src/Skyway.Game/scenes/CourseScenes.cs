@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
+using Skyway.Game.track;
 using Skyway.Game.track.course;
 
 namespace Skyway.Game.scenes;

@@ -7,7 +7,9 @@ using Skyway.Game.content;
 using Skyway.Game.garage;
 using Skyway.Game.race;
 using Skyway.Vehicles;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -88,10 +90,9 @@ public sealed partial class FinalSceneBuilder
     {
         var canvas = car.CreateChild("Opponent Display");
         canvas.AddComponent<Canvas>().SortOrder = 1;
-        var badge = Node(canvas, "Badge", TopLeft, new Vector2(24f, 92f), new Vector2(260f, 64f));
-        badge.AddComponent<Image>().Color = PanelColor;
-        opponent.ProfileAvatar = Box(badge, "Avatar", Left, new Vector2(8f, 0f), new Vector2(52f, 52f), White);
-        opponent.ProfileFlag = Box(badge, "Flag", Left, new Vector2(66f, 0f), new Vector2(42f, 28f), White);
+        var badge = Box(canvas, "Badge", TopLeft, new Vector2(24f, 92f), new Vector2(260f, 64f), Ink).SceneObject;
+        opponent.ProfileAvatar = Picture(badge, "Avatar", Left, new Vector2(8f, 0f), new Vector2(52f, 52f), White);
+        opponent.ProfileFlag = Picture(badge, "Flag", Left, new Vector2(66f, 0f), new Vector2(42f, 28f), White);
         opponent.ProfileAvatar.PreserveAspect = true;
         opponent.nameSetText = Text(badge, "Name", "", Left, new Vector2(116f, 0f), new Vector2(140f, 40f), 24, align: TextAnchor.MiddleLeft, bold: true);
     }

@@ -2,9 +2,11 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
-using static Skyway.Game.scenes.UiKit;
 using Skyway.Game.race;
 using Skyway.Vehicles;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -17,12 +19,11 @@ public sealed partial class FinalSceneBuilder
         var hud = scene.CreateObject("HUD");
         hud.AddComponent<Canvas>();
 
-        var levelBox = Node(hud, "Level Number", TopLeft, new Vector2(24f, 20f), new Vector2(220f, 60f));
-        levelBox.AddComponent<Image>().Color = PanelColor;
+        var levelBox = Box(hud, "Level Number", TopLeft, new Vector2(24f, 20f), new Vector2(220f, 60f), Ink).SceneObject;
         race.levels_number = levelBox;
         race.currentLevelNumber = Text(levelBox, "Level Label", "Level : 1", Center, Vector2.Zero, new Vector2(200f, 50f), 30, bold: true);
 
-        var timer = Node(hud, "Timer", Top, new Vector2(0f, 22f), new Vector2(200f, 56f));
+        var timer = Rect(hud, "Timer", Top, new Vector2(0f, 22f), new Vector2(200f, 56f));
         var timerText = timer.AddComponent<Label>();
         timerText.FontSize = 44;
         timerText.Bold = true;
@@ -33,21 +34,21 @@ public sealed partial class FinalSceneBuilder
 
         BuildCoinCounter(scene, race);
 
-        var pause = Btn(hud, "Pause", "II", TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f), Grey, race.Pause, 30);
+        var pause = Button(hud, "Pause", "II", TopRight, new Vector2(-24f, 20f), new Vector2(64f, 64f), Slate, race.Pause, 30);
         Icon(pause, Content.Pictures.Pause);
-        var sound = Btn(hud, "Sound", "SOUND", TopRight, new Vector2(-100f, 20f), new Vector2(64f, 64f), Grey, race.Soundbtnclick, 20);
+        var sound = Button(hud, "Sound", "SOUND", TopRight, new Vector2(-100f, 20f), new Vector2(64f, 64f), Slate, race.Soundbtnclick, 20);
         Icon(sound, Content.Pictures.Sound);
         race.soundtick = Tick(sound.SceneObject);
-        var music = Btn(hud, "Music", "MUSIC", TopRight, new Vector2(-176f, 20f), new Vector2(64f, 64f), Grey, race.Musicbtnclick, 20);
+        var music = Button(hud, "Music", "MUSIC", TopRight, new Vector2(-176f, 20f), new Vector2(64f, 64f), Slate, race.Musicbtnclick, 20);
         Icon(music, Content.Pictures.Music);
         race.musictick = Tick(music.SceneObject);
 
-        var respawn = Btn(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(200f, 64f), Blue, null, 22);
+        var respawn = Button(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(200f, 64f), Blue, null, 22);
         Icon(respawn, Content.Pictures.Respawn, withCaption: true);
         respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
         race.respawnButton = respawn.SceneObject;
 
-        var cars = Btn(hud, "Cars Button", "CARS", Right, new Vector2(-24f, -40f), new Vector2(120f, 64f), Orange, null, 24);
+        var cars = Button(hud, "Cars Button", "CARS", Right, new Vector2(-24f, -40f), new Vector2(120f, 64f), Orange, null, 24);
         cars.OnClick.AddListener(race.unlockCarGamePlay, 20);
         var pulse = cars.SceneObject.AddComponent<Animator>();
         pulse.States.Add(new AnimationState("Pulse", loop: true, new AnimationTrack("", AnimatedProperty.Color,
@@ -55,11 +56,11 @@ public sealed partial class FinalSceneBuilder
         pulse.DefaultState = "Pulse";
         race.gamePlayButton = cars;
 
-        var controls = FullScreen(hud, "Driving Controls");
-        var left = Btn(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Grey, null, 56);
-        var right = Btn(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Grey, null, 56);
-        var brake = Btn(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
-        var accelerate = Btn(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
+        var controls = Panel(hud, "Driving Controls");
+        var left = Button(controls, "Steer Left", "←", BottomLeft, new Vector2(24f, -24f), new Vector2(130f, 130f), Slate, null, 56);
+        var right = Button(controls, "Steer Right", "→", BottomLeft, new Vector2(170f, -24f), new Vector2(130f, 130f), Slate, null, 56);
+        var brake = Button(controls, "Brake", "↓", BottomRight, new Vector2(-170f, -24f), new Vector2(130f, 130f), Red, null, 56);
+        var accelerate = Button(controls, "Accelerate", "↑", BottomRight, new Vector2(-24f, -24f), new Vector2(130f, 130f), Green, null, 56);
         foreach (var car in race._cars)
         {
             var controller = car.GetComponent<CarController>()!;
@@ -68,9 +69,9 @@ public sealed partial class FinalSceneBuilder
         race.controler_buttons = controls;
 
         // The hint's backing sits on the label's own object, so hiding the label hides both.
-        var hint = Node(hud, "Hint", Top, new Vector2(0f, 100f), new Vector2(640f, 84f));
+        var hint = Rect(hud, "Hint", Top, new Vector2(0f, 100f), new Vector2(640f, 84f));
         var backing = hint.AddComponent<Image>();
-        backing.Color = BarColor;
+        backing.Color = Haze;
         backing.RaycastTarget = false;
         var hintText = hint.AddComponent<Label>();
         hintText.Text = "Reach the finish without falling off!\nPass a checkpoint to respawn there.";
@@ -79,7 +80,7 @@ public sealed partial class FinalSceneBuilder
         hintText.RaycastTarget = false;
         race.gamePlayText = hintText;
 
-        var flash = FullScreen(hud, "Camera Flash");
+        var flash = Panel(hud, "Camera Flash");
         flash.AddComponent<Image>().RaycastTarget = false;
         var flashAnimator = flash.AddComponent<Animator>();
         flashAnimator.States.Add(new AnimationState("Flash", loop: false, new AnimationTrack("", AnimatedProperty.Color,
@@ -92,7 +93,7 @@ public sealed partial class FinalSceneBuilder
 
     private static SceneObject Tick(SceneObject button)
     {
-        return Box(button, "Tick", TopRight, new Vector2(8f, -8f), new Vector2(28f, 28f), White, Content.Pictures.Tick).SceneObject;
+        return Picture(button, "Tick", TopRight, new Vector2(8f, -8f), new Vector2(28f, 28f), White, Content.Pictures.Tick).SceneObject;
     }
 
     // The balance sits on a canvas of its own, above the end-of-race panels, so the win shows it grow.
@@ -100,21 +101,20 @@ public sealed partial class FinalSceneBuilder
     {
         var canvas = scene.CreateObject("Coins");
         canvas.AddComponent<Canvas>().SortOrder = 3;
-        var box = Node(canvas, "Coin Box", TopLeft, new Vector2(260f, 20f), new Vector2(200f, 60f));
-        box.AddComponent<Image>().Color = PanelColor;
-        Box(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, Content.Pictures.Coin);
-        race.totalcoinsonlevelwin = Text(box, "Coin Label", "0", Left, new Vector2(60f, 0f), new Vector2(130f, 50f), 30, Gold, TextAnchor.MiddleLeft, bold: true);
+        var box = Box(canvas, "Coin Box", TopLeft, new Vector2(260f, 20f), new Vector2(200f, 60f), Ink).SceneObject;
+        Picture(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, Content.Pictures.Coin);
+        race.totalcoinsonlevelwin = Text(box, "Coin Label", "0", Left, new Vector2(60f, 0f), new Vector2(130f, 50f), 30, Gold, bold: true, TextAnchor.MiddleLeft);
     }
 
     private static void BuildCountdown(SceneObject hud, GamePlayManager race)
     {
-        var countdown = FullScreen(hud, "Countdown");
+        var countdown = Panel(hud, "Countdown");
         var steps = countdown.AddComponent<onetwothreego>();
         string[] captions = ["3", "2", "1", "GO"];
         steps.onetogo = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var image = Box(countdown, "Count " + captions[i], Center, new Vector2(0f, -40f), new Vector2(260f, 260f), White, Content.Pictures.Countdown[i]);
+            var image = Picture(countdown, "Count " + captions[i], Center, new Vector2(0f, -40f), new Vector2(260f, 260f), White, Content.Pictures.Countdown[i]);
             image.PreserveAspect = true;
             image.SceneObject.SetActive(false);
             steps.onetogo[i] = image.SceneObject;

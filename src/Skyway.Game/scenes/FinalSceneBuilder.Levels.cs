@@ -1,7 +1,9 @@
 using Skyway.Engine.Core;
 using Skyway.Game.race;
 using Skyway.Game.track.course;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 

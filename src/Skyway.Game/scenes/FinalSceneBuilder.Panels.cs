@@ -1,8 +1,10 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
-using static Skyway.Game.scenes.UiKit;
 using Skyway.Game.race;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -14,23 +16,22 @@ public sealed partial class FinalSceneBuilder
         var canvas = scene.CreateObject("Panels");
         canvas.AddComponent<Canvas>().SortOrder = 2;
 
-        var win = Panel(canvas, "Level Complete Panel", "LEVEL COMPLETE!", Gold, "Coins added to your balance.");
+        var win = EndPanel(canvas, "Level Complete Panel", "LEVEL COMPLETE!", Gold, "Coins added to your balance.");
         EndButtons(win, race, primary: "NEXT");
         race.LevelCompletePanel = win;
 
-        var fail = Panel(canvas, "Level Fail Panel", "LEVEL FAILED", Red, "Off the track! Try it again.");
+        var fail = EndPanel(canvas, "Level Fail Panel", "LEVEL FAILED", Red, "Off the track! Try it again.");
         EndButtons(fail, race, primary: "RESTART");
         race.levelFailPanel = fail;
 
-        var pause = Panel(canvas, "Pause Panel", "PAUSED", White, "The race is waiting for you.");
+        var pause = EndPanel(canvas, "Pause Panel", "PAUSED", White, "The race is waiting for you.");
         var card = pause.FindChild("Card")!;
-        Btn(card, "Main Menu", "MAIN MENU", Bottom, new Vector2(-200f, -30f), new Vector2(180f, 64f), Grey, race.mainMenu, 22);
-        Btn(card, "Restart", "RESTART", Bottom, new Vector2(0f, -30f), new Vector2(180f, 64f), Blue, race.Restart, 22);
-        Btn(card, "Resume", "RESUME", Bottom, new Vector2(200f, -30f), new Vector2(180f, 64f), Green, race.Resume, 22);
+        Button(card, "Main Menu", "MAIN MENU", Bottom, new Vector2(-200f, -30f), new Vector2(180f, 64f), Slate, race.mainMenu, 22);
+        Button(card, "Restart", "RESTART", Bottom, new Vector2(0f, -30f), new Vector2(180f, 64f), Blue, race.Restart, 22);
+        Button(card, "Resume", "RESUME", Bottom, new Vector2(200f, -30f), new Vector2(180f, 64f), Green, race.Resume, 22);
         race.levelPausePanel = pause;
 
-        var popup = Node(canvas, "Career Unlocked", Top, new Vector2(0f, 150f), new Vector2(560f, 120f));
-        popup.AddComponent<Image>().Color = new Vector4(0.1f, 0.45f, 0.2f, 0.95f);
+        var popup = Box(canvas, "Career Unlocked", Top, new Vector2(0f, 150f), new Vector2(560f, 120f), new Vector4(0.1f, 0.45f, 0.2f, 0.95f)).SceneObject;
         Text(popup, "Title", "CAREER UNLOCKED!", Top, new Vector2(0f, 14f), new Vector2(520f, 50f), 36, Gold, bold: true);
         Text(popup, "Body", "Career mode is now open in the main menu.", Bottom, new Vector2(0f, -14f), new Vector2(520f, 40f), 24);
         popup.SetActive(false);
@@ -40,12 +41,10 @@ public sealed partial class FinalSceneBuilder
     }
 
     // A dimmed screen with a card: title, a line of text, and room for buttons along the bottom.
-    private static SceneObject Panel(SceneObject canvas, string name, string title, Vector4 titleColor, string body)
+    private static SceneObject EndPanel(SceneObject canvas, string name, string title, Vector4 titleColor, string body)
     {
-        var panel = FullScreen(canvas, name);
-        panel.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.55f);
-        var card = Node(panel, "Card", Center, Vector2.Zero, new Vector2(680f, 360f));
-        card.AddComponent<Image>().Color = PanelColor;
+        var panel = Panel(canvas, name, Veil);
+        var card = Box(panel, "Card", Center, Vector2.Zero, new Vector2(680f, 360f), Ink).SceneObject;
         Text(card, "Title", title, Top, new Vector2(0f, 40f), new Vector2(640f, 80f), 56, titleColor, bold: true);
         Text(card, "Body", body, Top, new Vector2(0f, 140f), new Vector2(600f, 60f), 28);
         panel.SetActive(false);
@@ -55,28 +54,26 @@ public sealed partial class FinalSceneBuilder
     private static void EndButtons(SceneObject panel, GamePlayManager race, string primary)
     {
         var card = panel.FindChild("Card")!;
-        Btn(card, "Main Menu", "MAIN MENU", Bottom, new Vector2(-200f, -30f), new Vector2(180f, 64f), Grey, race.mainMenu, 22);
+        Button(card, "Main Menu", "MAIN MENU", Bottom, new Vector2(-200f, -30f), new Vector2(180f, 64f), Slate, race.mainMenu, 22);
         bool nextFirst = primary == "NEXT";
-        Btn(card, "Restart", "RESTART", Bottom, new Vector2(nextFirst ? 0f : 200f, -30f), new Vector2(180f, 64f), nextFirst ? Blue : Green, race.Restart, 22);
-        Btn(card, "Next", nextFirst ? "NEXT" : "SKIP", Bottom, new Vector2(nextFirst ? 200f : 0f, -30f), new Vector2(180f, 64f), nextFirst ? Green : Blue, race.Next, 22);
+        Button(card, "Restart", "RESTART", Bottom, new Vector2(nextFirst ? 0f : 200f, -30f), new Vector2(180f, 64f), nextFirst ? Blue : Green, race.Restart, 22);
+        Button(card, "Next", nextFirst ? "NEXT" : "SKIP", Bottom, new Vector2(nextFirst ? 200f : 0f, -30f), new Vector2(180f, 64f), nextFirst ? Green : Blue, race.Next, 22);
     }
 
     private static SceneObject CarPanel(SceneObject canvas, GamePlayManager race)
     {
-        var panel = FullScreen(canvas, "Cars Panel");
-        panel.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.6f);
-        var card = Node(panel, "Card", Center, Vector2.Zero, new Vector2(900f, 460f));
-        card.AddComponent<Image>().Color = PanelColor;
+        var panel = Panel(canvas, "Cars Panel", Veil);
+        var card = Box(panel, "Card", Center, Vector2.Zero, new Vector2(900f, 460f), Ink).SceneObject;
         Text(card, "Title", "TRY A CAR FOR THIS RACE", Top, new Vector2(0f, 30f), new Vector2(800f, 60f), 40, Gold, bold: true);
         for (int i = 0; i < GamePlayManager.CarPanelButtons.Length; i++)
         {
             int column = i % 3, row = i / 3;
             var model = Content.Cars.Player(race.carPanelCars[i]);
-            var tile = Btn(card, "Car Pick " + GamePlayManager.CarPanelButtons[i], model.Name, TopLeft,
+            var tile = Button(card, "Car Pick " + GamePlayManager.CarPanelButtons[i], model.Name, TopLeft,
                 new Vector2(60f + column * 270f, 110f + row * 150f), new Vector2(240f, 130f), ToVector(model.Paint.Color), null, 28);
             tile.OnClick.AddListener(race.unlockCarGamePlay, GamePlayManager.CarPanelButtons[i]);
         }
-        var close = Btn(card, "Close Cars", "✕", TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Red, null, 30);
+        var close = Button(card, "Close Cars", "✕", TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Red, null, 30);
         close.OnClick.AddListener(race.unlockCarGamePlay, 21);
         panel.SetActive(false);
         return panel;

@@ -4,7 +4,9 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.race;
 using Skyway.Vehicles;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -42,7 +44,7 @@ public sealed partial class FinalSceneBuilder
         BuildMountains(scene, race.mountainsMatChange[0]);
 
         var sounds = scene.CreateObject("Sounds");
-        race.soundAudioSource = Sound(sounds, "Ambience", GameSounds.Wind, loop: true, volume: 0.35f);
+        race.soundAudioSource = Sound(sounds, "Ambience", Content.Sounds.Wind, loop: true, volume: 0.35f);
         race.musicAudioSource = Sound(sounds, "Music Player", Content.Sounds.RaceMusic, loop: true, volume: 0.45f);
         race.btnClick = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.8f);
         race.btnClick.PlayOnAwake = false;

@@ -2,7 +2,9 @@ using Skyway.Engine.Core;
 using Skyway.Game.content;
 using Skyway.Game.race;
 using Skyway.Game.state;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -16,16 +18,13 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
     public const int PlayerCars = 10;
     public const int OpponentCars = 2;
 
-    /// <summary>The object that carries the race controller.</summary>
-    public const string RaceControllerName = "GamePlayManager";
-
     public string Name => SceneNames.FinalScene;
 
     private static ContentLibrary Content => ContentLibrary.Shared;
 
     public void Build(Scene scene)
     {
-        var race = scene.CreateObject(RaceControllerName).AddComponent<GamePlayManager>();
+        var race = scene.CreateObject(GamePlayManager.ObjectName).AddComponent<GamePlayManager>();
         BuildWorld(scene, race);
         BuildCars(scene, race);
         BuildLevels(scene, race);

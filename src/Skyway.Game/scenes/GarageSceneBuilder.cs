@@ -2,13 +2,14 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.garage;
+using Skyway.Game.state;
 
 namespace Skyway.Game.scenes;
 
 /// <summary>The garage as a scene of its own: play goes on to the level selection, back to the main menu.</summary>
 public sealed class GarageSceneBuilder : ISceneBuilder
 {
-    public string Name => "Garage";
+    public string Name => SceneNames.Garage;
 
     public void Build(Scene scene)
     {

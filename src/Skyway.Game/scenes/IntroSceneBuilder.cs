@@ -1,7 +1,10 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
-using static Skyway.Game.scenes.UiKit;
+using Skyway.Game.state;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -9,7 +12,7 @@ namespace Skyway.Game.scenes;
 /// Outside the main flow (the game starts at "Splash"); open it with <c>--scene Intro</c>.</summary>
 public sealed class IntroSceneBuilder : ISceneBuilder
 {
-    public string Name => "Intro";
+    public string Name => SceneNames.Intro;
 
     public void Build(Scene scene)
     {

@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.menu;
+using Skyway.Game.state;
 
 namespace Skyway.Game.scenes;
 
@@ -7,7 +8,7 @@ namespace Skyway.Game.scenes;
 /// panel (the garage's next step leads here once a car is chosen).</summary>
 public sealed class LevelSelectionSceneBuilder : ISceneBuilder
 {
-    public string Name => "LevelSelection";
+    public string Name => SceneNames.LevelSelection;
 
     public void Build(Scene scene) => scene.CreateObject("OpenPlayTypes").AddComponent<OpenPlayTypes>();
 }

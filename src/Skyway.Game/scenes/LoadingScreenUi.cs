@@ -2,7 +2,9 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.flow;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.services;
-using static Skyway.Game.scenes.UiKit;
+using Skyway.Game.state;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -9,7 +12,7 @@ namespace Skyway.Game.scenes;
 /// to the menu scene, and the service object that lives for the whole process.</summary>
 public sealed class SplashSceneBuilder : ISceneBuilder
 {
-    public string Name => "Splash";
+    public string Name => SceneNames.Splash;
 
     public void Build(Scene scene)
     {

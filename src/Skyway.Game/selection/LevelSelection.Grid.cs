@@ -30,7 +30,7 @@ public sealed partial class LevelSelection
         if (playType == 1)
         {
             int mode = FirstOpenCareerPanel();
-            if (mode > 0) Career.SetLevelOf(mode, levelNumber);
+            if (mode > 0) LevelSelection.SetLevelOf(mode, levelNumber);
             LoadingPanel.SetActive(true);
         }
         else if (playType == 2 && MultiplayerLevels.ActiveInHierarchy)

@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
 using Skyway.Engine.UI;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -75,6 +76,20 @@ public sealed partial class LevelSelection
         AllAdsSettings.Instance!.ShowPlacementRewardedVideo();
     }
 
+    static LevelSelection() => RewardDispatch.Register(GrantModeUnlocks);
+
+    /// <summary>Opens every career mode whose unlock video was asked for.</summary>
+    private static void GrantModeUnlocks(PreferencesStore store)
+    {
+        for (int mode = 2; mode <= 5; mode++)
+        {
+            ref bool requested = ref VideoRequest(mode);
+            if (!requested) continue;
+            requested = false;
+            new Progress(store).UnlockMode(mode);
+        }
+    }
+
     /// <summary>The request flag of the video that unlocks career mode <paramref name="mode"/> (2 … 5).</summary>
     internal static ref bool VideoRequest(int mode)
     {
@@ -91,7 +106,7 @@ public sealed partial class LevelSelection
     public void BacktoGarageScene()
     {
         BtnClickSound();
-        Host.LoadScene("Garage");
+        Host.LoadScene(SceneNames.Garage);
     }
 
     // Counts, freed mode buttons, and the finishing bonuses seen: 1 → 2 once the following mode

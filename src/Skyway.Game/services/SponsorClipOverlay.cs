@@ -2,8 +2,10 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
-using Skyway.Game.scenes;
-using static Skyway.Game.scenes.UiKit;
+using Skyway.Game.ui;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.services;
 

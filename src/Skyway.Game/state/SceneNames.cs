@@ -12,4 +12,9 @@ public static class SceneNames
     public const string MainMenuSpaced = "Main Menu";
     public const string Garage = "Garage";
     public const string LevelSelection = "LevelSelection";
+
+    // Opened from the command line.
+    public const string Intro = "Intro";
+    public const string Lab = "Lab";
+    public const string Proving = "Proving";
 }

@@ -26,7 +26,7 @@ public sealed class RaceButtonsTests
         Assert.Equal(scene, game.Host.ActiveScene!.Name);
         Assert.Equal(multiNext, game.Store.GetInt("MultiNext"));
         Assert.Equal(nimbar, game.Store.GetInt("multilvlnimbar"));
-        int chosen = race.StartsWith("multi") ? LevelSelection.multilvlno : Skyway.Game.state.Career.LevelOf(LevelSelection.modeValue);
+        int chosen = race.StartsWith("multi") ? LevelSelection.multilvlno : LevelSelection.LevelOf(LevelSelection.modeValue);
         Assert.Equal(levelAfter, chosen);
         Assert.Equal(1f, game.Clock.TimeScale);
         Assert.Equal(1f, game.Host.Services.Audio.Volume);

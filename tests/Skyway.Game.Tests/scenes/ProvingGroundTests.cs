@@ -13,8 +13,8 @@ public class ProvingGroundTests
         GameSetup.Configure(host);
         host.LoadSceneNow("Proving");
         var scene = host.ActiveScene!;
-        var player = scene.Find(ProvingGround.PlayerCarName)!.GetComponent<CarController>()!;
-        var opponent = scene.Find(ProvingGround.AiCarName)!.GetComponent<AIDriver>()!;
+        var player = scene.Find(ProvingGroundSceneBuilder.PlayerCarName)!.GetComponent<CarController>()!;
+        var opponent = scene.Find(ProvingGroundSceneBuilder.AiCarName)!.GetComponent<AIDriver>()!;
         host.Step();
         Assert.Same(player, CarController.Current);
 

@@ -37,7 +37,7 @@ public class RotatorTests
     [InlineData(typeof(scififananim), 'Z', -5f, "frame")]
     [InlineData(typeof(scififanhurdlerotatelevel9), 'Z', -1f, "frame")]
     [InlineData(typeof(windmillanim), 'Y', -2f, "frame")]
-    // speed pieces with the editor's default left alone
+    // speed pieces left at their default speed
     [InlineData(typeof(fananim), 'Y', -10f, "second")]
     [InlineData(typeof(platformfananim), 'Y', -10f, "frame")]
     [InlineData(typeof(rotatingboxanim), 'Z', -10f, "second")]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 
-namespace Skyway.Game.scenes;
+namespace Skyway.Game.track;
 
 /// <summary>Holds the camera on its start pose for a moment, then flies it along a course's racing line, looking ahead.</summary>
 public sealed class CourseFlyover : Behaviour

@@ -3,6 +3,10 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.lab;
+using Skyway.Game.state;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -10,14 +14,14 @@ namespace Skyway.Game.scenes;
 /// The content lab: every mesh, texture, sky, effect and widget of the game on a few pages
 /// (each <see cref="LabPage"/> in this assembly is one), switched with the arrow keys.
 /// </summary>
-public sealed class LabScene : ISceneBuilder
+public sealed class LabSceneBuilder : ISceneBuilder
 {
     private static readonly LabPage[] s_pages = [.. typeof(LabPage).Assembly.GetTypes()
         .Where(t => t.IsSubclassOf(typeof(LabPage)) && !t.IsAbstract)
         .Select(t => (LabPage)Activator.CreateInstance(t)!)
         .OrderBy(p => p.Order)];
 
-    public string Name => "Lab";
+    public string Name => SceneNames.Lab;
 
     public void Build(Scene scene)
     {
@@ -62,15 +66,11 @@ public sealed class LabScene : ISceneBuilder
 
     private static void BuildHeader(SceneObject canvas, LabPager pager)
     {
-        var top = new Vector2(0.5f, 0);
-        LabKit.Box(canvas, "Header", top, Vector2.Zero, new Vector2(1280, 64), LabKit.Panel);
-        LabKit.Text(canvas, "SKYWAY CONTENT LAB", new Vector2(0, 0), new Vector2(24, 0), new Vector2(360, 64), 22, bold: true).Color = LabKit.Accent;
-        pager.Title = LabKit.Text(canvas, "", top, Vector2.Zero, new Vector2(560, 64), 26, TextAnchor.MiddleCenter, bold: true);
-        LabKit.Text(canvas, "\u2190 \u2192  or  1\u20139", new Vector2(1, 0), new Vector2(-24, 0), new Vector2(240, 64), 18,
-            TextAnchor.MiddleRight).Color = new Vector4(0.75f, 0.8f, 0.9f, 1f);
-        var back = LabKit.Button(canvas, "\u25C0", new Vector2(0.5f, 0), new Vector2(-310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f));
-        back.OnClick.AddListener(pager.Previous);
-        var next = LabKit.Button(canvas, "\u25B6", new Vector2(0.5f, 0), new Vector2(310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f));
-        next.OnClick.AddListener(pager.Next);
+                Picture(canvas, "Header", Top, Vector2.Zero, new Vector2(1280, 64), Ink);
+        Text(canvas, "SKYWAY CONTENT LAB", "SKYWAY CONTENT LAB", TopLeft, new Vector2(24, 0), new Vector2(360, 64), 22, bold: true, align: TextAnchor.MiddleLeft).Color = Orange;
+        pager.Title = Text(canvas, "", "", Top, Vector2.Zero, new Vector2(560, 64), 26, bold: true);
+        Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", TopRight, new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = new Vector4(0.75f, 0.8f, 0.9f, 1f);
+        Button(canvas, "\u25C0", "\u25C0", Top, new Vector2(-310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Previous, 24);
+        Button(canvas, "\u25B6", "\u25B6", Top, new Vector2(310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Next, 24);
     }
 }

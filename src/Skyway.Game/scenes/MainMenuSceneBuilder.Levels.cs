@@ -1,13 +1,15 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
-using Skyway.Game.menu;
 using Skyway.Game.content;
-using static Skyway.Game.scenes.UiKit;
+using Skyway.Game.menu;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
-internal sealed partial class MenuScene
+public sealed partial class MainMenuSceneBuilder
 {
     private void LevelPanels()
     {

@@ -2,37 +2,16 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
 
-namespace Skyway.Game.scenes;
+namespace Skyway.Game.ui;
 
-/// <summary>The widgets the scenes are laid out with: rectangles, panels, boxes, captions and buttons
-/// on the 1280 × 720 canvas (y downward), and the menus' colours.</summary>
+/// <summary>The widgets every screen is laid out with: rectangles, panels, boxes, pictures, texts and
+/// buttons on the 1280 × 720 canvas (y downward). Each takes its parent and name, then what it shows,
+/// then where it sits (anchor, position, size), then how it looks.</summary>
 public static class UiKit
 {
-    public static readonly Vector2 TopLeft = new(0f, 0f);
-    public static readonly Vector2 Top = new(0.5f, 0f);
-    public static readonly Vector2 TopRight = new(1f, 0f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 1f);
-    public static readonly Vector2 BottomRight = new(1f, 1f);
-
-    public static readonly Vector4 Shade = new(0.03f, 0.06f, 0.13f, 0.72f);
-    public static readonly Vector4 Dim = new(0.03f, 0.06f, 0.13f, 0.5f);
-    public static readonly Vector4 Card = new(0.08f, 0.13f, 0.25f, 0.92f);
-    public static readonly Vector4 CardLight = new(0.16f, 0.24f, 0.42f, 0.95f);
-    public static readonly Vector4 Orange = new(1f, 0.55f, 0.1f, 1f);
-    public static readonly Vector4 Green = new(0.2f, 0.72f, 0.32f, 1f);
-    public static readonly Vector4 Blue = new(0.17f, 0.5f, 0.95f, 1f);
-    public static readonly Vector4 Red = new(0.86f, 0.24f, 0.22f, 1f);
-    public static readonly Vector4 Grey = new(0.4f, 0.44f, 0.52f, 1f);
-    public static readonly Vector4 Gold = new(1f, 0.82f, 0.2f, 1f);
-    public static readonly Vector4 White = Vector4.One;
-    public static readonly Vector4 Soft = new(0.8f, 0.86f, 0.95f, 1f);
-    public static readonly Vector4 LockShade = new(0.02f, 0.03f, 0.08f, 0.78f);
-
     /// <summary>A canvas of its own, drawn above lower <paramref name="sortOrder"/>s.</summary>
     public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
     {
@@ -61,12 +40,22 @@ public static class UiKit
         return obj;
     }
 
+    /// <summary>A coloured rectangle that catches the pointer (a card, a dialog, a backing); a
+    /// <paramref name="sprite"/> keeps its aspect.</summary>
     public static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector4 color, Sprite? sprite = null)
     {
         var image = Rect(parent, name, anchor, pos, size).AddComponent<Image>();
         image.Color = color;
         image.Sprite = sprite;
         image.PreserveAspect = sprite is not null;
+        return image;
+    }
+
+    /// <summary>As <see cref="Box"/>, letting the pointer through to what lies below: icons, readouts, decoration.</summary>
+    public static Image Picture(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector4 color, Sprite? sprite = null)
+    {
+        var image = Box(parent, name, anchor, pos, size, color, sprite);
+        image.RaycastTarget = false;
         return image;
     }
 
@@ -83,16 +72,17 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A rounded button with a bold caption that calls <paramref name="onClick"/>.</summary>
+    /// <summary>A rounded button with a bold caption that calls <paramref name="onClick"/> (if any; the
+    /// caller may add a handler that takes an argument).</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 pos, Vector2 size,
-        Vector4 color, Action onClick, int fontSize = 26)
+        Vector4 color, Action? onClick, int fontSize = 26)
     {
         var button = Plain(parent, name, caption, anchor, pos, size, color, fontSize);
-        button.OnClick.AddListener(onClick);
+        if (onClick is not null) button.OnClick.AddListener(onClick);
         return button;
     }
 
-    /// <summary>As <see cref="Button(SceneObject, string, string, Vector2, Vector2, Vector2, Vector4, Action, int)"/>,
+    /// <summary>As <see cref="Button(SceneObject, string, string, Vector2, Vector2, Vector2, Vector4, Action?, int)"/>,
     /// calling <paramref name="onClick"/> with the button's own <paramref name="argument"/> (a level number, a mode).</summary>
     public static Button Button<T>(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 pos, Vector2 size,
         Vector4 color, Action<T> onClick, T argument, int fontSize = 26)
@@ -110,6 +100,21 @@ public static class UiKit
         var button = obj.AddComponent<Button>();
         if (caption.Length > 0) Caption(obj, caption, fontSize);
         return button;
+    }
+
+    /// <summary>Shows <paramref name="icon"/> on <paramref name="button"/>: alone, or left of its caption.</summary>
+    public static void Icon(Button button, Sprite icon, bool withCaption = false)
+    {
+        var rect = button.GetComponent<UIRect>()!.SizeDelta;
+        float size = MathF.Min(rect.X, rect.Y) * 0.62f;
+        Picture(button.SceneObject, "Icon", withCaption ? Left : Center, new Vector2(withCaption ? 12f : 0f, 0f), new Vector2(size, size), White, icon);
+        var caption = button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
+        if (!withCaption) caption.Text = "";
+        else
+        {
+            caption.Wrap = false;
+            caption.GetComponent<UIRect>()!.Place(Right, new Vector2(-10f, 0f), new Vector2(rect.X - size - 30f, rect.Y));
+        }
     }
 
     /// <summary>A caption filling its parent.</summary>

@@ -3,6 +3,8 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Engine.Rendering;
 using Skyway.Game.content;
+using Skyway.Game.state;
+using Skyway.Game.track;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.scenes;
@@ -12,7 +14,7 @@ namespace Skyway.Game.scenes;
 /// a loop of four rounded corners that the AI car laps, a turning bar on a pad beside the straight,
 /// the player's car on the straight (the AI driver can take it over as autopilot) and a chase camera.
 /// </summary>
-public sealed class ProvingGround : ISceneBuilder
+public sealed class ProvingGroundSceneBuilder : ISceneBuilder
 {
     public const string PlayerCarName = "PlayerCar";
     public const string AiCarName = "AICar";
@@ -24,7 +26,7 @@ public sealed class ProvingGround : ISceneBuilder
         new(-24f, 0f, 144f), new(-8f, 0f, 136f),
     ];
 
-    public string Name => "Proving";
+    public string Name => SceneNames.Proving;
 
     public void Build(Scene scene)
     {

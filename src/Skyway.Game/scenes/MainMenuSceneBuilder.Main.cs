@@ -3,11 +3,13 @@ using Skyway.Engine.UI;
 using Skyway.Game.content;
 using Skyway.Game.garage;
 using Skyway.Game.menu;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
-internal sealed partial class MenuScene
+public sealed partial class MainMenuSceneBuilder
 {
     /// <summary>The garage's showroom stands well away from the menu's platform.</summary>
     private static readonly Vector3 ShowroomAt = new(400f, 0f, 0f);

@@ -3,11 +3,13 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
-internal sealed partial class MenuScene
+public sealed partial class MainMenuSceneBuilder
 {
     private void SettingsPanel()
     {

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
-using static Skyway.Game.scenes.UiKit;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
-internal sealed partial class MenuScene
+public sealed partial class MainMenuSceneBuilder
 {
     /// <summary>The five career themes in mode order (1 night … 5 desert) with their card colours.</summary>
     private static readonly (string Title, Vector4 Color)[] Themes =

@@ -1,9 +1,8 @@
 using Skyway.Engine.Core;
-using Skyway.Game.race;
 using Skyway.Game.state;
 using Skyway.Game.track.course;
 
-namespace Skyway.Game.scenes;
+namespace Skyway.Game.race;
 
 /// <summary>
 /// The race's level templates from the shipped courses, kept, inactive, across scene loads: every

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 
-namespace Skyway.Game.scenes;
+namespace Skyway.Game.track;
 
 /// <summary>Turns the proving ground's bar about its Y axis, in game time, through its transform alone.</summary>
 public sealed class ProvingSpinner : Behaviour
