@@ -84,6 +84,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Brings every playing voice to its source's volume and pitch; call after the host's frame.</summary>
     public void Update(AudioOutput output)
     {
+        Mixer.MasterVolume = output.Levels.Master;
         foreach (var source in output.Playing)
             if (_voices.TryGetValue(source, out int voice)) Mixer.Change(voice, source.EffectiveVolume, source.Pitch);
     }

@@ -1,8 +1,9 @@
 namespace Skyway.Engine.Core;
 
 /// <summary>
-/// The diagnostic log: plain text lines, one per message, to standard error and to
-/// <c>log.txt</c> in the data folder. The last lines are kept in memory so tests can read them.
+/// The diagnostic log: plain text lines, one per message, to <c>log.txt</c> in the data folder,
+/// and to standard error when asked: every line (<c>--verbose</c>), or only the warnings and
+/// errors (<see cref="Warn"/>). The last lines are kept in memory so tests can read them.
 /// </summary>
 /// <remarks>Written from the main thread; <see cref="Write"/> takes a lock only so that a
 /// worker-thread completion (the analytics dependency check) cannot tear a line.</remarks>
@@ -12,13 +13,16 @@ public sealed class DiagnosticLog : IDisposable
     private readonly Queue<string> _recent = new();
     private readonly StreamWriter? _file;
     private readonly bool _toStandardError;
+    private readonly bool _warningsToStandardError;
     private readonly object _gate = new();
 
     /// <param name="filePath">File the lines are appended to; null for none.</param>
     /// <param name="toStandardError">Also echo every line to standard error.</param>
-    public DiagnosticLog(string? filePath = null, bool toStandardError = false)
+    /// <param name="warningsToStandardError">Echo the warnings and errors to standard error.</param>
+    public DiagnosticLog(string? filePath = null, bool toStandardError = false, bool warningsToStandardError = false)
     {
         _toStandardError = toStandardError;
+        _warningsToStandardError = warningsToStandardError;
         if (filePath is null) return;
         try
         {
@@ -44,13 +48,20 @@ public sealed class DiagnosticLog : IDisposable
         lock (_gate) return _recent.Any(l => l.Contains(text, StringComparison.Ordinal));
     }
 
-    public void Write(string line)
+    /// <summary>A diagnostic line: to the file, and to standard error only when every line goes there.</summary>
+    public void Write(string line) => Add(line, _toStandardError);
+
+    /// <summary>A warning or an error, something the player may need to know: also to standard error
+    /// unless the log keeps the terminal quiet altogether.</summary>
+    public void Warn(string line) => Add(line, _toStandardError || _warningsToStandardError);
+
+    private void Add(string line, bool echo)
     {
         lock (_gate)
         {
             if (_recent.Count == KeptLines) _recent.Dequeue();
             _recent.Enqueue(line);
-            if (_toStandardError) Echo(line);
+            if (echo) Echo(line);
             try { _file?.WriteLine(line); }
             catch (IOException) { /* a full disk must not stop the game */ }
         }

@@ -24,7 +24,7 @@ public class GameHost : IDisposable
         Options = options;
         string? dir = options.DataDirectory;
         if (dir is not null) Directory.CreateDirectory(dir);
-        Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError);
+        Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError, options.WarningsToStandardError);
         Store = new PreferencesStore(dir is null ? null : Path.Combine(dir, "prefs.json"), Log);
         Random = new RandomSource(options.RandomSeed);
         Runner = new BehaviourRunner(this);
@@ -123,7 +123,7 @@ public class GameHost : IDisposable
     }
 
     internal void ReportError(Exception e, Behaviour? b, string where) =>
-        Log.Write($"{e.GetType().Name} in {b?.ToString() ?? "?"} {where}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+        Log.Warn($"{e.GetType().Name} in {b?.ToString() ?? "?"} {where}: {e.Message}{Environment.NewLine}{e.StackTrace}");
 
     public virtual void Dispose()
     {

@@ -70,6 +70,7 @@ public sealed partial class MainMenu : Behaviour
     protected override void Update()
     {
         if (Host.Input.GetKeyDown(Key.Escape) && mainmenupanel.ActiveSelf && !ProfilePanel.ActiveSelf) exit();
+        CopyFailedLinks();
         earning.SetNumber(new Progress(Store).Coins);
         Set_avatar();
     }

@@ -20,6 +20,7 @@ public sealed class PlayerSettings
 
     private readonly GameHost _host;
     private readonly SettingsFile _file;
+    private (int, int, bool) _appliedWindow;
 
     private PlayerSettings(GameHost host)
     {
@@ -90,7 +91,10 @@ public sealed class PlayerSettings
         quality.Particles = s.Quality != QualityTier.Low;
         quality.DrawDistance = s.Quality == QualityTier.Low ? LowDrawDistance : 0f;
 
-        services.Screen.SetResolution(s.WindowWidth, s.WindowHeight, s.FullScreen);
+        // Only a change of the window's settings moves the window: a size the player dragged it to stays.
+        var window = (s.WindowWidth, s.WindowHeight, s.FullScreen);
+        if (window != _appliedWindow) services.Screen.SetResolution(s.WindowWidth, s.WindowHeight, s.FullScreen);
+        _appliedWindow = window;
         services.Screen.VSync = s.VSync;
 
         var map = _host.Input.Map;

@@ -47,7 +47,7 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _writable = false; // never write over a file that could not be read
-            log.Write($"settings: {Path} cannot be read ({e.Message}); it is left as it is and the settings are kept for this run only");
+            log.Warn($"settings: {Path} cannot be read ({e.Message}); it is left as it is and the settings are kept for this run only");
             return new GameSettings();
         }
 
@@ -61,11 +61,11 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
         {
             read = null;
             exceptionReported = true;
-            log.Write($"settings: {Path} is damaged ({e.Message})");
+            log.Warn($"settings: {Path} is damaged ({e.Message})");
         }
         if (read is null)
         {
-            if (!exceptionReported) log.Write($"settings: {Path} is damaged (it holds no settings)");
+            if (!exceptionReported) log.Warn($"settings: {Path} is damaged (it holds no settings)");
             MoveAside();
             return new GameSettings();
         }
@@ -90,7 +90,7 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_lastWriteFailed) log.Write($"settings: cannot write {Path}: {e.Message}");
+            if (!_lastWriteFailed) log.Warn($"settings: cannot write {Path}: {e.Message}");
             _lastWriteFailed = true;
             try { File.Delete(temp); } catch (Exception f) when (f is IOException or UnauthorizedAccessException) { }
         }
@@ -106,13 +106,13 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
             try
             {
                 File.Move(Path!, aside);
-                log.Write($"settings: kept the damaged file as {aside}; the defaults apply");
+                log.Warn($"settings: kept the damaged file as {aside}; the defaults apply");
                 return;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 if (File.Exists(aside)) continue;
-                log.Write($"settings: the damaged file cannot be moved aside ({e.Message}); it is left as it is and the settings are kept for this run only");
+                log.Warn($"settings: the damaged file cannot be moved aside ({e.Message}); it is left as it is and the settings are kept for this run only");
                 _writable = false;
                 return;
             }
