@@ -67,6 +67,7 @@ public sealed partial class FinalSceneBuilder
             (controller.leftButton, controller.rightButton, controller.brakeButton, controller.accelerateButton) = (left, right, brake, accelerate);
         }
         race.controler_buttons = controls;
+        controls.AddComponent<OnScreenButtons>().pads = [left.SceneObject, right.SceneObject, brake.SceneObject, accelerate.SceneObject];
 
         // The hint's backing sits on the label's own object, so hiding the label hides both.
         var hint = Rect(hud, "Hint", Top, new Vector2(0f, 100f), new Vector2(640f, 84f));
