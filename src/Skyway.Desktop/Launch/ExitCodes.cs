@@ -19,4 +19,7 @@ public static class ExitCodes
 
     /// <summary>The game's own content could not be loaded (a broken course file).</summary>
     public const int BrokenContent = 5;
+
+    /// <summary>Another instance of the game already runs with the same data folder.</summary>
+    public const int DataFolderInUse = 6;
 }

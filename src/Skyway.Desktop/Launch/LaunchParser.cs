@@ -51,9 +51,15 @@ public sealed class LaunchParser
         if (parsed.Action is not null)
             return LaunchResult.Exit(parsed.Invoke(new InvocationConfiguration { Output = output, Error = output }));
 
+        if (FullPath(_dataDir, parsed.GetValue(_dataDir) ?? _defaultDataDirectory, out string dataDirectory) is { } badFolder)
+            return LaunchResult.Fail(badFolder);
+        string? screenshot = null;
+        if (parsed.GetValue(_screenshot) is { } shot && FullPath(_screenshot, shot, out screenshot) is { } badShot)
+            return LaunchResult.Fail(badShot);
+
         var options = new LaunchOptions
         {
-            DataDirectory = Path.GetFullPath(parsed.GetValue(_dataDir) ?? _defaultDataDirectory),
+            DataDirectory = dataDirectory,
             Headless = parsed.GetValue(_headless),
             Scene = parsed.GetValue(_scene),
             Race = parsed.GetValue(_race) is { } race ? race with { Car = parsed.GetValue(_car) ?? 0 } : null,
@@ -61,7 +67,7 @@ public sealed class LaunchParser
             Autopilot = parsed.GetValue(_autopilot),
             MaxSeconds = parsed.GetValue(_maxSeconds),
             Frames = parsed.GetValue(_frames),
-            Screenshot = parsed.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+            Screenshot = screenshot,
             MemoryMb = parsed.GetValue(_memoryMb),
             ShowFps = parsed.GetValue(_fps),
             VSync = !parsed.GetValue(_noVsync),
@@ -91,6 +97,31 @@ public sealed class LaunchParser
         }
         return null;
     }
+
+    /// <summary>Longest path the command line takes; longer ones no file system here accepts.</summary>
+    public const int MaxPathLength = 4096;
+
+    /// <summary>The full form of a path given to <paramref name="option"/>, or why it is no path.</summary>
+    private static string? FullPath(Option option, string text, out string full)
+    {
+        full = "";
+        if (string.IsNullOrWhiteSpace(text)) return $"{option.Name} needs a path, not an empty value";
+        if (text.Contains('\0', StringComparison.Ordinal)) return $"{option.Name}: a path cannot hold a NUL character";
+        try
+        {
+            full = Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or IOException)
+        {
+            return $"{option.Name}: '{Shortened(text)}' is not a usable path ({e.Message})";
+        }
+        if (full.Length > MaxPathLength) return $"{option.Name}: the path is {full.Length} characters long; at most {MaxPathLength} are taken";
+        string? longName = full.Split(Path.DirectorySeparatorChar).FirstOrDefault(part => part.Length > 255);
+        if (longName is not null) return $"{option.Name}: the name '{Shortened(longName)}' is longer than the 255 characters a file name may have";
+        return null;
+    }
+
+    private static string Shortened(string text) => text.Length <= 60 ? text : text[..57] + "...";
 
     // The race is read in car 0; --car, checked on its own, is put in once both are read.
     private static RaceRequest? ParseRace(ArgumentResult result)

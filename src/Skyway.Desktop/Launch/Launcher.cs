@@ -1,6 +1,7 @@
 using Skyway.Desktop.Headless;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
 using Skyway.Game;
 using Skyway.Game.track.course;
 
@@ -31,6 +32,24 @@ public static class Launcher
             if (result.Error is { } error) Console.Error.WriteLine($"skyway: {error}");
             return result.ExitCode;
         }
+        using var folder = TakeDataFolder(options.DataDirectory, out int refused, out string? why);
+        if (folder is null)
+        {
+            Console.Error.WriteLine($"skyway: {why}");
+            return refused;
+        }
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
+    }
+
+    /// <summary>The data folder's lock for this run; null with the exit code and the one-line reason
+    /// when another instance holds it or the folder cannot be made.</summary>
+    public static DataFolderLock? TakeDataFolder(string folder, out int exitCode, out string? reason)
+    {
+        var held = DataFolderLock.TryTake(folder, out string? problem);
+        exitCode = held is not null ? ExitCodes.Ok : problem is null ? ExitCodes.DataFolderInUse : ExitCodes.BadArguments;
+        reason = held is not null ? null
+            : problem is null ? $"the game is already running with the data folder {folder}"
+            : $"--data-dir: {problem}";
+        return held;
     }
 }

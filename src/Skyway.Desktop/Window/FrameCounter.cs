@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Skyway.Desktop.Text;
 using static Raylib_cs.Raylib;
@@ -15,12 +14,7 @@ public sealed class FrameCounter(FontSet fonts)
         int count = Format(GetFPS(), _codepoints);
         float scale = MathF.Max(1, GetScreenHeight() / 720f);
         float size = 14 * scale;
-        var face = fonts.Get(bold: true, size);
-        float width = 0;
-        for (int i = 0; i < count; i++) width += face.Advance(_codepoints[i], size);
-        var box = new Rectangle((GetScreenWidth() - width) / 2 - 8 * scale, 1 * scale, width + 16 * scale, size + 4 * scale);
-        DrawRectangleRounded(box, 0.5f, 8, new Color(10, 14, 24, 170));
-        face.Draw(_codepoints, 0, count, new Vector2(box.X + 8 * scale, box.Y + 2 * scale), size, new Color(140, 255, 160, 255));
+        TextBand.Draw(fonts.Get(bold: true, size), _codepoints, count, size, 1 * scale, 8 * scale, 2 * scale, new Color(10, 14, 24, 170), new Color(140, 255, 160, 255));
     }
 
     /// <summary>Writes "N FPS" into <paramref name="into"/>; returns the codepoint count.</summary>

@@ -25,6 +25,7 @@ public sealed class GameView : IDisposable
     private bool _paced;
     private readonly UiRenderer _ui;
     private readonly FrameCounter _counter;
+    private readonly NoteBanner _note;
     private readonly RaylibAudio? _audio;
     private int _screenVersion;
 
@@ -39,6 +40,7 @@ public sealed class GameView : IDisposable
             host.Log.Write($"Graphics: {renderer ?? "the GL driver"} draws on the CPU; edges are not smoothed, to keep the frame rate ({SmoothedTarget.Setting}=on smooths them).");
         Pace(host.Services.Screen.VSync);
         _counter = new FrameCounter(_ui.Fonts);
+        _note = new NoteBanner(_ui.Fonts);
         _audio = RaylibAudio.Open(host.Log);
         if (_audio is not null) host.Services.Audio.Backend = _audio;
         _screenVersion = host.Services.Screen.Version;
@@ -96,6 +98,7 @@ public sealed class GameView : IDisposable
             ClearBackground(Raylib_cs.Color.Black);
         }
         if (_options.ShowFps) _counter.Draw();
+        _note.Draw(_host.Services.Note, _host.Clock.UnscaledTime);
     }
 
     public void Dispose()

@@ -66,7 +66,7 @@ public static class WindowRunner
                 view.Draw();
                 bool last = frame == options.Frames;
                 if (last && options.Screenshot is { } shot && !SaveScreenshot(shot, host.Log, toConsole: true)) exit = ExitCodes.NoDisplay;
-                if (host.Input.GetKeyDown(Key.F12)) SaveScreenshot(Screenshots.NextPath(Path.Combine(options.DataDirectory, "screenshots"), DateTime.Now), host.Log, toConsole: false);
+                if (host.Input.GetKeyDown(Key.F12)) SaveKeyScreenshot(Path.Combine(options.DataDirectory, "screenshots"), host.Log);
                 EndDrawing();
                 if (last) break;
             }
@@ -74,6 +74,22 @@ public static class WindowRunner
         }
         CloseWindow();
         return exit;
+    }
+
+    // F12: a folder that cannot be made (a read-only or full disk) costs the picture, never the game.
+    private static void SaveKeyScreenshot(string folder, DiagnosticLog log)
+    {
+        string path;
+        try
+        {
+            path = Screenshots.NextPath(folder, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.WriteOnce("screenshots", $"Screenshots cannot be saved in {folder}: {e.Message}");
+            return;
+        }
+        if (SaveScreenshot(path, log, toConsole: false)) log.Recovered("screenshots");
     }
 
     private static bool SaveScreenshot(string path, DiagnosticLog log, bool toConsole)

@@ -6,15 +6,21 @@ namespace Skyway.Engine.Core;
 /// errors (<see cref="Warn"/>). The last lines are kept in memory so tests can read them.
 /// </summary>
 /// <remarks>Written from the main thread; <see cref="Write"/> takes a lock only so that a
-/// worker-thread completion (the analytics dependency check) cannot tear a line.</remarks>
+/// worker-thread completion (the analytics dependency check) cannot tear a line. The log never
+/// stops the game: a file that cannot be written (a full disk, a folder gone read-only) is said
+/// once on standard error and in the kept lines, and writing to it resumes when the disk takes
+/// lines again; nothing is kept buffered, so closing the log has nothing left to fail on.</remarks>
 public sealed class DiagnosticLog : IDisposable
 {
     private const int KeptLines = 256;
     private readonly Queue<string> _recent = new();
-    private readonly StreamWriter? _file;
+    private readonly FileStream? _file;
+    private readonly string? _filePath;
+    private bool _fileFailing;
     private readonly bool _toStandardError;
     private readonly bool _warningsToStandardError;
     private readonly object _gate = new();
+    private readonly HashSet<string> _failing = new(StringComparer.Ordinal);
 
     /// <param name="filePath">File the lines are appended to; null for none.</param>
     /// <param name="toStandardError">Also echo every line to standard error.</param>
@@ -27,12 +33,13 @@ public sealed class DiagnosticLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file = new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            _filePath = filePath;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _file = null;
-            if (_toStandardError) Echo($"log file {filePath} cannot be opened: {e.Message}");
+            if (_toStandardError || _warningsToStandardError) Echo($"log file {filePath} cannot be opened: {e.Message}");
         }
     }
 
@@ -62,8 +69,48 @@ public sealed class DiagnosticLog : IDisposable
             if (_recent.Count == KeptLines) _recent.Dequeue();
             _recent.Enqueue(line);
             if (echo) Echo(line);
-            try { _file?.WriteLine(line); }
-            catch (IOException) { /* a full disk must not stop the game */ }
+            if (_file is not null) WriteToFile(line);
+        }
+    }
+
+    /// <summary>Writes <paramref name="line"/> for the first failure of the kind <paramref name="kind"/>
+    /// only: a failure that repeats (every analytics event on a read-only disk) is one line, not one
+    /// per event, until <see cref="Recovered"/> ends the run.</summary>
+    public void WriteOnce(string kind, string line)
+    {
+        lock (_gate)
+            if (!_failing.Add(kind)) return;
+        Write(line);
+    }
+
+    /// <summary>Ends the runs of failures whose kind starts with <paramref name="kindPrefix"/>, with one
+    /// line when there was one; costs nothing while nothing fails.</summary>
+    public void Recovered(string kindPrefix)
+    {
+        int removed;
+        lock (_gate)
+        {
+            if (_failing.Count == 0) return;
+            removed = _failing.RemoveWhere(k => k.StartsWith(kindPrefix, StringComparison.Ordinal));
+        }
+        if (removed > 0) Write($"{kindPrefix}: works again");
+    }
+
+    private void WriteToFile(string line)
+    {
+        try
+        {
+            _file!.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+            _fileFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            if (_fileFailing) return; // said once per run of failures
+            _fileFailing = true;
+            string note = $"log file {_filePath} cannot be written ({e.Message}); lines go to standard error and memory only until it can";
+            if (_recent.Count == KeptLines) _recent.Dequeue();
+            _recent.Enqueue(note);
+            Echo(note);
         }
     }
 
@@ -74,6 +121,10 @@ public sealed class DiagnosticLog : IDisposable
 
     public void Dispose()
     {
-        lock (_gate) _file?.Dispose();
+        lock (_gate)
+        {
+            try { _file?.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* nothing is buffered; the disk is only refusing to close */ }
+        }
     }
 }

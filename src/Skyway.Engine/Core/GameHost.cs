@@ -23,7 +23,9 @@ public class GameHost : IDisposable
     {
         Options = options;
         string? dir = options.DataDirectory;
-        if (dir is not null) Directory.CreateDirectory(dir);
+        // A folder that cannot be made is no reason to stop: the log says so, the store runs in
+        // memory and the player is told (the command line refuses such a folder before this).
+        if (dir is not null) TryCreateFolder(dir);
         Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError, options.WarningsToStandardError);
         Store = new PreferencesStore(dir is null ? null : Path.Combine(dir, "prefs.json"), Log);
         Random = new RandomSource(options.RandomSeed);
@@ -33,6 +35,12 @@ public class GameHost : IDisposable
     }
 
     public HostOptions Options { get; }
+
+    /// <summary>What the player is told about saving when the store starts to fail.</summary>
+    public const string SaveFailingNote = "Progress cannot be saved: the disk refuses it (see log.txt). What you win stays until you quit.";
+
+    /// <summary>What the player is told when the progress file cannot be read.</summary>
+    public const string InMemoryNote = "Your progress file cannot be read, so this game is not saved (see log.txt).";
 
     public GameClock Clock { get; } = new();
 
@@ -112,7 +120,24 @@ public class GameHost : IDisposable
             scene.FlushDestroys();
         }
         Runner.Compact();
+        TellSaveProblems();
         if (_requestedScene is { } name) LoadSceneNow(name);
+    }
+
+    private int _toldSaveProblems;
+
+    // Once per run of failures: at the first failure, and again after saving recovered and failed anew.
+    private void TellSaveProblems()
+    {
+        if (Store.SaveProblemCount == _toldSaveProblems) return;
+        _toldSaveProblems = Store.SaveProblemCount;
+        Services.Note.Show(Store.IsInMemoryOnly ? InMemoryNote : SaveFailingNote, Clock.UnscaledTime);
+    }
+
+    private static void TryCreateFolder(string dir)
+    {
+        try { Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
     }
 
     /// <summary>Runs one callback of a behaviour, writing any exception to the log (or letting it escape in tests).</summary>

@@ -20,6 +20,9 @@ public sealed class HostServices
     public QualitySettings Quality { get; set; } = new();
     public ScreenSettings Screen { get; set; } = new();
 
+    /// <summary>The line the window shows over every scene for a few seconds (progress that cannot be saved).</summary>
+    public PlayerNote Note { get; } = new();
+
     /// <summary>The global audio volume and the playing sources.</summary>
     public AudioOutput Audio { get; set; } = new();
 

@@ -16,26 +16,32 @@ namespace Skyway.Engine.Storage;
 /// integer). Reading a key as the type it does not hold gives the absent value (0 or ""), never an
 /// error. There is no delete and no "has key": absent and 0/"" are the same to every reader.</para>
 /// <para><b>Write-through.</b> Every set that changes the map is written to the file at once, before
-/// the set returns: the whole map goes to a temporary file in the same folder
-/// (<c>prefs.json.tmp</c>), which is flushed to the disk and then renamed over <c>prefs.json</c>.
-/// A crash or kill at any moment therefore leaves either the old file or the new one, never a torn
-/// one. Setting a key to the value (and type) it already holds writes nothing. A write that fails
-/// (full disk, no permission) is reported in the diagnostic log and does not throw: the value stays
-/// in memory and the next successful write stores the whole map.</para>
+/// the set returns, through <see cref="AtomicFile"/>: the whole map goes to a temporary file of this
+/// process beside <c>prefs.json</c>, which is flushed to the disk and renamed over it, and the folder
+/// is synced. A crash or kill at any moment therefore leaves either the old file or the new one,
+/// never a torn one. Setting a key to the value (and type) it already holds writes nothing. Inside a
+/// batch (<see cref="BeginBatch"/>) the sets of one action reach the file together, in one write at
+/// the batch's end. A write that fails (full disk, no permission) is reported in the diagnostic log
+/// once per run of failures and does not throw: the value stays in memory, <see cref="SaveProblem"/>
+/// says why, and the next successful write stores the whole map.</para>
 /// <para><b>File format.</b> A flat JSON object (UTF-8, indented) whose values are JSON integers or
 /// JSON strings, for example <c>{"TotalEarning": 1200, "Name": "Ana"}</c>.</para>
-/// <para><b>Loading.</b> A missing file is a fresh, empty store. A leftover <c>prefs.json.tmp</c>
-/// (from a kill before the rename) is ignored and deleted; <c>prefs.json</c> is authoritative. A
-/// damaged file (unreadable, empty, truncated, not JSON, not an object, a value that is not a 32-bit
-/// integer or a string, trailing data) is moved aside to <c>prefs.json.damaged-yyyyMMdd-HHmmss-fff</c>
-/// (UTC; a numeric suffix is added rather than overwrite an earlier damaged copy) and reported in
-/// one diagnostic-log line naming the file and what was wrong. The store then starts from every
-/// entry that could be read (the entries before the damage of a truncated file, every good entry of
-/// an object with some bad values) and writes them back at once as a clean <c>prefs.json</c>. If the
-/// damaged file cannot be moved aside, the store keeps it untouched and runs in memory only.</para>
+/// <para><b>Loading.</b> A missing file is a fresh, empty store. Leftover temporary files (from a
+/// kill before the rename) of processes that have ended are deleted; <c>prefs.json</c> is
+/// authoritative. A file that exists but cannot be read (no permission, an I/O error) is not
+/// damage: it is left untouched, never written over, and the store runs in memory only, with one
+/// log line and <see cref="SaveProblem"/> set. A damaged file (empty, truncated, not JSON, not an
+/// object, a value that is not a 32-bit integer or a string, trailing data) is moved aside to
+/// <c>prefs.json.damaged-yyyyMMdd-HHmmss-fff</c> (UTC; a numeric suffix is added rather than
+/// overwrite an earlier damaged copy) and reported in one diagnostic-log line naming the file and
+/// what was wrong. The store then starts from every entry that could be read (the entries before
+/// the damage of a truncated file, every good entry of an object with some bad values) and writes
+/// them back at once as a clean <c>prefs.json</c>. If the damaged file cannot be moved aside, the
+/// store keeps it untouched and runs in memory only.</para>
 /// <para><b>Keys</b> are compared ordinally (case-sensitive); a null key throws
 /// <see cref="ArgumentNullException"/>.</para>
-/// <para><b>Threading.</b> Main thread only; one process per file.</para>
+/// <para><b>Threading.</b> Main thread only; one process per file (the program holds a
+/// <see cref="DataFolderLock"/> on the folder).</para>
 /// </remarks>
 public sealed partial class PreferencesStore
 {
@@ -65,7 +71,6 @@ public sealed partial class PreferencesStore
         _writer = NewWriter(_buffer);
         if (filePath is null) return;
         _path = Path.GetFullPath(filePath);
-        _tempPath = _path + ".tmp";
         _writable = true;
         Load();
     }
@@ -83,9 +88,10 @@ public sealed partial class PreferencesStore
     /// <summary>Every key held (of either type), in no promised order.</summary>
     public IEnumerable<string> Keys => _entries.Keys;
 
-    /// <summary>Test seam: runs after the temporary file is written, flushed and closed, and before
-    /// it is renamed over <c>prefs.json</c>. A test throws from it to play "killed at this point".</summary>
-    internal Action? AfterTemporaryFileWritten { get; set; }
+    /// <summary>Test seam: runs with the temporary file's path after it is written, flushed and
+    /// closed, and before it is renamed over <c>prefs.json</c>. A test throws from it to play
+    /// "killed at this point" (the game's tests too, for the writes of a whole action).</summary>
+    public Action<string>? AfterTemporaryFileWritten { get; set; }
 
     /// <summary>The integer held by <paramref name="key"/>; 0 when the key is absent or holds a string.
     /// An in-memory lookup.</summary>
@@ -105,7 +111,7 @@ public sealed partial class PreferencesStore
         ArgumentNullException.ThrowIfNull(key);
         if (_entries.TryGetValue(key, out var old) && old.Text is null && old.Number == value) return;
         _entries[key] = new Entry(value, null);
-        Persist();
+        Changed();
     }
 
     /// <summary>Makes <paramref name="key"/> hold the string <paramref name="value"/> (replacing an
@@ -118,7 +124,7 @@ public sealed partial class PreferencesStore
         value = ValidUtf16(value ?? "");
         if (_entries.TryGetValue(key, out var old) && old.Text is not null && string.Equals(old.Text, value, StringComparison.Ordinal)) return;
         _entries[key] = new Entry(0, value);
-        Persist();
+        Changed();
     }
 
     /// <summary><paramref name="text"/> with each lone surrogate replaced by U+FFFD; the same string

@@ -21,12 +21,14 @@ public static class RaceLaunch
     /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
     public static void Start(GameHost host, RaceRequest race, bool autopilot = false)
     {
-        if (AllAdsSettings.Instance is null || autopilot)
+        // The autopilot survives loads: one from an earlier launch of this process drives on.
+        bool newAutopilot = autopilot && !HasAutopilot(host);
+        if (AllAdsSettings.Instance is null || newAutopilot)
         {
             host.Catalogue.Register(LaunchScene, scene =>
             {
                 if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
-                if (autopilot) RaceAutopilot.CreateIn(scene);
+                if (newAutopilot) RaceAutopilot.CreateIn(scene);
             });
             host.LoadSceneNow(LaunchScene);
         }
@@ -52,6 +54,14 @@ public static class RaceLaunch
                 break;
         }
         host.LoadSceneNow(SceneNames.FinalScene);
+    }
+
+    private static bool HasAutopilot(GameHost host)
+    {
+        if (host.ActiveScene is not { } scene) return false;
+        foreach (var root in scene.Roots)
+            if (root.SurvivesLoads && !root.IsDestroyed && root.GetComponent<RaceAutopilot>() is not null) return true;
+        return false;
     }
 
     /// <summary>The race controller of the race scene now loaded, if one is.</summary>

@@ -8,7 +8,9 @@ namespace Skyway.Game.menu;
 /// privacy-policy and more-games links, the promotion buttons and what sharing sends.
 /// </summary>
 /// <remarks>A missing or damaged file leaves every link empty (their buttons then open nothing)
-/// and says so in the diagnostic log; the menu works all the same.</remarks>
+/// and says so in the diagnostic log; the menu works all the same. A key that is missing or null
+/// reads as its default (the empty text, no promotions), and a promotion without a name or a link
+/// is left out, with one log line naming what fell back.</remarks>
 public sealed record LinkSettings
 {
     public const string FileName = "settings/links.json";
@@ -38,13 +40,49 @@ public sealed record LinkSettings
         try
         {
             using var file = File.OpenRead(path);
-            return JsonSerializer.Deserialize(file, LinkSettingsJson.Default.LinkSettings) ?? None;
+            return Complete(JsonSerializer.Deserialize(file, LinkSettingsJson.Default.LinkSettings), path, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             log.Warn($"links settings {path} could not be read ({e.Message}); the link buttons open nothing");
             return None;
         }
+    }
+
+    // The reader sets every property it has, so a missing or null key arrives as null.
+    private static LinkSettings Complete(LinkSettings? read, string path, DiagnosticLog log)
+    {
+        if (read is null)
+        {
+            log.Write($"links settings {path} holds null; the link buttons open nothing");
+            return None;
+        }
+        var fellBack = new List<string>();
+        string Text(string? value, string key)
+        {
+            if (value is null) fellBack.Add(key);
+            return value ?? "";
+        }
+        var promotions = new List<Promotion>();
+        var listed = read.Promotions ?? (IReadOnlyList<Promotion?>)[];
+        if (read.Promotions is null) fellBack.Add("promotions");
+        for (int i = 0; i < listed.Count; i++)
+        {
+            if (listed[i] is { Name: not null, Link: not null } p) promotions.Add(p with { Title = p.Title ?? "" });
+            else fellBack.Add($"promotions[{i}]");
+        }
+        var complete = new LinkSettings
+        {
+            RateUs = Text(read.RateUs, "rateUs"),
+            PrivacyPolicy = Text(read.PrivacyPolicy, "privacyPolicy"),
+            MoreGames = Text(read.MoreGames, "moreGames"),
+            ShareSubject = Text(read.ShareSubject, "shareSubject"),
+            ShareBody = Text(read.ShareBody, "shareBody"),
+            Promotions = promotions,
+        };
+        if (fellBack.Count > 0)
+            log.Write($"links settings {path}: {string.Join(", ", fellBack)} missing or null; the default (nothing) is used for them");
+        return complete;
     }
 
     /// <summary>One promotion button: the name its handler is given, its caption and its link.</summary>

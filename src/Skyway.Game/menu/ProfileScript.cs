@@ -92,6 +92,7 @@ public sealed partial class ProfileScript : Behaviour
 
     public void Ok()
     {
+        using var confirm = Store.BeginBatch(); // the name and the set-up flag in one write
         if (!nameSet || !avatarSet || !flagSet) Store.SetString(PrefKeys.Name, DefaultName);
         ProfilePanel.SetActive(false);
         MainMenuPanel.SetActive(true);

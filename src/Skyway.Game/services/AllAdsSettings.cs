@@ -67,16 +67,22 @@ public sealed partial class AllAdsSettings : Behaviour
         }, TaskScheduler.Default);
     }
 
-    /// <summary>Sends the analytics event <paramref name="message"/>; a failure is logged, never passed on.</summary>
+    /// <summary>Sends the analytics event <paramref name="message"/>; a failure is logged, never passed
+    /// on, in one line for each kind of failure until events go through again.</summary>
     public void LogEvent(string message)
     {
         try
         {
             Analytics.LogEvent(message);
+            Log.Recovered(AnalyticsFailure);
         }
         catch (Exception e)
         {
-            Log.Write(e.ToString());
+            // A kind is the failure and its message: a disk that refuses every event is one line.
+            Log.WriteOnce($"{AnalyticsFailure} {e.GetType().Name}: {e.Message}", $"{AnalyticsFailure}: event {message} failed ({e.GetType().Name}: {e.Message}); later events failing the same way are not logged");
         }
     }
+
+    /// <summary>The start of the log line of a failed analytics event.</summary>
+    public const string AnalyticsFailure = "analytics";
 }

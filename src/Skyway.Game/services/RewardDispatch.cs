@@ -1,4 +1,5 @@
 using Skyway.Engine.Storage;
+using Skyway.Game.state;
 
 namespace Skyway.Game.services;
 
@@ -24,6 +25,7 @@ public static class RewardDispatch
     {
         Action<PreferencesStore>[] claims;
         lock (Gate) claims = [.. Claims];
+        using var rewards = new Progress(store).BeginAction(); // every reward of the one video in one write
         foreach (var claim in claims) claim(store);
     }
 }

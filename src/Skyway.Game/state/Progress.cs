@@ -7,8 +7,9 @@ namespace Skyway.Game.state;
 /// and in multiplayer, the mode unlocks with their finishing bonuses, and the career and
 /// multiplayer unlocks. Counters are only ever raised and unlocks only ever set.
 /// </summary>
-/// <remarks>Each public method that writes is one player action; a batch of store writes around
-/// one action wraps that method. All writes pass through <see cref="Set"/>.</remarks>
+/// <remarks>Each public method that writes is one player action, or a step of one: an action of
+/// several steps (a win: counter, unlocks, bonus and coins) opens <see cref="BeginAction"/> around
+/// them, so that they reach the file in one write. All writes pass through <see cref="Set"/>.</remarks>
 public readonly struct Progress(PreferencesStore store)
 {
     public const int FinishingBonus = 3000;
@@ -27,7 +28,14 @@ public readonly struct Progress(PreferencesStore store)
 
     public bool IsMultiplayerOpen => store.GetInt(PrefKeys.multiUnlock) == 1;
 
-    public void AddCoins(int coins) => Set(PrefKeys.TotalEarning, Coins + coins);
+    /// <summary>Opens one action of the player: the store writes every change made until it is
+    /// disposed in one file write, so a kill keeps all of the action or none of it; reads see each
+    /// change at once.</summary>
+    public PreferencesStore.Batch BeginAction() => store.BeginBatch();
+
+    /// <summary>Adds <paramref name="coins"/>; the balance stops at the largest 32-bit value rather
+    /// than wrap round to a negative one.</summary>
+    public void AddCoins(int coins) => Set(PrefKeys.TotalEarning, (int)Math.Clamp((long)Coins + coins, int.MinValue, int.MaxValue));
 
     /// <summary>Takes <paramref name="price"/> from the balance if it covers it.</summary>
     public bool TrySpend(int price)
@@ -46,6 +54,7 @@ public readonly struct Progress(PreferencesStore store)
     /// <summary>Buys car <paramref name="index"/>: the price leaves the balance, then the car is owned.</summary>
     public bool TryBuyCar(int index, int price)
     {
+        using var purchase = BeginAction(); // the coins and the car, never one without the other
         if (!TrySpend(price)) return false;
         GiveCar(index);
         return true;

@@ -1,16 +1,16 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
 
 namespace Skyway.Game.state;
 
 /// <summary>
-/// <c>settings.json</c> in the data folder: read once at start-up, written whole after each change.
-/// A write goes to a temporary file of this process that is flushed and renamed over the old one,
-/// so a kill never leaves a torn file. A file that does not parse is moved aside as
-/// <c>settings.json.damaged-yyyyMMdd-HHmmss-fff</c> and the defaults apply; a file that cannot be
-/// read at all is left alone and the settings live in memory for the run.
+/// <c>settings.json</c> in the data folder: read once at start-up, written whole after each change,
+/// through <see cref="AtomicFile"/> as the store is, so a kill never leaves a torn file. A file that
+/// does not parse is moved aside as <c>settings.json.damaged-yyyyMMdd-HHmmss-fff</c> and the
+/// defaults apply; a file that cannot be read at all is left alone and the settings live in memory
+/// for the run.
 /// </summary>
 public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? time = null)
 {
@@ -35,88 +35,55 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
     public GameSettings Load()
     {
         if (Path is null) return new GameSettings();
-        byte[] bytes;
-        try
+        AtomicFile.DeleteLeftovers(Path);
+        switch (AtomicFile.Read(Path, out byte[] bytes, out string? readError))
         {
-            bytes = File.ReadAllBytes(Path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return new GameSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _writable = false; // never write over a file that could not be read
-            log.Warn($"settings: {Path} cannot be read ({e.Message}); it is left as it is and the settings are kept for this run only");
-            return new GameSettings();
+            case AtomicFile.ReadResult.Missing:
+                return new GameSettings();
+            case AtomicFile.ReadResult.Unreadable:
+                _writable = false; // never write over a file that could not be read
+                log.Warn($"settings: {Path} cannot be read ({readError}); it is left as it is and the settings are kept for this run only");
+                return new GameSettings();
         }
 
-        GameSettings? read;
-        bool exceptionReported = false;
+        string? damage = null;
+        GameSettings? read = null;
         try
         {
             read = JsonSerializer.Deserialize<GameSettings>(bytes, Json);
+            if (read is null) damage = "it holds no settings";
         }
         catch (JsonException e)
         {
-            read = null;
-            exceptionReported = true;
-            log.Warn($"settings: {Path} is damaged ({e.Message})");
+            damage = e.Message;
         }
-        if (read is null)
+        if (read is not null) return read.Checked(problem => log.Write($"settings: {problem}"));
+
+        if (AtomicFile.TryMoveAside(Path, _time.GetUtcNow(), out string aside, out string? moveError))
+            log.Warn($"settings: {Path} is damaged ({damage}); kept as {aside}; the defaults apply");
+        else
         {
-            if (!exceptionReported) log.Warn($"settings: {Path} is damaged (it holds no settings)");
-            MoveAside();
-            return new GameSettings();
+            _writable = false;
+            log.Warn($"settings: {Path} is damaged ({damage}) and cannot be moved aside ({moveError}); it is left as it is and the settings are kept for this run only");
         }
-        return read.Checked(problem => log.Write($"settings: {problem}"));
+        return new GameSettings();
     }
 
     /// <summary>Writes <paramref name="settings"/> whole; a failure is one log line and the settings stay in memory.</summary>
     public void Save(GameSettings settings)
     {
         if (!_writable || Path is null) return;
-        string temp = $"{Path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(file, settings, Json);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, Path, overwrite: true);
+            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(settings, Json));
+            if (_lastWriteFailed) log.Write($"settings: {Path} is written again");
             _lastWriteFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_lastWriteFailed) log.Warn($"settings: cannot write {Path}: {e.Message}");
+            if (!_lastWriteFailed) log.Warn($"settings: cannot write {Path}: {e.Message}; the settings are kept for this run until a write succeeds");
             _lastWriteFailed = true;
-            try { File.Delete(temp); } catch (Exception f) when (f is IOException or UnauthorizedAccessException) { }
         }
-    }
-
-    private void MoveAside()
-    {
-        string stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        for (int n = 1; n < 100; n++)
-        {
-            string aside = n == 1 ? $"{Path}.damaged-{stamp}" : $"{Path}.damaged-{stamp}-{n}";
-            if (File.Exists(aside)) continue;
-            try
-            {
-                File.Move(Path!, aside);
-                log.Warn($"settings: kept the damaged file as {aside}; the defaults apply");
-                return;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(aside)) continue;
-                log.Warn($"settings: the damaged file cannot be moved aside ({e.Message}); it is left as it is and the settings are kept for this run only");
-                _writable = false;
-                return;
-            }
-        }
-        _writable = false;
     }
 }

@@ -235,12 +235,18 @@ public sealed class PreferencesStoreTests : IDisposable
         var store = Open();
         store.SetInt("TotalEarning", 1200);
         store.SetString("Name", "Ana");
-        store.AfterTemporaryFileWritten = () => throw new SimulatedKill();
+        string temp = "";
+        store.AfterTemporaryFileWritten = path => { temp = path; throw new SimulatedKill(); };
 
         Assert.Throws<SimulatedKill>(() => store.SetInt("TotalEarning", 1700));
-        string temp = PrefsPath + ".tmp";
         Assert.Contains("1700", File.ReadAllText(temp)); // the new file was complete, only the rename was missing
+        Assert.StartsWith(PrefsPath + ".", temp);
+        Assert.Contains($".{Environment.ProcessId}-", Path.GetFileName(temp)); // this process's own temporary name
 
+        // A kill ends the process: its temporary file is then a dead process's leftover.
+        string leftover = temp.Replace($".{Environment.ProcessId}-", $".{DeadProcessId()}-", StringComparison.Ordinal);
+        File.Move(temp, leftover);
+        temp = leftover;
         var again = Open();
         Assert.Equal(1200, again.GetInt("TotalEarning"));
         Assert.Equal("Ana", again.GetString("Name"));
@@ -263,6 +269,14 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(6, store.GetInt("TotalEarning"));
         var line = Assert.Single(_log.Recent);
         Assert.Contains("cannot write", line);
+    }
+
+    /// <summary>A process id that no running process has.</summary>
+    private static int DeadProcessId()
+    {
+        using var child = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("true") { UseShellExecute = false })!;
+        child.WaitForExit();
+        return child.Id;
     }
 
     private sealed class SimulatedKill : Exception;

@@ -1,21 +1,35 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Skyway.Game.track.course;
 
 /// <summary>
 /// The rules every course file keeps: a known play type and theme, the start markers, a racing
-/// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes.
+/// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes. Nothing is
+/// null that the race reads, no size is over <see cref="MaxSize"/> and no position is farther than
+/// <see cref="MaxDistance"/> from the origin (the physics cannot hold bodies that large or far).
 /// </summary>
 public static class CourseChecker
 {
     private static readonly string[] Plays = ["career", "multi", "free"];
     private static readonly string[] Switches = ["levelfivebrakezone", "levelsixbrake"];
 
+    /// <summary>Largest extent of a piece or volume in any direction, metres.</summary>
+    public const float MaxSize = 10_000f;
+
+    /// <summary>Farthest any position may lie from the origin along an axis, metres.</summary>
+    public const float MaxDistance = 100_000f;
+
     /// <summary>Throws a <see cref="CourseFormatException"/> naming <paramref name="source"/> and the piece at the first broken rule.</summary>
     public static void Check(Course c, string source)
     {
-        void Fail(string what) => throw new CourseFormatException($"{source}: {what}");
+        [DoesNotReturn] void Fail(string what) => throw new CourseFormatException($"{source}: {what}");
 
+        if (c.Start is null) Fail("start is missing");
+        if (c.RacingLine is null) Fail("racingLine is missing");
+        if (c.Pieces is null) Fail("pieces is missing");
+        if (c.Checkpoints is null) Fail("checkpoints is missing");
+        if (c.Volumes is null) Fail("volumes is missing");
         if (!Plays.Contains(c.Play)) Fail($"play '{c.Play}' is not one of {string.Join(", ", Plays)}");
         switch (c.Play)
         {
@@ -41,12 +55,17 @@ public static class CourseChecker
         if (c.OpponentLine is { } line) CheckLine(line, "opponentLine", Fail);
 
         var ids = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < c.Pieces.Length; i++) CheckPiece(c.Pieces[i], $"piece {i} '{c.Pieces[i].Id}'", ids, Fail);
+        for (int i = 0; i < c.Pieces.Length; i++)
+        {
+            if (c.Pieces[i] is null) Fail($"piece {i} is null");
+            CheckPiece(c.Pieces[i], $"piece {i} '{c.Pieces[i].Id}'", ids, Fail);
+        }
 
         if (c.Checkpoints.Length == 0) Fail("no checkpoint (\"Savepoint\")");
         for (int i = 0; i < c.Checkpoints.Length; i++)
         {
             var cp = c.Checkpoints[i];
+            if (cp is null) Fail($"checkpoint {i} is null");
             CheckBox(cp.Position, cp.Rotation, cp.Size, $"checkpoint {i}", Fail);
             CheckPose(cp.Respawn, $"checkpoint {i} respawn", Fail);
         }
@@ -54,6 +73,7 @@ public static class CourseChecker
         for (int i = 0; i < c.Volumes.Length; i++)
         {
             var v = c.Volumes[i];
+            if (v is null) Fail($"volume {i} is null");
             string name = $"volume {i} '{v.Tag}'";
             if (!CourseTags.VolumeTags.Contains(v.Tag)) Fail($"{name}: tag is not one of {string.Join(", ", CourseTags.VolumeTags)}");
             CheckBox(v.Position, v.Rotation, v.Size, name, Fail);
@@ -104,19 +124,25 @@ public static class CourseChecker
     {
         if (line.Length < 2) fail($"{name}: needs at least two points");
         for (int i = 0; i < line.Length; i++)
-            if (!Finite(line[i])) fail($"{name}: point {i} is not a finite position");
+            if (!Finite(line[i]) || !Near(line[i])) fail($"{name}: point {i} is not a finite position within {MaxDistance} m");
     }
 
-    private static void CheckPose(CoursePose pose, string name, Action<string> fail)
+    private static void CheckPose(CoursePose? pose, string name, Action<string> fail)
     {
-        if (!Finite(pose.Position) || !Finite(pose.Rotation)) fail($"{name}: position and rotation must be finite");
+        if (pose is null) fail($"{name} is missing");
+        if (!Finite(pose!.Position) || !Finite(pose.Rotation)) fail($"{name}: position and rotation must be finite");
+        if (!Near(pose.Position)) fail($"{name}: position {pose.Position} is farther than {MaxDistance} m from the origin");
     }
 
     private static void CheckBox(Vector3 position, Vector3 rotation, Vector3 size, string name, Action<string> fail)
     {
         if (!Finite(position) || !Finite(rotation)) fail($"{name}: position and rotation must be finite");
         if (!Finite(size) || size.X <= 0 || size.Y <= 0 || size.Z <= 0) fail($"{name}: size {size} must be positive in every direction");
+        if (size.X > MaxSize || size.Y > MaxSize || size.Z > MaxSize) fail($"{name}: size {size} is over {MaxSize} m");
+        if (!Near(position)) fail($"{name}: position {position} is farther than {MaxDistance} m from the origin");
     }
+
+    private static bool Near(Vector3 v) => MathF.Abs(v.X) <= MaxDistance && MathF.Abs(v.Y) <= MaxDistance && MathF.Abs(v.Z) <= MaxDistance;
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

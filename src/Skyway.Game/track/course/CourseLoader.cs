@@ -35,7 +35,15 @@ public static class CourseLoader
             throw new CourseFormatException($"{source}: not a valid course file{where}: {FirstSentence(e.Message)}", e);
         }
         if (course is null) throw new CourseFormatException($"{source}: empty course file");
-        CourseChecker.Check(course, source);
+        try
+        {
+            CourseChecker.Check(course, source);
+        }
+        catch (Exception e) when (e is not CourseFormatException)
+        {
+            // A shape the checker did not foresee is still the file's fault, never a crash.
+            throw new CourseFormatException($"{source}: not a valid course file: {e.GetType().Name}: {e.Message}", e);
+        }
         return course;
     }
 
@@ -46,9 +54,10 @@ public static class CourseLoader
         var files = Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal).ToArray();
         var courses = new Course[files.Length];
         try { Parallel.For(0, files.Length, i => courses[i] = Load(files[i])); }
-        catch (AggregateException e) when (e.InnerExceptions.OfType<CourseFormatException>().FirstOrDefault() is { } first)
+        catch (AggregateException e)
         {
-            throw first;
+            throw e.InnerExceptions.OfType<CourseFormatException>().FirstOrDefault()
+                ?? new CourseFormatException($"courses in {directory} cannot be read: {e.InnerExceptions[0].Message}", e.InnerExceptions[0]);
         }
         return courses;
     }
