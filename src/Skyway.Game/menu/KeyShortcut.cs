@@ -6,7 +6,7 @@ namespace Skyway.Game.menu;
 
 /// <summary>
 /// A key that presses a button of the panel it sits on (Escape for back, Enter for OK) while the
-/// panel shows and the button could be clicked.
+/// panel shows and the button could be clicked. Enter with Alt held is left to the window.
 /// </summary>
 /// <remarks>It acts in LateUpdate and ignores the frame its panel appeared in, so one key press
 /// never acts twice: the main menu's own Escape (exit dialog) runs in Update and a panel that the
@@ -22,7 +22,11 @@ public sealed class KeyShortcut : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Clock.FrameCount == _shownFrame || !Host.Input.GetKeyDown(key)) return;
+        if (Clock.FrameCount == _shownFrame || !Host.Input.GetKeyDown(key) || IsFullScreenKey()) return;
         if (button is { IsActiveAndEnabled: true, Interactable: true }) button.OnClick.Invoke();
     }
+
+    // Alt+Enter is the window's full-screen key, not OK or Next.
+    private bool IsFullScreenKey() =>
+        (Host.Input.GetKey(Key.LeftAlt) || Host.Input.GetKey(Key.RightAlt)) && key is Key.Enter or Key.KeypadEnter;
 }
