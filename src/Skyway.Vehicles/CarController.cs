@@ -167,6 +167,6 @@ public sealed partial class CarController : Behaviour
             wheel.GetWorldPose(out var position, out var rotation);
             model.SetPositionAndRotation(position, rotation);
         }
-        ApplyEngineSound();
+        ApplyEngineSound(Clock.UnscaledDeltaTime);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Engine.Services.Fakes;
@@ -33,6 +34,14 @@ public sealed class RaceFixture : IDisposable
     public SceneObject Car => Race.PlayerCar;
 
     public GameClock Clock => Host.Clock;
+
+    /// <summary>From now on the game's sound is mixed offline as it runs, as a player would hear it.</summary>
+    public OfflineMix Hear(float rampSeconds = Mixer.DefaultRampSeconds)
+    {
+        var mix = new OfflineMix(rampSeconds: rampSeconds);
+        Host.Services.Audio.Backend = mix;
+        return mix;
+    }
 
     /// <summary>Launches <paramref name="race"/> (command-line form) and runs its first frame; with
     /// <paramref name="stillCamera"/> the chase camera leaves the rig where the set-up put it.</summary>

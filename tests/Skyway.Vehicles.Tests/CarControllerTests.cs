@@ -78,20 +78,15 @@ public class CarControllerTests
     [InlineData(0f, 1f, 0f, 0f)]
     public void The_engine_sound_follows_the_revs_within_the_car_s_pitch_and_volume_ranges(float minPitch, float maxPitch, float minVolume, float maxVolume)
     {
-        var clip = new AudioClip("engine", new float[4410], 44100);
-        var host = TestHost.Loaded(s =>
-        {
-            Fixture.Ground(s, 600f);
-            CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, engineClip: clip);
-        });
-        var car = host.Find("car");
+        var (host, car) = CarWithEngine();
         (car.minEngineSoundPitch, car.maxEngineSoundPitch, car.minEngineSoundVolume, car.maxEngineSoundVolume) = (minPitch, maxPitch, minVolume, maxVolume);
         car.ReinitEngineSounds();
         host.StepSeconds(0.5f);
         var sound = car.engineSound!;
         Assert.True(sound.IsPlaying && sound.Loop);
         Assert.Equal(minPitch, sound.Pitch, 3);
-        Assert.Equal(minVolume, sound.Volume, 3);
+        // A ticking-over engine is heard a little way up its range (silent when the range is 0 … 0).
+        Assert.Equal(minVolume + (maxVolume - minVolume) * CarController.IdleLoudness, sound.Volume, 3);
 
         ScriptedDriver.On(car, new DriveInput(0f, 1f));
         float lastRpm = car.EngineRpm, highestPitch = sound.Pitch;
@@ -106,6 +101,43 @@ public class CarControllerTests
             return false;
         });
         Assert.True(rose && highestPitch > minPitch + 0.3f * (maxPitch - minPitch), $"pitch reached only {highestPitch}");
+    }
+
+    [Fact]
+    public void The_engine_note_rises_over_a_short_time_and_a_slowed_world_sounds_lower_and_quieter()
+    {
+        var (host, car) = CarWithEngine();
+        var sound = car.engineSound!;
+        host.StepSeconds(0.5f);
+        ScriptedDriver.On(car, new DriveInput(0f, 1f));
+        var pitches = new List<float>();
+        host.Run(1.5f, () =>
+        {
+            pitches.Add(sound.Pitch);
+            return false;
+        });
+        // No frame moves the note by more than a small part of its range, yet it gets well up.
+        float largest = pitches.Zip(pitches.Skip(1), (a, b) => Math.Abs(b - a)).Max();
+        Assert.True(largest < 0.08f * (car.maxEngineSoundPitch - car.minEngineSoundPitch), $"the pitch jumped {largest} in one frame");
+        Assert.True(pitches[^1] > car.minEngineSoundPitch + 0.3f, $"the pitch only reached {pitches[^1]}");
+
+        float pitch = sound.Pitch, volume = sound.Volume;
+        host.Clock.TimeScale = 0.25f;
+        host.Step(60);
+        Assert.True(sound.Pitch < pitch * 0.75f, $"slow motion left the pitch at {sound.Pitch} (was {pitch})");
+        Assert.True(sound.Volume < volume * 0.8f, $"slow motion left the volume at {sound.Volume} (was {volume})");
+    }
+
+    // One car on open ground with a silent engine clip.
+    private static (HeadlessHost Host, CarController Car) CarWithEngine()
+    {
+        var clip = new AudioClip("engine", new float[4410], 44100);
+        var host = TestHost.Loaded(s =>
+        {
+            Fixture.Ground(s, 600f);
+            CarFactory.Build(s, "car", Vector3.Zero, Quaternion.Identity, engineClip: clip);
+        });
+        return (host, host.Find("car"));
     }
 
     [Fact]

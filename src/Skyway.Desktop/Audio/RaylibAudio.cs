@@ -9,27 +9,31 @@ namespace Skyway.Desktop.Audio;
 
 /// <summary>
 /// The engine's audio sources through the sound device: one float stereo stream that raylib's
-/// audio thread pulls from a <see cref="Mixer"/>. Each frame the playing sources' volume (own ×
-/// global) and pitch go to their voices. Without a sound device the game runs silent.
+/// audio thread pulls from the engine's <see cref="Mixer"/>; the host's frames move the voices
+/// through <see cref="Backend"/>. Without a sound device the game runs silent.
 /// </summary>
-public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudio : IDisposable
 {
     public const int Rate = 48000;
     private const int BufferFrames = 1024;
 
+    // raylib mixes a stereo stream through a pan law that leaves a centred stream at 0.6875 of its
+    // level (−3.25 dB); the stream's volume gives that back, so the device plays what the mixer made.
+    private const float CentrePanLevel = 0.6875f;
+
     // raylib calls the stream callback with no context argument, so the mixer it reads is static.
     private static Mixer? s_mixer;
 
-    private readonly Dictionary<AudioSource, int> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly AudioStream _stream;
 
     private RaylibAudio(AudioStream stream, Mixer mixer)
     {
         _stream = stream;
-        Mixer = mixer;
+        Backend = new MixerBackend(mixer);
     }
 
-    public Mixer Mixer { get; }
+    /// <summary>The host's audio backend while the device is open.</summary>
+    public MixerBackend Backend { get; }
 
     /// <summary>Opens the sound device; null (and one log line) when there is none.</summary>
     public static RaylibAudio? Open(DiagnosticLog log)
@@ -46,6 +50,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         var mixer = new Mixer(Rate);
         s_mixer = mixer;
         SetAudioStreamCallback(stream, &Fill);
+        SetAudioStreamVolume(stream, 1f / CentrePanLevel);
         PlayAudioStream(stream);
         return new RaylibAudio(stream, mixer);
     }
@@ -68,29 +73,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         else output.Clear();
     }
 
-    public void SourceStarted(AudioSource source)
-    {
-        SourceStopped(source);
-        if (source.Clip is not { } clip) return;
-        int voice = Mixer.Play(clip.Samples, clip.Channels, clip.SampleRate, source.EffectiveVolume, source.Pitch, source.Loop);
-        if (voice >= 0) _voices[source] = voice;
-    }
-
-    public void SourceStopped(AudioSource source)
-    {
-        if (_voices.Remove(source, out int voice)) Mixer.Stop(voice);
-    }
-
-    /// <summary>Brings every playing voice to its source's volume and pitch; call after the host's frame.</summary>
-    public void Update(AudioOutput output)
-    {
-        Mixer.MasterVolume = output.Levels.Master;
-        foreach (var source in output.Playing)
-            if (_voices.TryGetValue(source, out int voice)) Mixer.Change(voice, source.EffectiveVolume, source.Pitch);
-    }
-
+    /// <summary>Fades the sound out, then closes the device: quitting mid-sound does not click.</summary>
     public void Dispose()
     {
+        Backend.Mixer.MasterVolume = 0f;
+        // The fade, plus the device buffer already queued ahead of it.
+        Thread.Sleep(TimeSpan.FromSeconds(Mixer.DefaultRampSeconds + (double)BufferFrames * 2 / Rate));
         StopAudioStream(_stream);
         UnloadAudioStream(_stream);
         s_mixer = null;

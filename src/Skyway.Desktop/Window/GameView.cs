@@ -42,7 +42,7 @@ public sealed class GameView : IDisposable
         _counter = new FrameCounter(_ui.Fonts);
         _note = new NoteBanner(_ui.Fonts);
         _audio = RaylibAudio.Open(host.Log);
-        if (_audio is not null) host.Services.Audio.Backend = _audio;
+        if (_audio is not null) host.Services.Audio.Backend = _audio.Backend;
         _screenVersion = host.Services.Screen.Version;
     }
 
@@ -57,7 +57,6 @@ public sealed class GameView : IDisposable
     /// <summary>Applies what the frame changed: sound levels, edge smoothing, vsync and the window size.</summary>
     public void AfterFrame()
     {
-        _audio?.Update(_host.Services.Audio);
         if (_host.Services.Quality.EdgeSmoothing != _smoothingChosen)
         {
             _smoothingChosen = _host.Services.Quality.EdgeSmoothing;

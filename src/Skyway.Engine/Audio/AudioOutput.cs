@@ -6,9 +6,13 @@ namespace Skyway.Engine.Audio;
 /// The host's sound output: the global volume over every source and the sources playing now,
 /// across scenes (a surviving object's music keeps playing through a load).
 /// </summary>
+/// <remarks>Values are set at once; the backend takes them up once a frame in <see cref="Commit"/>,
+/// after the frame's <c>Start</c> calls and before its fixed steps, so a sound that a new scene starts
+/// and its <c>Start</c> stops again is never heard, and the mixer ramps to every new value.</remarks>
 public sealed class AudioOutput
 {
     private readonly ActiveSet<AudioSource> _playing = new();
+    private readonly float[] _groupVolumes = [.. Enum.GetValues<AudioGroup>().Select(_ => 1f)];
     private float _volume = 1f;
 
     /// <summary>The global audio volume, 0…1 (the race mutes with 0 on a win, a loss and pause).</summary>
@@ -21,11 +25,24 @@ public sealed class AudioOutput
     /// <summary>The player's master, music and effects levels, which the mixer applies over everything else.</summary>
     public VolumeLevels Levels { get; set; } = VolumeLevels.Full;
 
+    /// <summary>The volume of one kind of sound, 0…1, over the global volume: the sound and music
+    /// switches set their group to 0 or 1, and every source of the group follows, whoever plays it.</summary>
+    public float GroupVolume(AudioGroup group) => _groupVolumes[(int)group];
+
+    public void SetGroupVolume(AudioGroup group, float volume) => _groupVolumes[(int)group] = Math.Clamp(float.IsFinite(volume) ? volume : 0f, 0f, 1f);
+
+    /// <summary>A group on (1) or off (0).</summary>
+    public void SwitchGroup(AudioGroup group, bool on) => SetGroupVolume(group, on ? 1f : 0f);
+
     /// <summary>Set once at start-up by the desktop; headless runs keep the silent one.</summary>
     public IAudioBackend Backend { get; set; } = new NullAudioBackend();
 
     /// <summary>Sources playing now; read after <c>RunFrame</c> and do not keep across frames.</summary>
     public ReadOnlySpan<AudioSource> Playing => _playing.Items;
+
+    /// <summary>Hands this frame's sources, volumes and pitches to the backend; the host calls it once
+    /// a frame with the frame's real length.</summary>
+    public void Commit(float realSeconds) => Backend.Commit(this, realSeconds);
 
     internal void Started(AudioSource source)
     {

@@ -24,6 +24,9 @@ public sealed class AudioSource : Behaviour
     public float Pitch { get; set; } = 1f;
 
     public bool Loop { get; set; }
+
+    /// <summary>Effects (the default) or music: which switch silences this source.</summary>
+    public AudioGroup Group { get; set; }
     public bool PlayOnAwake { get; set; } = true;
     public bool Mute { get; set; }
 
@@ -32,8 +35,17 @@ public sealed class AudioSource : Behaviour
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; private set; }
 
-    /// <summary>What the backend sets the sound's volume to: own volume × global volume, 0 when muted.</summary>
-    public float EffectiveVolume => Mute ? 0f : Volume * Host.Services.Audio.Volume;
+    /// <summary>What the backend sets the sound's volume to: own volume × global volume × the
+    /// group's volume, 0 when muted.</summary>
+    public float EffectiveVolume
+    {
+        get
+        {
+            if (Mute) return 0f;
+            var output = Host.Services.Audio;
+            return Volume * output.Volume * output.GroupVolume(Group);
+        }
+    }
 
     /// <summary>Plays the clip from its start (restarting it if playing). Does nothing without a
     /// clip or while the source is inactive or disabled.</summary>
@@ -43,6 +55,14 @@ public sealed class AudioSource : Behaviour
         Time = 0f;
         IsPlaying = true;
         Host.Services.Audio.Started(this);
+    }
+
+    /// <summary>A sound or music switch: this source's object on or off, and every source of its
+    /// <see cref="Group"/> heard or silenced with it, whatever object plays them.</summary>
+    public void SwitchWithGroup(bool on)
+    {
+        SceneObject.SetActive(on);
+        Host.Services.Audio.SwitchGroup(Group, on);
     }
 
     public void Stop()

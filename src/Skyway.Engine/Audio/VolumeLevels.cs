@@ -22,5 +22,8 @@ public readonly record struct VolumeLevels
 
     public float Effects { get; }
 
+    /// <summary>The level of <paramref name="group"/>'s sounds.</summary>
+    public float Of(AudioGroup group) => group == AudioGroup.Music ? Music : Effects;
+
     private static float Level(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 }

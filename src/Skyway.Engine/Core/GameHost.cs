@@ -8,7 +8,8 @@ namespace Skyway.Engine.Core;
 /// Owns the clock, the preferences store, the scene catalogue, input and services, and runs frames.
 /// </summary>
 /// <remarks>
-/// Frame order (<see cref="RunFrame"/>): read input and UI events; as many fixed steps as the game
+/// Frame order (<see cref="RunFrame"/>): read input and UI events; pending <c>Start</c> calls;
+/// the audio output takes up what the last frame and those starts did; as many fixed steps as the game
 /// clock owes (each: every <c>FixedUpdate</c>, then the scene systems' fixed step: physics and
 /// trigger-enter callbacks); every <c>Update</c>; due delayed calls and timed-sequence resumptions;
 /// every <c>LateUpdate</c>; the scene systems' late frame; destroys; then a requested scene load.
@@ -99,6 +100,7 @@ public class GameHost : IDisposable
         if (scene is not null)
             for (int i = 0; i < scene.Systems.Count; i++) scene.Systems[i].OnInput();
         Runner.RunStarts();
+        Services.Audio.Commit(Clock.UnscaledDeltaTime);
 
         int steps = 0;
         while (Clock.BeginFixedStep(ref steps))

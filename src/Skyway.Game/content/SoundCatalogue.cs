@@ -8,14 +8,6 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
 {
     public const int SampleRate = 22050;
 
-    // Pink noise is neither a one-shot nor a seamless loop, so the race's wind stays out of the named clips.
-    private readonly Lazy<AudioClip> _wind = new(() =>
-    {
-        var synth = new Synth(SampleRate);
-        var wind = Synth.Normalize(synth.LowPass(synth.Noise(NoiseColor.Pink, 6f, 1f, seed: 7), 500f), 0.5f);
-        return new AudioClip("Wind", wind, synth.SampleRate);
-    });
-
     public SoundCatalogue()
     {
         Add(nameof(Click), Effects.Click);
@@ -28,6 +20,7 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
         Add(nameof(Engine), EngineSound.Loop);
         Add(nameof(MenuMusic), v => TunePlayer.Play(v, Tunes.Menu));
         Add(nameof(RaceMusic), v => TunePlayer.Play(v, Tunes.Race));
+        Add(nameof(Wind), Ambience.Wind);
     }
 
     public AudioClip Click => this[nameof(Click)];
@@ -51,11 +44,11 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
     /// <summary>A seamless loop of about 13 s.</summary>
     public AudioClip RaceMusic => this[nameof(RaceMusic)];
 
-    /// <summary>The race's wind ambience, the sound-effects loop that the sound switch turns off.</summary>
-    public AudioClip Wind => _wind.Value;
+    /// <summary>The race's wind ambience, the sound-effects loop that the sound switch turns off: six seconds that loop seamlessly.</summary>
+    public AudioClip Wind => this[nameof(Wind)];
 
     /// <summary>The clips meant to loop.</summary>
-    public IReadOnlyList<AudioClip> Loops => [Engine, MenuMusic, RaceMusic];
+    public IReadOnlyList<AudioClip> Loops => [Engine, MenuMusic, RaceMusic, Wind];
 
     private void Add(string name, Func<Voices, float[]> make) => Add(name, () =>
     {

@@ -53,6 +53,7 @@ public static partial class GaragePanel
         music.Clip = clip;
         music.Loop = true;
         music.Volume = 0.5f;
+        music.Group = AudioGroup.Music;
         return music;
     }
 }

@@ -39,8 +39,8 @@ public sealed partial class VehicleSelection
         if (source is null) return;
         switch (Store.GetInt(key))
         {
-            case 0: source.SceneObject.SetActive(true); break;
-            case 1: source.SceneObject.SetActive(false); break;
+            case 0: source.SwitchWithGroup(true); break;
+            case 1: source.SwitchWithGroup(false); break;
         }
     }
 }

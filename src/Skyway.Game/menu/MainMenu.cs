@@ -83,12 +83,12 @@ public sealed partial class MainMenu : Behaviour
         {
             case 0:
                 SetGlow(soundsGlow, 0, true);
-                soundAudioSource.SceneObject.SetActive(true);
+                soundAudioSource.SwitchWithGroup(true);
                 Host.Services.Audio.Volume = 1f;
                 break;
             case 1:
                 SetGlow(soundsGlow, 1, true);
-                soundAudioSource.SceneObject.SetActive(false);
+                soundAudioSource.SwitchWithGroup(false);
                 break;
         }
         SetAll(musicglow, false);
@@ -96,11 +96,11 @@ public sealed partial class MainMenu : Behaviour
         {
             case 0:
                 SetGlow(musicglow, 0, true);
-                musicAudioSource.SceneObject.SetActive(true);
+                musicAudioSource.SwitchWithGroup(true);
                 break;
             case 1:
                 SetGlow(musicglow, 1, true);
-                musicAudioSource.SceneObject.SetActive(false);
+                musicAudioSource.SwitchWithGroup(false);
                 break;
         }
     }
@@ -120,7 +120,7 @@ public sealed partial class MainMenu : Behaviour
     public void SoundOn()
     {
         LightOnly(soundsGlow, 0);
-        soundAudioSource.SceneObject.SetActive(true);
+        soundAudioSource.SwitchWithGroup(true);
         Store.SetInt(PrefKeys.Sound, 0);
         BtnClickSound();
     }
@@ -145,7 +145,7 @@ public sealed partial class MainMenu : Behaviour
         else if (_index == 0)
         {
             SetGlow(soundsGlow, 0, true);
-            soundAudioSource.SceneObject.SetActive(true);
+            soundAudioSource.SwitchWithGroup(true);
             BtnClickSound();
         }
         Store.SetInt(PrefKeys.Sound, _index);
@@ -155,7 +155,7 @@ public sealed partial class MainMenu : Behaviour
     {
         BtnClickSound();
         LightOnly(musicglow, 0);
-        musicAudioSource.SceneObject.SetActive(true);
+        musicAudioSource.SwitchWithGroup(true);
         Store.SetInt(PrefKeys.Music, 0);
     }
 
@@ -163,7 +163,7 @@ public sealed partial class MainMenu : Behaviour
     {
         BtnClickSound();
         LightOnly(musicglow, 1);
-        musicAudioSource.SceneObject.SetActive(false);
+        musicAudioSource.SwitchWithGroup(false);
         Store.SetInt(PrefKeys.Music, 1);
     }
 
@@ -171,7 +171,7 @@ public sealed partial class MainMenu : Behaviour
     private IEnumerator SilenceAfterClick()
     {
         yield return new WaitSeconds(SoundOffDelay);
-        soundAudioSource.SceneObject.SetActive(false);
+        soundAudioSource.SwitchWithGroup(false);
     }
 
     /// <summary>Shows the next promotion button: positions 0 … 4 in turn, one at a time.</summary>

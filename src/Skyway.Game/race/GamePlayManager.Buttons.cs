@@ -111,13 +111,13 @@ public sealed partial class GamePlayManager
     private void SetSound(bool on)
     {
         soundtick.SetActive(on);
-        soundAudioSource.SceneObject.SetActive(on);
+        soundAudioSource.SwitchWithGroup(on);
         SetEngineSound(on);
     }
 
     private void SetMusic(bool on)
     {
         musictick.SetActive(on);
-        musicAudioSource.SceneObject.SetActive(on);
+        musicAudioSource.SwitchWithGroup(on);
     }
 }

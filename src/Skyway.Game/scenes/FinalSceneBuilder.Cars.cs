@@ -35,6 +35,7 @@ public sealed partial class FinalSceneBuilder
             var chime = car.AddComponent<AudioSource>();
             chime.Clip = Content.Sounds.Checkpoint;
             chime.PlayOnAwake = false;
+            chime.Volume = 0.45f;
             car.SetActive(false);
             race._cars[i] = car;
         }

@@ -44,9 +44,10 @@ public sealed partial class FinalSceneBuilder
         BuildMountains(scene, race.mountainsMatChange[0]);
 
         var sounds = scene.CreateObject("Sounds");
-        race.soundAudioSource = Sound(sounds, "Ambience", Content.Sounds.Wind, loop: true, volume: 0.35f);
+        race.soundAudioSource = Sound(sounds, "Ambience", Content.Sounds.Wind, loop: true, volume: 0.25f);
         race.musicAudioSource = Sound(sounds, "Music Player", Content.Sounds.RaceMusic, loop: true, volume: 0.45f);
-        race.btnClick = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.8f);
+        race.musicAudioSource.Group = AudioGroup.Music;
+        race.btnClick = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.6f);
         race.btnClick.PlayOnAwake = false;
     }
 

@@ -64,10 +64,12 @@ public sealed partial class MainMenuSceneBuilder(Scene scene) : ISceneBuilder
         var sound = screens.CreateChild("Sound").AddComponent<AudioSource>();
         sound.Clip = ContentLibrary.Shared.Sounds.Click;
         sound.PlayOnAwake = false;
+        sound.Volume = 0.7f;
         var music = screens.CreateChild("Music").AddComponent<AudioSource>();
         music.Clip = ContentLibrary.Shared.Sounds.MenuMusic;
         music.Loop = true;
         music.Volume = 0.6f;
+        music.Group = AudioGroup.Music;
         _menu.soundAudioSource = _menu.btnClick = _selection.soundAudioSource = sound;
         _menu.musicAudioSource = music;
     }

@@ -123,8 +123,8 @@ public sealed partial class LevelSelection : Behaviour
     {
         switch (Store.GetInt(PrefKeys.Sound))
         {
-            case 0: soundAudioSource.SceneObject.SetActive(true); break;
-            case 1: soundAudioSource.SceneObject.SetActive(false); break;
+            case 0: soundAudioSource.SwitchWithGroup(true); break;
+            case 1: soundAudioSource.SwitchWithGroup(false); break;
         }
     }
 

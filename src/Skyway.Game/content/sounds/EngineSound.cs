@@ -35,6 +35,6 @@ public static class EngineSound
             float lope = 0.85f + 0.15f * MathF.Sin(MathF.Tau * 12f * t);
             loop[i] = (buzz[i] * 0.3f + rumble[i] * 0.35f + noise[i] * pulse * 0.35f) * lope;
         }
-        return Synth.Normalize(loop, 0.85f);
+        return Synth.Normalize(loop, 0.34f);
     }
 }

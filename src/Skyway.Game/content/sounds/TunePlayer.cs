@@ -4,9 +4,14 @@ namespace Skyway.Game.content.sounds;
 
 /// <summary>Plays a <see cref="Tune"/> into a seamless loop: bass, chords, melody and drums.</summary>
 /// <remarks>A tune repeats itself a lot (four chords, a handful of drum hits), so each distinct
-/// sound is made once per tune and mixed in wherever it recurs.</remarks>
+/// sound is made once per tune and mixed in wherever it recurs. Held parts (pads, bass, melody)
+/// ring a little past the next note's start, so a note's release overlaps what follows and the
+/// music never drops to silence between notes.</remarks>
 public static class TunePlayer
 {
+    /// <summary>Seconds a held note rings on into the next one: its release.</summary>
+    private const float Overlap = 0.04f;
+
     public static float[] Play(Voices voices, Tune tune)
     {
         var v = new RepeatingVoices(voices);
@@ -27,10 +32,10 @@ public static class TunePlayer
     // Half-time drums, held pads, a walking root and a rippling arpeggio.
     private static void EasyBar(RepeatingVoices v, Tune tune, LoopBuffer loop, int bar, int start, int beat, float beatSeconds)
     {
-        loop.Add(v.Pad(tune.Chord(bar, 1), beatSeconds * 4f), start, 0.22f);
-        loop.Add(v.Bass(tune.Roots[bar] - 12, beatSeconds * 1.9f), start, 0.5f);
-        loop.Add(v.Bass(tune.Roots[bar] - 12, beatSeconds * 1.4f), start + beat * 2, 0.45f);
-        loop.Add(v.Bass(tune.Roots[bar], beatSeconds * 0.45f), start + beat * 7 / 2, 0.35f);
+        loop.Add(v.Pad(tune.Chord(bar, 1), beatSeconds * 4f + Overlap * 3f), start, 0.22f);
+        loop.Add(v.Bass(tune.Roots[bar] - 12, beatSeconds * 2f + Overlap), start, 0.5f);
+        loop.Add(v.Bass(tune.Roots[bar] - 12, beatSeconds * 1.5f + Overlap), start + beat * 2, 0.45f);
+        loop.Add(v.Bass(tune.Roots[bar], beatSeconds * 0.5f + Overlap), start + beat * 7 / 2, 0.35f);
         var chord = tune.Chord(bar, 2);
         int[] arpeggio = [chord[0], chord[1], chord[2], chord[0] + 12, chord[2], chord[1], chord[0] + 12, chord[2]];
         for (int i = 0; i < 8; i++) loop.Add(v.Pluck(arpeggio[i], beatSeconds * 0.45f), start + i * beat / 2, 0.09f);
@@ -46,7 +51,7 @@ public static class TunePlayer
     {
         int root = tune.Roots[bar] - 12;
         for (int i = 0; i < 8; i++)
-            loop.Add(v.Bass(i % 4 == 2 ? root + 12 : root, beatSeconds * 0.45f), start + i * beat / 2, 0.5f);
+            loop.Add(v.Bass(i % 4 == 2 ? root + 12 : root, beatSeconds * 0.5f + Overlap), start + i * beat / 2, 0.5f);
         var chord = tune.Chord(bar, 1);
         for (int i = 0; i < 4; i++)
         {
@@ -72,7 +77,7 @@ public static class TunePlayer
             if (notes[i] == 0) continue;
             int length = 1;
             while (length < 2 && notes[(i + length) % notes.Length] == 0) length++;
-            loop.Add(v.Lead(notes[i], stepSeconds * length * 0.92f), i * step, tune.Driving ? 0.2f : 0.24f);
+            loop.Add(v.Lead(notes[i], stepSeconds * length + Overlap), i * step, tune.Driving ? 0.2f : 0.24f);
         }
     }
 }

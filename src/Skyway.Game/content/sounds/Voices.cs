@@ -13,13 +13,13 @@ public sealed class Voices(Synth synth)
     public float[] Kick(float gain = 1f)
     {
         var body = Synth.Shape(Synth.Sweep(Waveform.Sine, 150f, 42f, 0.32f, gain), new Envelope(0.002f, 0.26f, 0f, 0.04f));
-        var click = Synth.Shape(Synth.Noise(NoiseColor.White, 0.008f, gain * 0.4f, 5), new Envelope(0.0005f, 0.007f, 0f, 0.0005f));
+        var click = Synth.Shape(Synth.LowPass(Synth.Noise(NoiseColor.White, 0.008f, gain * 0.4f, 5), 3000f), new Envelope(0.0005f, 0.007f, 0f, 0.0005f));
         return Synth.Mix(body, click);
     }
 
     public float[] Snare(float gain = 1f, uint seed = 7)
     {
-        var rattle = Synth.Shape(Synth.LowPass(Synth.Noise(NoiseColor.White, 0.2f, gain, seed), 7000f), new Envelope(0.001f, 0.14f, 0f, 0.04f));
+        var rattle = Synth.Shape(Synth.LowPass(Synth.Noise(NoiseColor.White, 0.2f, gain, seed), 5000f), new Envelope(0.001f, 0.14f, 0f, 0.04f));
         var tone = Synth.Shape(Synth.Tone(Waveform.Triangle, 185f, 0.12f, gain * 0.6f), new Envelope(0.001f, 0.08f, 0f, 0.03f));
         return Synth.Mix(rattle, tone);
     }
@@ -27,7 +27,7 @@ public sealed class Voices(Synth synth)
     public float[] Hat(float gain = 1f, float seconds = 0.05f, uint seed = 11)
     {
         var noise = Synth.Noise(NoiseColor.White, seconds, gain, seed);
-        return Synth.Shape(HighPass(noise, 6000f), new Envelope(0.0008f, seconds * 0.7f, 0f, seconds * 0.2f));
+        return Synth.Shape(Synth.LowPass(HighPass(noise, 6000f), 9000f), new Envelope(0.0008f, seconds * 0.7f, 0f, seconds * 0.2f));
     }
 
     /// <summary>A low saw, filtered round and plucked.</summary>
@@ -50,11 +50,11 @@ public sealed class Voices(Synth synth)
     public float[] Stab(int[] notes, float seconds, float gain = 1f)
     {
         var layers = notes.Select(n => Synth.Tone(Waveform.Square, Hz(n), seconds, gain)).ToArray();
-        return Synth.Shape(Synth.LowPass(Synth.Mix(layers), 2400f), new Envelope(0.003f, seconds * 0.6f, 0.15f, seconds * 0.3f));
+        return Synth.Shape(Soften(Synth.Mix(layers), 2400f), new Envelope(0.003f, seconds * 0.6f, 0.15f, seconds * 0.3f));
     }
 
     public float[] Pluck(int note, float seconds, float gain = 1f) =>
-        Synth.Shape(Synth.LowPass(Synth.Tone(Waveform.Square, Hz(note), seconds, gain), 2200f), new Envelope(0.002f, seconds * 0.5f, 0.1f, seconds * 0.4f));
+        Synth.Shape(Soften(Synth.Tone(Waveform.Square, Hz(note), seconds, gain), 2200f), new Envelope(0.002f, seconds * 0.5f, 0.1f, seconds * 0.4f));
 
     /// <summary>The tune's voice: a triangle with a quiet octave above.</summary>
     public float[] Lead(int note, float seconds, float gain = 1f)
@@ -79,6 +79,10 @@ public sealed class Voices(Synth synth)
         var tone = Synth.Mix(Synth.Tone(Waveform.Saw, Hz(note), seconds, gain), Synth.Tone(Waveform.Saw, Hz(note) * 1.004f, seconds, gain * 0.6f));
         return Synth.Shape(Synth.LowPass(tone, 1900f), new Envelope(0.02f, 0.1f, 0.8f, Math.Min(0.15f, seconds * 0.3f)));
     }
+
+    /// <summary>Two low-passes in a row: a square's edges round off into a gentle rise instead of a
+    /// jump, which keeps chords and plucks from rasping.</summary>
+    public float[] Soften(float[] samples, float cutoffHz) => Synth.LowPass(Synth.LowPass(samples, cutoffHz), cutoffHz);
 
     /// <summary>What is left above <paramref name="cutoffHz"/>: the samples minus their low-passed copy.</summary>
     public float[] HighPass(float[] samples, float cutoffHz)
