@@ -60,6 +60,7 @@ public sealed class SettingsPanel : Behaviour
 
     public void ShowPage(int page)
     {
+        if (_waitingFor >= 0) EndWait();
         for (int i = 0; i < pages.Length; i++) pages[i].SetActive(i == page);
         for (int i = 0; i < tabGlows.Length; i++) tabGlows[i].SetActive(i == page);
         Show();
