@@ -20,7 +20,7 @@ public sealed class SettingsPanel : Behaviour
 
     public SceneObject[] pages = [];
     public SceneObject[] tabGlows = [];
-    public SceneObject[] fullScreenGlow = [], vsyncGlow = [], qualityGlow = [], ghostsGlow = [], drivingButtonsGlow = [];
+    public SceneObject[] fullScreenGlow = [], vsyncGlow = [], qualityGlow = [], ghostsGlow = [], multiplayerGhostsGlow = [], drivingButtonsGlow = [];
     public Slider master = null!, music = null!, effects = null!, deadZone = null!;
     public Label masterValue = null!, musicValue = null!, effectsValue = null!, deadZoneValue = null!;
     public Label windowSize = null!;
@@ -73,6 +73,8 @@ public sealed class SettingsPanel : Behaviour
     public void Quality(int tier) => _settings.Change(s => s with { Quality = (QualityTier)tier });
 
     public void Ghosts(int choice) => _settings.Change(s => s with { Ghosts = choice == 0 });
+
+    public void MultiplayerGhosts(int choice) => _settings.Change(s => s with { MultiplayerGhosts = choice == 0 });
 
     public void DrivingButtons(int mode) => _settings.Change(s => s with { DrivingButtons = (state.DrivingButtons)mode });
 
@@ -146,6 +148,7 @@ public sealed class SettingsPanel : Behaviour
         Light(vsyncGlow, s.VSync ? 0 : 1);
         Light(qualityGlow, (int)s.Quality);
         Light(ghostsGlow, s.Ghosts ? 0 : 1);
+        Light(multiplayerGhostsGlow, s.MultiplayerGhosts ? 0 : 1);
         Light(drivingButtonsGlow, (int)s.DrivingButtons);
         windowSize.Text = $"{s.WindowWidth} × {s.WindowHeight}";
 

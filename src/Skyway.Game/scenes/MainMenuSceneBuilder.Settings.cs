@@ -65,10 +65,11 @@ public sealed partial class MainMenuSceneBuilder
     private static void GamePage(SceneObject page, SettingsPanel pages)
     {
         pages.ghostsGlow = Choice(page, "Ghosts", "GHOSTS", 0, ["ON", "OFF"], pages.Ghosts);
-        pages.drivingButtonsGlow = Choice(page, "DrivingButtons", "DRIVING BUTTONS", 90, ["AUTO", "ON", "OFF"], pages.DrivingButtons);
+        pages.multiplayerGhostsGlow = Choice(page, "MultiplayerGhosts", "IN MULTIPLAYER", 84, ["ON", "OFF"], pages.MultiplayerGhosts);
+        pages.drivingButtonsGlow = Choice(page, "DrivingButtons", "DRIVING BUTTONS", 180, ["AUTO", "ON", "OFF"], pages.DrivingButtons);
         Text(page, "DrivingButtonsNote", "Auto hides the race's arrows and pedals once you drive with keys or a gamepad; a click on the race brings them back.",
-            TopLeft, new Vector2(50, 170), new Vector2(1080, 40), 20, Soft, align: TextAnchor.MiddleLeft);
-        (pages.deadZone, pages.deadZoneValue) = Level(page, "DeadZone", "STICK DEAD ZONE", 250, pages.SetDeadZone, max: GameSettings.MaxDeadZone * 100f);
+            TopLeft, new Vector2(50, 256), new Vector2(1080, 40), 20, Soft, align: TextAnchor.MiddleLeft);
+        (pages.deadZone, pages.deadZoneValue) = Level(page, "DeadZone", "STICK DEAD ZONE", 320, pages.SetDeadZone, max: GameSettings.MaxDeadZone * 100f);
     }
 
     private static void KeysPage(SceneObject page, SettingsPanel pages)

@@ -37,6 +37,9 @@ public sealed record GameSettings
     /// <summary>Race the ghost of your best run.</summary>
     public bool Ghosts { get; init; } = true;
 
+    /// <summary>Ghosts in multiplayer races too, beside the rival.</summary>
+    public bool MultiplayerGhosts { get; init; }
+
     public DrivingButtons DrivingButtons { get; init; } = DrivingButtons.Auto;
 
     public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;

@@ -24,7 +24,7 @@ public sealed class SettingsTests : IDisposable
             {
                 MasterVolume = 0.5f, MusicVolume = 0.25f, EffectsVolume = 0.75f,
                 FullScreen = true, WindowWidth = 1600, WindowHeight = 900, WindowX = 40, WindowY = 30,
-                VSync = false, Quality = QualityTier.Low, Ghosts = false, DrivingButtons = DrivingButtons.Off,
+                VSync = false, Quality = QualityTier.Low, Ghosts = false, MultiplayerGhosts = true, DrivingButtons = DrivingButtons.Off,
                 GamepadDeadZone = 0.3f,
             });
             Assert.True(settings.TryBind("Handbrake", 0, Key.LeftShift, out _));
@@ -35,7 +35,7 @@ public sealed class SettingsTests : IDisposable
         var again = PlayerSettings.Of(second).Current;
         Assert.Equal((0.5f, 0.25f, 0.75f), (again.MasterVolume, again.MusicVolume, again.EffectsVolume));
         Assert.Equal((true, 1600, 900, 40, 30), (again.FullScreen, again.WindowWidth, again.WindowHeight, again.WindowX ?? 0, again.WindowY ?? 0));
-        Assert.Equal((false, QualityTier.Low, false, DrivingButtons.Off, 0.3f), (again.VSync, again.Quality, again.Ghosts, again.DrivingButtons, again.GamepadDeadZone));
+        Assert.Equal((false, QualityTier.Low, false, true, DrivingButtons.Off, 0.3f), (again.VSync, again.Quality, again.Ghosts, again.MultiplayerGhosts, again.DrivingButtons, again.GamepadDeadZone));
 
         // Applied: the mixer's levels, the renderer's quality, the window, the input map and the dead zone.
         var services = second.Services;
