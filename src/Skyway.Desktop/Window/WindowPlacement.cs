@@ -23,7 +23,11 @@ public sealed class WindowPlacement(GameHost host)
     public void Restore()
     {
         var s = _settings.Current;
-        host.Services.Screen.SetDisplaySize(GetMonitorWidth(GetCurrentMonitor()), GetMonitorHeight(GetCurrentMonitor()));
+        int monitorWidth = GetMonitorWidth(GetCurrentMonitor()), monitorHeight = GetMonitorHeight(GetCurrentMonitor());
+        host.Services.Screen.SetDisplaySize(monitorWidth, monitorHeight);
+        // A size remembered from a larger display is brought inside this one.
+        if (monitorWidth > 0 && monitorHeight > 0 && (s.WindowWidth > monitorWidth || s.WindowHeight > monitorHeight))
+            SetWindowSize(Math.Min(s.WindowWidth, monitorWidth), Math.Min(s.WindowHeight, monitorHeight));
         if (s.WindowX is { } x && s.WindowY is { } y && OnSomeMonitor(x, y)) SetWindowPosition(x, y);
         Remember();
         if (s.FullScreen && !IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
