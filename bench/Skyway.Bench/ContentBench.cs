@@ -19,10 +19,12 @@ public sealed class ContentBench : IBenchGroup
         report.Figure("pieces_ms", Median(lib => _ = lib.Pieces.All, 5), "ms");
         report.Figure("sounds_ms", Median(lib => _ = lib.Sounds.All, 5), "ms");
         report.Figure("race_set_ms", Median(RaceSet, 5), "ms");
+        report.Figure("car_picture_ms", Median(lib => _ = lib.Pictures.Car(9), 5), "ms");
     }
 
     // A multiplayer race: the player's and the opponent's car, the course pieces with their
-    // materials, the mountain rocks, the countdown, the opponent identities and the race's sounds.
+    // materials, the mountain rocks, the countdown, the opponent identities, the car panel's
+    // pictures and the race's sounds.
     private static void RaceSet(ContentLibrary lib)
     {
         _ = lib.Cars.Player(3);
@@ -33,6 +35,7 @@ public sealed class ContentBench : IBenchGroup
         _ = lib.Pictures.Avatars;
         _ = lib.Pictures.Flags;
         foreach (var icon in (string[])["Pause", "Respawn", "Coin"]) _ = lib.Pictures.Icon(icon);
+        for (int car = 4; car < 10; car++) _ = lib.Pictures.Car(car);
         foreach (var clip in (string[])["Engine", "RaceMusic", "Crash", "Checkpoint", "Finish", "Coin", "CountdownBeep", "CountdownGo"])
             _ = lib.Sounds[clip];
     }

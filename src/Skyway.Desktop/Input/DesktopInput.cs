@@ -15,7 +15,7 @@ public sealed class DesktopInput
 {
     private readonly bool[] _down = new bool[(int)Key.Backquote + 1];
     private readonly bool[] _mouseDown = new bool[3];
-    private readonly Key[] _padKeys = new Key[4];
+    private readonly Key[] _padKeys = new Key[6];
     private bool _hadFocus = true;
 
     public void Feed(InputState input)
@@ -61,7 +61,8 @@ public sealed class DesktopInput
     }
 
     /// <summary>Pad buttons that hold keys: A the handbrake's key, B and Start Escape (back) and the
-    /// pause key, Y Enter; so a rebound handbrake or pause key keeps its pad button.</summary>
+    /// pause key, Y Enter, the shoulder buttons Page Up and Page Down (they page through the garage's
+    /// cars and the lab's pages); so a rebound handbrake or pause key keeps its pad button.</summary>
     private void PadKeys(InputMap map)
     {
         bool back = IsGamepadButtonDown(0, GamepadButton.RightFaceRight) || IsGamepadButtonDown(0, GamepadButton.MiddleRight);
@@ -69,6 +70,8 @@ public sealed class DesktopInput
         _padKeys[1] = back ? Key.Escape : Key.None;
         _padKeys[2] = back ? map.Get(Bindings.Pause, 0) : Key.None;
         _padKeys[3] = IsGamepadButtonDown(0, GamepadButton.RightFaceUp) ? Key.Enter : Key.None;
+        _padKeys[4] = IsGamepadButtonDown(0, GamepadButton.LeftTrigger1) ? Key.PageUp : Key.None;
+        _padKeys[5] = IsGamepadButtonDown(0, GamepadButton.RightTrigger1) ? Key.PageDown : Key.None;
     }
 
     private void Follow(InputState input, Key key, bool down)

@@ -26,6 +26,42 @@ public sealed class TextLayout
     public void Build(string text, float size, float maxWidth, IGlyphMetrics metrics)
     {
         Decode(text);
+        Break(size, maxWidth, metrics);
+    }
+
+    /// <summary>Lays <paramref name="text"/> out on one line no wider than <paramref name="maxWidth"/>:
+    /// a text that does not fit is cut after the last codepoint that still leaves room for "…"
+    /// (spaces before the cut are dropped), and the ellipsis ends it.</summary>
+    public void BuildClipped(string text, float size, float maxWidth, IGlyphMetrics metrics)
+    {
+        Decode(text);
+        int end = Array.IndexOf(_codepoints, '\n', 0, CodepointCount);
+        if (end >= 0) CodepointCount = end;
+        float width = MeasureRun(0, CodepointCount, size, metrics);
+        if (width > maxWidth)
+        {
+            float room = maxWidth - metrics.Advance(Ellipsis, size);
+            int count = 0;
+            for (float w = 0; count < CodepointCount; count++)
+            {
+                w += metrics.Advance(_codepoints[count], size);
+                if (w > room) break;
+            }
+            while (count > 0 && _codepoints[count - 1] == ' ') count--;
+            _codepoints[count] = Ellipsis;
+            CodepointCount = count + 1;
+            width = MeasureRun(0, CodepointCount, size, metrics);
+        }
+        LineCount = 0;
+        Width = 0;
+        AddLine(0, CodepointCount, width);
+    }
+
+    /// <summary>"…", which ends a clipped text.</summary>
+    public const int Ellipsis = 0x2026;
+
+    private void Break(float size, float maxWidth, IGlyphMetrics metrics)
+    {
         LineCount = 0;
         Width = 0;
         int start = 0;

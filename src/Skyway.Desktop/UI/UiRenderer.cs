@@ -183,7 +183,8 @@ public sealed class UiRenderer : IDisposable
         if (!_labels.TryGetValue(label, out var cache)) _labels[label] = cache = new LabelCache();
         if (cache.Version != label.Version || cache.Size != size || cache.Width != rect.Width || !ReferenceEquals(cache.Face, face))
         {
-            cache.Layout.Build(label.Text, size, label.Wrap ? rect.Width : float.PositiveInfinity, face);
+            if (label.Ellipsis) cache.Layout.BuildClipped(label.Text, size, rect.Width, face);
+            else cache.Layout.Build(label.Text, size, label.Wrap ? rect.Width : float.PositiveInfinity, face);
             (cache.Version, cache.Size, cache.Width, cache.Face) = (label.Version, size, rect.Width, face);
         }
 

@@ -13,6 +13,7 @@ public sealed class Label : Graphic
     private TextAnchor _alignment = TextAnchor.MiddleCenter;
     private bool _bold;
     private bool _wrap = true;
+    private bool _ellipsis;
 
     // What the text was last built from by a number setter, so an unchanged number costs nothing.
     private string? _builtFormat;
@@ -42,6 +43,10 @@ public sealed class Label : Graphic
 
     /// <summary>Break lines at word boundaries to fit the width.</summary>
     public bool Wrap { get => _wrap; set => Change(ref _wrap, value); }
+
+    /// <summary>Keep the text to one line: a text wider than the rectangle is cut where it still
+    /// fits with "…" after it (names, which can be as long as the player typed them).</summary>
+    public bool Ellipsis { get => _ellipsis; set => Change(ref _ellipsis, value); }
 
     /// <summary>Shows <paramref name="value"/> as a plain decimal integer.</summary>
     public void SetNumber(int value) => SetBuilt(null, value, fromFloat: false);

@@ -26,7 +26,7 @@ public sealed class ContentLibrary
         Materials = new MaterialCatalogue(Textures);
         Pieces = new PieceCatalogue(Materials);
         Cars = new CarCatalogue();
-        Pictures = new PictureCatalogue();
+        Pictures = new PictureCatalogue(Cars);
         Sounds = new SoundCatalogue();
     }
 

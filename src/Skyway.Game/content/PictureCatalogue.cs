@@ -6,14 +6,21 @@ using Skyway.Game.content.pictures;
 namespace Skyway.Game.content;
 
 /// <summary>The UI pictures as sprites: profile avatars and flags, the countdown, icons and panel
-/// backgrounds, each drawn on first use and shared.</summary>
+/// backgrounds and the cars' pictures, each drawn on first use and shared.</summary>
 public sealed class PictureCatalogue : Catalogue<Sprite>
 {
     // Lists over the made sprites; two threads making one at once make equal lists.
     private IReadOnlyList<Sprite>? _avatars, _flags, _countdown;
+    private readonly int _carCount;
 
-    public PictureCatalogue()
+    public PictureCatalogue(CarCatalogue cars)
     {
+        _carCount = cars.PlayerCount;
+        for (int i = 0; i < _carCount; i++)
+        {
+            int index = i;
+            Add("Car" + index, () => CarPortraitPainter.Draw(cars.Player(index), "Car" + index));
+        }
         for (int i = 0; i < AvatarLooks.All.Length; i++)
         {
             var look = AvatarLooks.All[i];
@@ -46,6 +53,10 @@ public sealed class PictureCatalogue : Catalogue<Sprite>
 
     /// <summary>The profile's flag list, in button order (the same list object every time).</summary>
     public IReadOnlyList<Sprite> Flags => _flags ??= Series("Flag", FlagCount);
+
+    /// <summary>Player car <paramref name="index"/> as the garage shows it, from the front left on a
+    /// clear background, 256 × 144.</summary>
+    public Sprite Car(int index) => this["Car" + index];
 
     /// <summary>The start countdown's images in the order shown: "3", "2", "1", "GO"; 384 × 256 each.</summary>
     public IReadOnlyList<Sprite> Countdown =>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
+using Skyway.Game.menu;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
 
@@ -20,6 +22,9 @@ public static partial class GaragePanel
         garage.leftButton = Button(ui, "LeftArrow", "◀", Anchor.Left, new Vector2(40f, -20f), new Vector2(90f, 110f), Frame, garage.LeftFun, 48);
         garage.rightButton = Button(ui, "RightArrow", "▶", Anchor.Right, new Vector2(-40f, -20f), new Vector2(90f, 110f), Frame, garage.RightFun, 48);
         garage.leftButton.SceneObject.SetActive(false);
+        // On a keyboard ← and →, on a gamepad the shoulder buttons (page up and down), press the arrows.
+        Keys(ui, garage.leftButton, Key.LeftArrow, Key.PageUp);
+        Keys(ui, garage.rightButton, Key.RightArrow, Key.PageDown);
 
         var play = Button(ui, "PlayButton", "PLAY", Anchor.Bottom, new Vector2(0f, -36f), new Vector2(320f, 76f), Green, garage.Play, 36);
         garage.playButton = play.SceneObject;
@@ -29,6 +34,16 @@ public static partial class GaragePanel
         garage.insuficientCash = InsufficientCashPopup(ui);
         garage.watchVideoPanel = WatchVideoPanel(ui, garage);
         return (play, back);
+    }
+
+    private static void Keys(SceneObject ui, Button arrow, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            var shortcut = ui.AddComponent<KeyShortcut>();
+            shortcut.key = key;
+            shortcut.button = arrow;
+        }
     }
 
     /// <returns>The back button.</returns>

@@ -6,7 +6,9 @@ namespace Skyway.Game.menu;
 
 /// <summary>
 /// A key that presses a button of the panel it sits on (Escape for back, Enter for OK) while the
-/// panel shows and the button could be clicked. Enter with Alt held is left to the window.
+/// panel shows and the button could be clicked: shown, interactable and under no other widget. A
+/// back-key shortcut of a menu rests while that menu holds the back key off
+/// (<see cref="MainMenu.BackKeyHeldOff"/>). Enter with Alt held is left to the window.
 /// </summary>
 /// <remarks>It acts in LateUpdate and ignores the frame its panel appeared in, so one key press
 /// never acts twice: the main menu's own Escape (exit dialog) runs in Update and a panel that the
@@ -16,14 +18,25 @@ public sealed class KeyShortcut : Behaviour
     public Key key = Key.Escape;
     public Button button = null!;
 
+    /// <summary>The menu whose dialogs can hold the back key off, if any.</summary>
+    public MainMenu? menu;
+
     private long _shownFrame = -1;
 
     protected override void OnEnable() => _shownFrame = Clock.FrameCount;
 
+    // A dialog over the button (a veil that catches the pointer) keeps the key off it, as it keeps the pointer off.
+    private bool Uncovered()
+    {
+        var ui = UISystem.Of(Scene);
+        return ui.RaycastAt(UIRect.RectOf(button.SceneObject).Center) is { } top && UISystem.SelectableOf(top) == button;
+    }
+
     protected override void LateUpdate()
     {
         if (Clock.FrameCount == _shownFrame || !Host.Input.GetKeyDown(key) || IsFullScreenKey()) return;
-        if (button is { IsActiveAndEnabled: true, Interactable: true }) button.OnClick.Invoke();
+        if (key == MainMenu.BackKey && menu is { BackKeyHeldOff: true }) return;
+        if (button is { IsActiveAndEnabled: true, Interactable: true } && Uncovered()) button.OnClick.Invoke();
     }
 
     // Alt+Enter is the window's full-screen key, not OK or Next.

@@ -41,6 +41,7 @@ public sealed partial class MainMenu
 
     public void edit_profile()
     {
+        ProfileScript.instance?.ShowStoredChoice();
         ProfilePanel.SetActive(true);
         mainmenupanel.SetActive(false);
     }

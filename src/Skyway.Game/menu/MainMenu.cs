@@ -47,6 +47,13 @@ public sealed partial class MainMenu : Behaviour
 
     private int purmotion_number;
 
+    /// <summary>The device's back key.</summary>
+    public const Key BackKey = Key.Escape;
+
+    /// <summary>While the exit dialog, the settings panel (whichever page it shows) or the profile
+    /// editor is open the back key does nothing; their own buttons close them.</summary>
+    public bool BackKeyHeldOff => exitPanel.ActiveSelf || settingsPanel.ActiveSelf || ProfilePanel.ActiveSelf;
+
     protected override void Start()
     {
         new Progress(Store).UnlockCareer();
@@ -69,7 +76,7 @@ public sealed partial class MainMenu : Behaviour
 
     protected override void Update()
     {
-        if (Host.Input.GetKeyDown(Key.Escape) && mainmenupanel.ActiveSelf && !ProfilePanel.ActiveSelf) exit();
+        if (Host.Input.GetKeyDown(BackKey) && mainmenupanel.ActiveSelf && !BackKeyHeldOff) exit();
         CopyFailedLinks();
         earning.SetNumber(new Progress(Store).Coins);
         Set_avatar();

@@ -83,6 +83,17 @@ public sealed partial class ProfileScript : Behaviour
         flagSet = true;
     }
 
+    /// <summary>Marks the stored avatar and flag in the editor and its preview, as the editor opens.
+    /// Only a press of a button counts as choosing one in this visit.</summary>
+    public void ShowStoredChoice()
+    {
+        int avatar = Store.GetInt(PrefKeys.Avatar), flag = Store.GetInt(PrefKeys.Flag);
+        Highlight(AvatarLight, AvatarUnSelect, avatar);
+        Highlight(FlagLight, FlagUnSelect, flag);
+        ProfileAvatar.Sprite = Picture(Avatars, avatar);
+        ProfileFlag.Sprite = Picture(Flags, flag);
+    }
+
     public void SaveName(string value)
     {
         nameSet = !string.IsNullOrEmpty(value);

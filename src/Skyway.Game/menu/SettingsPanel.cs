@@ -12,8 +12,7 @@ namespace Skyway.Game.menu;
 /// through <see cref="PlayerSettings"/>; the widgets show what is in force.
 /// </summary>
 /// <remarks>A key binding waits for the next key pressed: Esc cancels, a key another binding has
-/// (or the window keeps) is refused with a note. While it waits the panel's close shortcut is off,
-/// so Esc cancels the wait without closing the panel.</remarks>
+/// (or the window keeps) is refused with a note.</remarks>
 public sealed class SettingsPanel : Behaviour
 {
     private static readonly Key[] AnyKey = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
@@ -31,13 +30,9 @@ public sealed class SettingsPanel : Behaviour
     public Label controlsKeys = null!;
     public Label controlsPad = null!;
 
-    /// <summary>The panel's close button, kept from its Esc shortcut while a key is awaited.</summary>
-    public Button? closeButton;
-
     private PlayerSettings _settings = null!;
     private int _shownVersion = -1;
     private int _waitingFor = -1;
-    private long _waitEndedFrame = -1;
 
     /// <summary>The binding slot waiting for a key, or -1.</summary>
     public int WaitingFor => _waitingFor;
@@ -54,7 +49,6 @@ public sealed class SettingsPanel : Behaviour
     protected override void Update()
     {
         if (_waitingFor >= 0) TakeKey();
-        else if (closeButton is { Interactable: false } && Clock.FrameCount > _waitEndedFrame) closeButton.Interactable = true;
         if (_settings.Version != _shownVersion) Show();
     }
 
@@ -100,7 +94,6 @@ public sealed class SettingsPanel : Behaviour
         _waitingFor = index;
         keyLabels[index].Text = "press a key";
         keyNote.Text = $"Press the new key for {Bindings.All[index / InputMap.Slots].Label} (Esc cancels).";
-        closeButton?.Interactable = false;
     }
 
     public void ResetKeys()
@@ -130,11 +123,7 @@ public sealed class SettingsPanel : Behaviour
         }
     }
 
-    private void EndWait()
-    {
-        _waitingFor = -1;
-        _waitEndedFrame = Clock.FrameCount;
-    }
+    private void EndWait() => _waitingFor = -1;
 
     private void Show()
     {

@@ -91,10 +91,10 @@ public sealed partial class FinalSceneBuilder
     {
         var canvas = car.CreateChild("Opponent Display");
         canvas.AddComponent<Canvas>().SortOrder = 1;
-        var badge = Box(canvas, "Badge", TopLeft, new Vector2(24f, 92f), new Vector2(260f, 64f), Ink).SceneObject;
+        var badge = Box(canvas, "Badge", TopLeft, new Vector2(24f, 92f), new Vector2(310f, 64f), Ink).SceneObject;
         opponent.ProfileAvatar = Picture(badge, "Avatar", Left, new Vector2(8f, 0f), new Vector2(52f, 52f), White);
         opponent.ProfileFlag = Picture(badge, "Flag", Left, new Vector2(66f, 0f), new Vector2(42f, 28f), White);
         opponent.ProfileAvatar.PreserveAspect = true;
-        opponent.nameSetText = Text(badge, "Name", "", Left, new Vector2(116f, 0f), new Vector2(140f, 40f), 24, align: TextAnchor.MiddleLeft, bold: true);
+        opponent.nameSetText = NameText(badge, "Name", Left, new Vector2(116f, 0f), new Vector2(184f, 40f), 22, TextAnchor.MiddleLeft);
     }
 }

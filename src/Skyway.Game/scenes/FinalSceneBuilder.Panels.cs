@@ -63,20 +63,28 @@ public sealed partial class FinalSceneBuilder
     private static SceneObject CarPanel(SceneObject canvas, GamePlayManager race)
     {
         var panel = Panel(canvas, "Cars Panel", Veil);
-        var card = Box(panel, "Card", Center, Vector2.Zero, new Vector2(900f, 460f), Ink).SceneObject;
-        Text(card, "Title", "TRY A CAR FOR THIS RACE", Top, new Vector2(0f, 30f), new Vector2(800f, 60f), 40, Gold, bold: true);
+        var card = Box(panel, "Card", Center, Vector2.Zero, new Vector2(960f, 510f), Ink).SceneObject;
+        Text(card, "Title", "TRY A CAR FOR THIS RACE", Top, new Vector2(0f, 24f), new Vector2(800f, 56f), 40, Gold, bold: true);
         for (int i = 0; i < GamePlayManager.CarPanelButtons.Length; i++)
         {
             int column = i % 3, row = i / 3;
-            var model = Content.Cars.Player(race.carPanelCars[i]);
-            var tile = Button(card, "Car Pick " + GamePlayManager.CarPanelButtons[i], model.Name, TopLeft,
-                new Vector2(60f + column * 270f, 110f + row * 150f), new Vector2(240f, 130f), ToVector(model.Paint.Color), null, 28);
-            tile.OnClick.AddListener(race.unlockCarGamePlay, GamePlayManager.CarPanelButtons[i]);
+            CarTile(card, race, GamePlayManager.CarPanelButtons[i], race.carPanelCars[i], new Vector2(25f + column * 310f, 96f + row * 204f));
         }
         var close = Button(card, "Close Cars", "✕", TopRight, new Vector2(-16f, 16f), new Vector2(56f, 56f), Red, null, 30);
         close.OnClick.AddListener(race.unlockCarGamePlay, 21);
         panel.SetActive(false);
         return panel;
+    }
+
+    // A car as the garage shows it, its name below and a stripe of its paint along the bottom.
+    private static void CarTile(SceneObject card, GamePlayManager race, int button, int car, Vector2 at)
+    {
+        var model = Content.Cars.Player(car);
+        var tile = Button(card, "Car Pick " + button, "", TopLeft, at, new Vector2(290f, 186f), Frame, null);
+        tile.OnClick.AddListener(race.unlockCarGamePlay, button);
+        Picture(tile.SceneObject, "Picture", Top, new Vector2(0f, 4f), new Vector2(256f, 144f), White, Content.Pictures.Car(car));
+        Text(tile.SceneObject, "Name", model.Name.ToUpperInvariant(), Bottom, new Vector2(0f, -10f), new Vector2(270f, 30f), 24, White, bold: true);
+        Picture(tile.SceneObject, "Paint", Bottom, Vector2.Zero, new Vector2(290f, 6f), ToVector(model.Paint.Color));
     }
 
     private static Vector4 ToVector(Skyway.Engine.Rendering.Color c) => new(c.R * 0.8f, c.G * 0.8f, c.B * 0.8f, 1f);

@@ -17,8 +17,7 @@ public sealed partial class MainMenuSceneBuilder
         var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(560, 300));
         Text(card, "Question", "Leave Skyway?", Top, new Vector2(0, 50), new Vector2(520, 70), 44, White, bold: true);
         Button(card, "Yes", "YES", Bottom, new Vector2(-130, -40), new Vector2(220, 70), Red, _menu.Yes);
-        var no = Button(card, "No", "NO", Bottom, new Vector2(130, -40), new Vector2(220, 70), Green, _menu.No);
-        Shortcut(panel, no);
+        Button(card, "No", "NO", Bottom, new Vector2(130, -40), new Vector2(220, 70), Green, _menu.No);
     }
 
     private void ProfilePanel()
@@ -29,16 +28,15 @@ public sealed partial class MainMenuSceneBuilder
         Title(card, "YOUR PROFILE", 40);
         var cross = Button(card, "CloseProfile", "X", TopRight, new Vector2(-20, 20), new Vector2(64, 64), Red, _menu.exit_profile, 32);
         p.crossbtn = cross.SceneObject;
-        Shortcut(panel, cross);
 
         Text(card, "NameCaption", "NAME", TopLeft, new Vector2(40, 110), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);
         var fieldObj = Rect(card, "NameField", TopLeft, new Vector2(40, 150), new Vector2(460, 64));
         fieldObj.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.95f);
         var field = p.field = fieldObj.AddComponent<InputField>();
-        field.TextComponent = Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.1f, 0.1f, 0.15f, 1f), align: TextAnchor.MiddleLeft);
+        field.TextComponent = OneLine(Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.1f, 0.1f, 0.15f, 1f), align: TextAnchor.MiddleLeft));
         field.Placeholder = Text(fieldObj, "Placeholder", "Type your name", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.4f, 0.4f, 0.45f, 1f), align: TextAnchor.MiddleLeft);
         field.OnValueChanged.AddListener(p.SaveName);
-        p.Name = Text(card, "StoredName", "", TopLeft, new Vector2(40, 222), new Vector2(460, 36), 22, Gold, align: TextAnchor.MiddleLeft);
+        p.Name = NameText(card, "StoredName", TopLeft, new Vector2(40, 222), new Vector2(460, 36), 22, TextAnchor.MiddleLeft, Gold, bold: false);
         p.Fail = Text(card, "Fail", "", TopLeft, new Vector2(40, 258), new Vector2(460, 30), 20, Red, align: TextAnchor.MiddleLeft);
         p.Fail.SceneObject.SetActive(false);
 

@@ -72,7 +72,7 @@ public sealed partial class MainMenuSceneBuilder
         var player = CardAt(panel, "PlayerCard", Center, new Vector2(-330, 0), new Vector2(360, 360));
         _profile.PlayerAvatarOnMP = Box(player, "PlayerAvatar", Top, new Vector2(0, 30), new Vector2(180, 180), White, Identities.Avatars[0]);
         _profile.FlagOnMP = Box(player, "PlayerFlag", Top, new Vector2(0, 226), new Vector2(72, 48), White, Identities.Flags[0]);
-        _profile.PlayerNameOnMP = Text(player, "PlayerName", "", Top, new Vector2(0, 290), new Vector2(340, 44), 30, White, bold: true);
+        _profile.PlayerNameOnMP = NameText(player, "PlayerName", Top, new Vector2(0, 290), new Vector2(320, 44), 30);
 
         var rival = CardAt(panel, "RivalCard", Center, new Vector2(330, 0), new Vector2(360, 360));
         var searching = _profile.scrollViewDis = Panel(rival, "Searching");
@@ -80,7 +80,7 @@ public sealed partial class MainMenuSceneBuilder
         var drawn = _profile.randomAINameAvatar = Panel(rival, "Rival", active: false);
         _profile.AIRandomAvatar = Box(drawn, "RivalAvatar", Top, new Vector2(0, 30), new Vector2(180, 180), White, Identities.Avatars[0]);
         _profile.FlagOnAI = Box(drawn, "RivalFlag", Top, new Vector2(0, 226), new Vector2(72, 48), White, Identities.Flags[0]);
-        _profile.AIRandomName = Text(drawn, "RivalName", "", Top, new Vector2(0, 290), new Vector2(340, 44), 30, White, bold: true);
+        _profile.AIRandomName = NameText(drawn, "RivalName", Top, new Vector2(0, 290), new Vector2(320, 44), 30);
 
         var draw = panel.AddComponent<ShowAIRandom>();
         var trigger = panel.AddComponent<TimedTrigger>();

@@ -20,7 +20,7 @@ public sealed partial class MainMenuSceneBuilder
 
         var profile = CardAt(panel, "ProfileCard", TopLeft, new Vector2(30, 24), new Vector2(430, 110));
         _menu.Avatar = Box(profile, "Avatar", Left, new Vector2(14, 0), new Vector2(84, 84), White, Identities.Avatars[0]);
-        _menu.NamePlayer = Text(profile, "Name", "", TopLeft, new Vector2(112, 14), new Vector2(300, 40), 28, White, bold: true, TextAnchor.MiddleLeft);
+        _menu.NamePlayer = NameText(profile, "Name", TopLeft, new Vector2(112, 14), new Vector2(300, 40), 28, TextAnchor.MiddleLeft);
         _menu.Flag = Box(profile, "Flag", TopLeft, new Vector2(112, 60), new Vector2(54, 36), White, Identities.Flags[0]);
         Button(profile, "EditProfile", "EDIT", TopLeft, new Vector2(300, 58), new Vector2(110, 40), Blue, _menu.edit_profile, 20);
 

@@ -70,18 +70,20 @@ public sealed partial class MainMenuSceneBuilder
         for (int i = 0; i < Themes.Length; i++)
         {
             int mode = i + 1;
-            var button = Button(panel, $"Mode{mode}", "", Center, new Vector2((i - 2) * 236, 40), new Vector2(220, 380), Themes[i].Color,
+            var button = Button(panel, $"Mode{mode}", "", Center, new Vector2((i - 2) * 236, 50), new Vector2(220, 420), Themes[i].Color,
                 _selection.modeSelectionPanel, mode);
             var card = button.SceneObject;
-            Text(card, "Number", $"WORLD {mode}", Top, new Vector2(0, 26), new Vector2(200, 30), 20, Soft, bold: true);
-            Text(card, "Title", Themes[i].Title, Top, new Vector2(0, 60), new Vector2(200, 50), 36, White, bold: true);
-            Text(card, "ClearedCaption", "LEVELS CLEARED", Bottom, new Vector2(0, -90), new Vector2(200, 26), 16, Soft, bold: true);
-            counts[i] = Text(card, "Cleared", "0", Bottom, new Vector2(0, -40), new Vector2(200, 50), 40, White, bold: true);
-            Text(card, "OutOf", "/ 10", Bottom, new Vector2(60, -44), new Vector2(80, 30), 20, Soft);
+            Text(card, "Number", $"WORLD {mode}", Top, new Vector2(0, 24), new Vector2(200, 30), 20, Soft, bold: true);
+            Text(card, "Title", Themes[i].Title, Top, new Vector2(0, 58), new Vector2(200, 50), 36, White, bold: true);
+            // The count and "/ 10" meet at the middle, so "3 / 10" reads as one figure.
+            Text(card, "ClearedCaption", "LEVELS CLEARED", Bottom, new Vector2(0, -66), new Vector2(200, 26), 16, Soft, bold: true);
+            counts[i] = Text(card, "Cleared", "0", Bottom, new Vector2(-46, -14), new Vector2(100, 50), 40, White, bold: true, TextAnchor.MiddleRight);
+            Text(card, "OutOf", "/ 10", Bottom, new Vector2(48, -18), new Vector2(84, 30), 20, Soft, align: TextAnchor.MiddleLeft);
             if (mode == 1) continue;
             button.Interactable = false;
-            var overlay = locks[i] = LockOverlay(card, $"Mode{mode}Lock", 24);
-            Button(overlay, $"WatchVideo{mode}", "WATCH VIDEO\nTO UNLOCK", Bottom, new Vector2(0, -24), new Vector2(190, 74), Green,
+            var overlay = locks[i] = LockOverlay(card, $"Mode{mode}Lock", 20);
+            // Between the padlock and the cleared count, which stays readable under the veil.
+            Button(overlay, $"WatchVideo{mode}", "WATCH VIDEO\nTO UNLOCK", Center, new Vector2(0, 80), new Vector2(190, 64), Green,
                 _selection.Watch_video_Mode, mode, 18);
         }
         (_selection.n_clear_levels, _selection.c_clear_levels, _selection.s_clear_levels, _selection.r_clear_levels, _selection.d_clear_levels) =

@@ -36,8 +36,7 @@ public sealed partial class MainMenuSceneBuilder
         KeysPage(pages.pages[3], pages);
         ControlsPage(pages.pages[4], pages);
 
-        var close = pages.closeButton = Button(card, "CloseSettings", "CLOSE", Bottom, new Vector2(0, -20), new Vector2(240, 60), Grey, _menu.closeSettingPanel);
-        Shortcut(panel, close);
+        Button(card, "CloseSettings", "CLOSE", Bottom, new Vector2(0, -20), new Vector2(240, 60), Grey, _menu.closeSettingPanel);
     }
 
     private void AudioPage(SceneObject page, SettingsPanel pages)

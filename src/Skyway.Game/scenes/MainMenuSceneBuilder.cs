@@ -75,11 +75,12 @@ public sealed partial class MainMenuSceneBuilder(Scene scene) : ISceneBuilder
     }
 
     /// <summary>A key that presses <paramref name="button"/> while <paramref name="panel"/> shows.</summary>
-    private static void Shortcut(SceneObject panel, Button button, Key key = Key.Escape)
+    private void Shortcut(SceneObject panel, Button button, Key key = MainMenu.BackKey)
     {
         var shortcut = panel.AddComponent<KeyShortcut>();
         shortcut.key = key;
         shortcut.button = button;
+        shortcut.menu = _menu;
     }
 
     /// <summary>A dark card behind a group of widgets.</summary>

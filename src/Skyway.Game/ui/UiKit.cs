@@ -72,6 +72,20 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>A player's or a rival's name on one line: a name longer than the line ends in "…"
+    /// where it stops fitting, so it never runs over the pictures beside it.</summary>
+    public static Label NameText(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size,
+        int fontSize, TextAnchor align = TextAnchor.MiddleCenter, Vector4? color = null, bool bold = true) =>
+        OneLine(Text(parent, name, "", anchor, pos, size, fontSize, color ?? White, bold, align));
+
+    /// <summary>Keeps <paramref name="label"/> to one line, cut with "…" where it stops fitting.</summary>
+    public static Label OneLine(Label label)
+    {
+        label.Wrap = false;
+        label.Ellipsis = true;
+        return label;
+    }
+
     /// <summary>A rounded button with a bold caption that calls <paramref name="onClick"/> (if any; the
     /// caller may add a handler that takes an argument).</summary>
     public static Button Button(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 pos, Vector2 size,

@@ -61,6 +61,30 @@ public sealed class TextLayoutTests
         Assert.Equal(5, layout.CodepointCount);
     }
 
+    /// <summary>Capitals as wide as the widest of the UI's bold face (W, M) and more: 1.2 of the size.</summary>
+    private sealed class WideCapitals : IGlyphMetrics
+    {
+        public float Advance(int codepoint, float size) => codepoint == ' ' ? size * 0.35f : size * 1.2f;
+    }
+
+    [Theory]
+    [InlineData("Ada", 300f, "Ada")]
+    [InlineData("WMWMWMWMWMWMWMWMWMWMWMWMW", 300f, "WMWMWMWMWMWMWMWMWMWMWMWMW")]
+    [InlineData("WMWMWMWMWMWMWMWMWMWMWMWMW", 299f, "WMWMWMWMWMWMWMWMWMWMWMW…")]
+    [InlineData("WMWMWMWMWMWMWMWMWMWMWMWMW", 120f, "WMWMWMWMW…")]
+    [InlineData("Kip Dalloway", 60f, "Kip…")]
+    [InlineData("Player001\nsecond line", 400f, "Player001")]
+    [InlineData("WWW", 10f, "…")]
+    public void A_clipped_text_keeps_to_one_line_within_the_width_and_ends_in_an_ellipsis(string text, float width, string expected)
+    {
+        var layout = new TextLayout();
+        var metrics = new WideCapitals();
+        layout.BuildClipped(text, 10f, width, metrics);
+        Assert.Equal(1, layout.LineCount);
+        Assert.Equal(expected, string.Concat(layout.Codepoints.ToArray().Select(char.ConvertFromUtf32)));
+        if (expected != "…") Assert.True(layout.Width <= width, $"{layout.Width} fits {width}");
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 100, 50)]
     [InlineData(TextAnchor.UpperCenter, 160, 50)]

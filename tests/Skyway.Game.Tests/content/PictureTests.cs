@@ -13,6 +13,7 @@ public class PictureTests
         { "Flag", 192, 128 },
         { "Countdown", 384, 256 },
         { "Icon", 128, 128 },
+        { "Car", 256, 144 },
     };
 
     [Theory]
@@ -36,6 +37,7 @@ public class PictureTests
     [InlineData("Flag")]
     [InlineData("Countdown")]
     [InlineData("Icon")]
+    [InlineData("Car")]
     public void Pictures_of_a_kind_are_all_different(string kind)
     {
         var group = Pictures.All.Where(s => s.Name.StartsWith(kind, StringComparison.Ordinal)).Select(s => s.Texture!).ToList();
@@ -52,6 +54,24 @@ public class PictureTests
         Assert.Equal(["Countdown3", "Countdown2", "Countdown1", "CountdownGO"], Pictures.Countdown.Select(s => s.Name));
         foreach (string icon in (string[])["Coin", "Lock", "Sound", "Music", "Pause", "Respawn"])
             Assert.Equal("Icon" + icon, Pictures.Icon(icon).Name);
+    }
+
+    [Fact]
+    public void A_car_picture_shows_the_whole_car_in_its_own_paint_on_a_clear_background()
+    {
+        var cars = ContentLibrary.Shared.Cars;
+        for (int i = 0; i < cars.PlayerCount; i++)
+        {
+            var t = Pictures.Car(i).Texture!;
+            bool Solid(int x, int y) => t[x, y].A > 200;
+            for (int x = 0; x < t.Width; x++) Assert.False(Solid(x, 0) || Solid(x, t.Height - 1), $"car {i} is cut at the top or bottom");
+            for (int y = 0; y < t.Height; y++) Assert.False(Solid(0, y) || Solid(t.Width - 1, y), $"car {i} is cut at a side");
+
+            // The paint is the body's main colour: many solid pixels lie near it.
+            var paint = cars.Player(i).Paint.Color;
+            int near = t.Pixels.Count(p => p.A > 200 && Math.Abs(p.R / 255f - paint.R) + Math.Abs(p.G / 255f - paint.G) + Math.Abs(p.B / 255f - paint.B) < 0.45f);
+            Assert.True(near > t.Pixels.Count(p => p.A > 200) / 8, $"car {i} does not show its paint");
+        }
     }
 
     [Fact]

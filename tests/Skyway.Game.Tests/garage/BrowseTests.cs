@@ -1,3 +1,5 @@
+using System.Numerics;
+using Skyway.Engine.Input;
 using Skyway.Game.garage;
 
 namespace Skyway.Game.Tests.garage;
@@ -19,6 +21,88 @@ public sealed class BrowseTests
         Assert.Equal(left, f.Garage.leftButton!.Interactable);
         Assert.Equal(right, f.Shown("RightArrow"));
         Assert.Equal(right, f.Garage.rightButton!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(Key.RightArrow, Key.LeftArrow)]
+    [InlineData(Key.PageDown, Key.PageUp)]
+    public void The_arrow_keys_and_the_shoulder_buttons_change_the_car_as_the_arrows_do(Key next, Key previous)
+    {
+        var f = GarageFixture.Open();
+        int Shown() => f.Garage.ShownIndex;
+
+        Press(f, previous);
+        Assert.Equal(0, Shown());
+        f.Host.HoldKey(next);
+        for (int i = 0; i < 5; i++) f.Host.Step();
+        f.Host.ReleaseKey(next);
+        f.Host.Step();
+        Assert.Equal(1, Shown());
+
+        for (int i = 0; i < 12; i++) Press(f, next);
+        Assert.Equal(9, Shown());
+        Assert.False(f.Shown("RightArrow"));
+        Press(f, previous);
+        Assert.Equal(8, Shown());
+        Assert.Equal(["Car8"], f.Garage.vehicleList.Where(t => t.SceneObject.ActiveSelf).Select(t => t.SceneObject.Name));
+    }
+
+    [Fact]
+    public void The_arrow_keys_do_not_browse_behind_the_free_coins_dialog()
+    {
+        var f = GarageFixture.Open();
+        f.Click("FreeCoinsButton");
+        f.Host.Step();
+        Assert.True(f.Shown("WatchVideoPanel"));
+        Press(f, Key.RightArrow);
+        Assert.Equal(0, f.Garage.ShownIndex);
+
+        f.Click("CloseVideoPanel");
+        f.Host.Step();
+        Press(f, Key.RightArrow);
+        Assert.Equal(1, f.Garage.ShownIndex);
+    }
+
+    [Fact]
+    public void The_arrow_keys_leave_the_orbit_and_the_zoom_to_the_mouse()
+    {
+        var f = GarageFixture.Open();
+        var camera = f.Scene.FindAnywhere("GarageCamera")!.Transform;
+        var target = f.Scene.FindAnywhere("GarageCamera")!.GetComponent<CameraRotate>()!.targetObject!;
+        float Distance() => Vector3.Distance(camera.Position, target.Position);
+        var pointer = new Vector2(640f, 360f);
+        f.Host.Input.SetMousePosition(pointer);
+        f.Host.Step();
+        var before = camera.Rotation;
+        float far = Distance();
+
+        f.Host.Input.SetMouseButtonDown(0);
+        for (int i = 0; i < 10; i++)
+        {
+            pointer.X += 15f;
+            f.Host.Input.SetMousePosition(pointer);
+            if (i == 5) f.Host.HoldKey(Key.RightArrow);
+            f.Host.Step();
+        }
+        f.Host.Input.SetMouseButtonUp(0);
+        f.Host.ReleaseKey(Key.RightArrow);
+        for (int i = 0; i < 30; i++)
+        {
+            if (i < 3) f.Host.Input.AddScroll(new Vector2(0f, 1f));
+            f.Host.Step();
+        }
+
+        Assert.Equal(1, f.Garage.ShownIndex);
+        Assert.True(Quaternion.Dot(before, camera.Rotation) < 0.999f, "the drag turned the view");
+        Assert.True(Distance() < far - 0.5f, $"the wheel zoomed in: {far} to {Distance()}");
+    }
+
+    private static void Press(GarageFixture f, Key key)
+    {
+        f.Host.HoldKey(key);
+        f.Host.Step();
+        f.Host.ReleaseKey(key);
+        f.Host.Step();
     }
 
     [Fact]

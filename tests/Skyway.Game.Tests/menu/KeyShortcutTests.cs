@@ -1,6 +1,7 @@
 using Skyway.Engine.Input;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
+using Skyway.Game.ui;
 
 namespace Skyway.Game.Tests.menu;
 
@@ -18,8 +19,7 @@ public sealed class KeyShortcutTests
         {
             var panel = scene.CreateObject("Panel");
             panel.AddComponent<Canvas>();
-            var button = panel.CreateChild("Ok").AddComponent<Button>();
-            button.OnClick.AddListener(() => clicked++);
+            var button = UiKit.Button(panel, "Ok", "OK", Anchor.Center, System.Numerics.Vector2.Zero, new(200, 60), Palette.Grey, () => clicked++);
             var shortcut = panel.AddComponent<KeyShortcut>();
             shortcut.key = Key.Enter;
             shortcut.button = button;

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Skyway.Engine.Input;
 using Skyway.Engine.Platform;
+using Skyway.Engine.UI;
 using Skyway.Game.menu;
+using Skyway.Game.ui;
 
 namespace Skyway.Game.Tests.menu;
 
@@ -121,23 +124,7 @@ public sealed class MainMenuTests
         Escape(game);
         Assert.True(game.Shows("ExitPanel"));
         Assert.False(game.Shows("MainPanel"));
-
-        Escape(game);
-        Assert.False(game.Shows("ExitPanel"));
-        Assert.True(game.Shows("MainPanel"));
-        Assert.False(game.Host.Services.QuitRequested);
-
-        game.Tap("Settings");
-        Escape(game);
-        Assert.False(game.Shows("SettingsPanel"));
-        Assert.True(game.Shows("MainPanel"));
-        Assert.False(game.Shows("ExitPanel"));
-
-        game.Tap("EditProfile");
-        Escape(game);
-        Assert.False(game.Shows("ProfilePanel"));
-        Assert.True(game.Shows("MainPanel"));
-        Assert.False(game.Shows("ExitPanel"));
+        game.Tap("No");
 
         game.Tap("Play");
         game.Tap("PlayButton");
@@ -150,6 +137,44 @@ public sealed class MainMenuTests
         game.Tap("Exit");
         game.Tap("Yes");
         Assert.True(game.Host.Services.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("Exit", "ExitPanel", "No")]
+    [InlineData("Settings", "SettingsPanel", "CloseSettings")]
+    [InlineData("EditProfile", "ProfilePanel", "CloseProfile")]
+    public void The_back_key_does_nothing_while_a_dialog_is_open_and_its_button_still_closes_it(string opener, string dialog, string closer)
+    {
+        using var game = new MenuHost().ReturningPlayer();
+        game.Tap(opener);
+        for (int i = 0; i < 3; i++) Escape(game);
+
+        Assert.True(game.Shows(dialog));
+        Assert.False(game.Shows("MainPanel"));
+        Assert.Equal(dialog == "ExitPanel", game.Shows("ExitPanel"));
+        Assert.False(game.Host.Services.QuitRequested);
+
+        game.Tap(closer);
+        Assert.False(game.Shows(dialog));
+        Assert.True(game.Shows("MainPanel"));
+    }
+
+    [Fact]
+    public void A_back_button_on_any_page_of_the_settings_panel_rests_while_the_panel_is_open()
+    {
+        using var game = new MenuHost().ReturningPlayer();
+        var page = UiKit.Panel(game.Menu.settingsPanel, "SomePage");
+        int backs = 0;
+        var back = UiKit.Button(page, "PageBack", "BACK", Anchor.TopLeft, Vector2.Zero, new Vector2(100, 40), Palette.Grey, () => backs++);
+        var shortcut = page.AddComponent<KeyShortcut>();
+        (shortcut.button, shortcut.menu) = (back, game.Menu);
+        game.Tap("Settings");
+
+        Escape(game);
+        Assert.Equal(0, backs);
+        Assert.True(game.Shows("SettingsPanel"));
+        game.Tap("PageBack");
+        Assert.Equal(1, backs);
     }
 
     [Fact]

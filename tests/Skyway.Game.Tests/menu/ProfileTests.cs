@@ -1,4 +1,5 @@
 using Skyway.Engine.Input;
+using Skyway.Engine.UI;
 using Skyway.Game.menu;
 
 namespace Skyway.Game.Tests.menu;
@@ -154,6 +155,43 @@ public sealed class ProfileTests
         game.Host.StepSeconds(ProfileScript.LoadingDelay + 0.05f);
         Assert.True(p.showMultiPlayerLoading.ActiveSelf);
     }
+
+    [Fact]
+    public void The_editor_opens_with_the_stored_avatar_and_flag_marked_without_counting_them_as_chosen()
+    {
+        using var game = new MenuHost();
+        game.Store.SetInt("Avatar", 4);
+        game.Store.SetInt("Flag", 2);
+        game.Store.SetString("Name", "Ada");
+        game.ReturningPlayer();
+        var p = game.Profile;
+
+        game.Tap("EditProfile");
+        Assert.Equal([4], Marked(p.AvatarLight, p.AvatarUnSelect));
+        Assert.Equal([2], Marked(p.FlagLight, p.FlagUnSelect));
+        Assert.Same(p.Avatars[4], p.ProfileAvatar.Sprite);
+        Assert.Same(p.Flags[2], p.ProfileFlag.Sprite);
+
+        game.Click("Avatar1");
+        game.Tap("CloseProfile");
+        game.Tap("EditProfile");
+        Assert.Equal([1], Marked(p.AvatarLight, p.AvatarUnSelect));
+        game.Tap("ProfileOk");
+        Assert.Equal("Player001", game.Store.GetString("Name"));
+    }
+
+    [Fact]
+    public void A_first_run_editor_marks_nothing()
+    {
+        using var game = new MenuHost().InMenu();
+        var p = game.Profile;
+        Assert.Empty(Marked(p.AvatarLight, p.AvatarUnSelect));
+        Assert.Empty(Marked(p.FlagLight, p.FlagUnSelect));
+    }
+
+    // The buttons shown as chosen: highlight on and dimming veil off.
+    private static int[] Marked(Image[] lights, Image[] dimmers) =>
+        [.. Enumerable.Range(0, lights.Length).Where(i => lights[i].SceneObject.ActiveSelf && !dimmers[i].SceneObject.ActiveSelf)];
 
     private static void Type(MenuHost game, string text)
     {

@@ -92,7 +92,7 @@ public sealed class SettingsPanelTests
         Assert.True(game.Shows("SettingsPanel"));
         Assert.Equal("Nothing changed.", panel.keyNote.Text);
         Assert.Equal(Key.None, game.Host.Input.Map.Get(Bindings.Restart, 1));
-        Press(game, Key.Escape);
+        game.Tap("CloseSettings");
         Assert.False(game.Shows("SettingsPanel"));
 
         game.Tap("Settings");

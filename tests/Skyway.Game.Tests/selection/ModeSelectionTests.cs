@@ -180,6 +180,29 @@ public sealed class ModeSelectionTests
         Assert.Contains("LevelsCompletedMode1 0 Unlockmode2 1", game.Host.Log.Recent);
     }
 
+    [Fact]
+    public void A_locked_world_shows_its_cleared_count_clear_of_the_watch_video_button_as_one_figure()
+    {
+        using var game = OnCareer();
+        for (int mode = 2; mode <= 5; mode++)
+        {
+            var card = game.Object($"Mode{mode}");
+            Assert.True(game.Shows($"Mode{mode}Lock"));
+            var watch = game.Object($"WatchVideo{mode}").GetComponent<Graphic>()!.Rect;
+            foreach (string name in new[] { "ClearedCaption", "Cleared", "OutOf" })
+            {
+                var rect = card.FindChild(name)!.GetComponent<Label>()!.Rect;
+                bool overlaps = rect.X < watch.Right && watch.X < rect.Right && rect.Y < watch.Bottom && watch.Y < rect.Bottom;
+                Assert.False(overlaps, $"world {mode}: {name} lies under the watch-video button");
+            }
+            // The count ends where "/ 10" begins, whatever its width.
+            var count = card.FindChild("Cleared")!.GetComponent<Label>()!;
+            var outOf = card.FindChild("OutOf")!.GetComponent<Label>()!;
+            Assert.Equal((TextAnchor.MiddleRight, TextAnchor.MiddleLeft), (count.Alignment, outOf.Alignment));
+            Assert.InRange(outOf.Rect.X - count.Rect.Right, 0f, 12f);
+        }
+    }
+
     internal static MenuHost OnPlayTypes()
     {
         var game = new MenuHost().ReturningPlayer();
