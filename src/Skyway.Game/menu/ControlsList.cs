@@ -14,6 +14,7 @@ public static class ControlsList
         ("F12", "save a screenshot"),
         ("Enter", "Next on the win and fail panels"),
         ("Esc", "back in the menus"),
+        ("Left and right arrows", "the cars in the garage"),
     ];
 
     public const string Gamepad =
@@ -23,7 +24,8 @@ public static class ControlsList
         "Left trigger: brake and reverse\n" +
         "A: handbrake\n" +
         "B or Start: back, pause\n" +
-        "Y: Enter (Next)";
+        "Y: Enter (Next)\n" +
+        "Shoulder buttons: the garage's cars, page by page";
 
     /// <summary>One line per binding with its keys, then the fixed keys.</summary>
     public static string Keys(InputMap map)
