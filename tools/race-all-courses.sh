@@ -1,20 +1,32 @@
 #!/usr/bin/env bash
-# Races every course headless on autopilot through the program's own command line, in parallel:
-# the career levels and the free park in the free car, multiplayer in the best car (9).
-# Prints one line per race and exits non-zero if any race was not won.
+# Races courses headless through the program's own command line, in parallel, and exits non-zero
+# if any race was not won. The career levels and the free park go in the free car, multiplayer in
+# the best car (9).
+#   tools/race-all-courses.sh            every course on autopilot (--driver ai)
+#   tools/race-all-courses.sh keys       the keyboard driver on the courses a person must be able to
+#                                        win: all of career mode 1, levels 1-5 of modes 2-5, the free park
+#   tools/race-all-courses.sh keys all   the keyboard driver on every course
 set -uo pipefail
 cd "$(dirname "$0")/.."
+driver=${1:-ai}
+set_=${2:-}
+case "$driver" in ai|keys) ;; *) echo "usage: $0 [ai|keys] [all]" >&2; exit 2 ;; esac
 dotnet build src/Skyway.Desktop -c Release >/dev/null || exit 2
 
 races=(free)
-for m in 1 2 3 4 5; do for l in $(seq 1 10); do races+=("career:$m:$l"); done; done
-for l in $(seq 1 10); do races+=("multi:$l --car 9"); done
+if [ "$driver" = keys ] && [ "$set_" != all ]; then
+    for l in $(seq 1 10); do races+=("career:1:$l"); done
+    for m in 2 3 4 5; do for l in $(seq 1 5); do races+=("career:$m:$l"); done; done
+else
+    for m in 1 2 3 4 5; do for l in $(seq 1 10); do races+=("career:$m:$l"); done; done
+    for l in $(seq 1 10); do races+=("multi:$l --car 9"); done
+fi
 
 work=$(mktemp -d)
-printf '%s\n' "${races[@]}" | xargs -P "$(nproc)" -I{} sh -c '
-    out=$(dotnet run -c Release --no-build --project src/Skyway.Desktop -- --headless --autopilot --race {} --data-dir "$(mktemp -d)" 2>/dev/null | tail -n 1)
+printf '%s\n' "${races[@]}" | DRIVER=$driver xargs -P "$(nproc)" -I{} sh -c '
+    out=$(dotnet run -c Release --no-build --project src/Skyway.Desktop -- --headless --driver "$DRIVER" --race {} --data-dir "$(mktemp -d)" 2>/dev/null | tail -n 1)
     echo "{}: $out"' > "$work/results"
 sort -V "$work/results"
 lost=$(grep -vc ': result: won' "$work/results")
-echo "courses: $(( ${#races[@]} - lost )) won, $lost not won"
+echo "courses ($driver): $(( ${#races[@]} - lost )) won, $lost not won"
 [ "$lost" -eq 0 ]

@@ -14,6 +14,9 @@ public sealed record StartOptions
     /// <summary>The AI driver drives the player's car in every race of the run.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>The keyboard driver drives it, through the player's keys.</summary>
+    public bool KeyboardDriver { get; init; }
+
     /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
     public int? MemoryMb { get; init; }
 }

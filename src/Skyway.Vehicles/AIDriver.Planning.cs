@@ -48,22 +48,9 @@ public sealed partial class AIDriver
 
     private float ProgressOnSegment(Vector3 position) => ProgressOnSegment(position, Segment);
 
-    /// <summary>Where the car is along segment <paramref name="s"/>, seen from above: 0 at its start, 1 at its end.</summary>
-    private float ProgressOnSegment(Vector3 position, int s)
-    {
-        var a = Flat(path!.GetPoint(s));
-        var ab = Flat(path.GetPoint(s + 1)) - a;
-        float lengthSquared = ab.LengthSquared();
-        return lengthSquared > 1e-6f ? Vector3.Dot(Flat(position) - a, ab) / lengthSquared : 1f;
-    }
+    private float ProgressOnSegment(Vector3 position, int s) => path!.ProgressOn(s, position);
 
-    private float DistanceToSegment(Vector3 position, int s)
-    {
-        var a = path!.GetPoint(s);
-        var b = path.GetPoint(s + 1);
-        float t = Math.Clamp(ProgressOnSegment(position, s), 0f, 1f);
-        return Vector3.Distance(position, a + (b - a) * t);
-    }
+    private float DistanceToSegment(Vector3 position, int s) => path!.DistanceTo(s, position);
 
     private static float LookAhead(float speed) => Math.Clamp(3.5f + 0.3f * MathF.Abs(speed), 4f, 22f);
 

@@ -8,18 +8,60 @@ public sealed partial class CarController
     /// <summary>Below this speed (m/s) a brake request turns into reverse.</summary>
     private const float StopSpeed = 1f;
 
+    private const float Gravity = 9.81f;
+
     /// <summary>Engine braking when off the throttle, N·m per wheel.</summary>
     private const float CoastBrake = 120f;
 
     private void Steer(DriveInput input, float dt)
     {
         float target = Math.Clamp(input.Steer, -1f, 1f);
-        _steer = MoveTowards(_steer, target, steerSpeed * dt);
+        float rate = steerSpeed;
+        if (_keySteering)
+        {
+            // A key ramps in over a fixed time and springs back to centre faster, both on game time.
+            bool returning = target == 0f || (_steer != 0f && MathF.Sign(target) != MathF.Sign(_steer));
+            rate = 1f / MathF.Max(returning ? keyReturnTime : keySteerTime, 1e-3f);
+        }
+        _steer = MoveTowards(_steer, target, rate * dt);
         float speed = MathF.Abs(SpeedKmh) / 3.6f;
-        CurrentMaxSteerAngle = maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * Math.Clamp(speed / 45f, 0f, 1f);
+        CurrentMaxSteerAngle = _keySteering ? SteerLock(speed) : NarrowedLock(speed);
         float angle = _steer * CurrentMaxSteerAngle;
         for (int i = 0; i < 2; i++)
             if (wheelColliders[i] is { } w) w.SteerAngle = angle;
+    }
+
+    /// <summary>Full lock of a held key at <paramref name="speed"/> m/s, degrees: the car's lock, narrowing
+    /// with speed, and never more than asks for <see cref="HeldGrip"/> sideways.</summary>
+    public float SteerLock(float speed)
+    {
+        float v = MathF.Max(speed, 1f);
+        float held = MathF.Atan(HeldGrip(v) * _wheelBase / (v * v)) * (180f / MathF.PI);
+        return MathF.Min(NarrowedLock(speed), held);
+    }
+
+    /// <summary>Full lock for a stick or a driver, degrees: from the standstill lock down to the high-speed one at 45 m/s.</summary>
+    private float NarrowedLock(float speed) =>
+        maxSteerAngle + (highSpeedSteerAngle - maxSteerAngle) * Math.Clamp(speed / 45f, 0f, 1f);
+
+    /// <summary>The sideways acceleration full lock asks for at <paramref name="speed"/> m/s: <see cref="steerGrip"/>
+    /// of what the front tyres hold there, downforce included.</summary>
+    public float HeldGrip(float speed)
+    {
+        float mass = _body?.Mass ?? 1200f;
+        return steerGrip * _baseSidewaysGrip[0] * Gravity * (1f + downforce * speed * speed / (mass * Gravity));
+    }
+
+    /// <summary>The yaw rate, rad/s about the car's up (positive turns left), that the steering asks for at
+    /// <paramref name="along"/> m/s: the wheels' path, and for keys no more than <see cref="HeldGrip"/> allows.</summary>
+    private float WantedYawRate(float along)
+    {
+        float angle = _steer * CurrentMaxSteerAngle * (MathF.PI / 180f);
+        float rate = -along * MathF.Tan(angle) / _wheelBase;
+        if (!_keySteering) return rate;
+        float speed = MathF.Max(MathF.Abs(along), 1f);
+        float most = HeldGrip(speed) / speed;
+        return Math.Clamp(rate, -most, most);
     }
 
     private void Power(DriveInput input)
@@ -56,7 +98,7 @@ public sealed partial class CarController
         }
     }
 
-    private void Assist(float dt)
+    private void Assist(DriveInput input, float dt)
     {
         var body = _body!;
         var up = Transform.Up;
@@ -69,7 +111,24 @@ public sealed partial class CarController
         AntiRoll(2, 3, up);
         var velocity = body.Velocity;
         if (grounded >= 2) body.AddForce(-up * (downforce * velocity.LengthSquared()));
+        if (grounded >= 2) HoldYaw(body, up, input.Handbrake, dt);
         if (grounded == 0) AirControl(body, up, dt);
+    }
+
+    /// <summary>The stability aid: pulls the yaw rate to the one the steering asks for, so the car turns
+    /// as far as the key says, straightens without a swing when it is let go, and a bump or a ramp
+    /// taken off line does not set it spinning. The handbrake asks for a tighter turn and eases the aid.</summary>
+    private void HoldYaw(Rigidbody body, Vector3 up, bool handbrake, float dt)
+    {
+        var spin = body.AngularVelocity;
+        float along = Vector3.Dot(body.Velocity, Transform.Forward);
+        float wanted = WantedYawRate(along) * (handbrake ? handbrakeTurn : 1f);
+        float now = Vector3.Dot(spin, up);
+        // It only takes yaw away: the tyres make the turn, the aid stops one that goes further than asked.
+        bool beyond = MathF.Abs(now) > MathF.Abs(wanted) || (now != 0f && MathF.Sign(now) != MathF.Sign(wanted));
+        if (!beyond) return;
+        float pull = MathF.Min(1f, yawAssist * (handbrake ? 0.5f : 1f) * dt);
+        body.AngularVelocity = spin + up * ((wanted - now) * pull);
     }
 
     /// <summary>Moves load from the compressed side of an axle to the other, so the car corners flat.</summary>
@@ -81,7 +140,7 @@ public sealed partial class CarController
         if (r.IsGrounded) _body!.AddForceAtPosition(up * -force, r.Transform.Position);
     }
 
-    /// <summary>In the air: pitch and roll die away and the car leans back upright; yaw is left alone.</summary>
+    /// <summary>In the air: pitch and roll die away, the car leans back upright and holds its heading.</summary>
     private void AirControl(Rigidbody body, Vector3 up, float dt)
     {
         var spin = body.AngularVelocity;
@@ -91,7 +150,7 @@ public sealed partial class CarController
         float tiltAngle = MathF.Asin(Math.Clamp(tilt.Length(), 0f, 1f));
         if (Vector3.Dot(up, Vector3.UnitY) < 0f) tiltAngle = MathF.PI - tiltAngle;
         var righting = tilt.LengthSquared() > 1e-8f ? Vector3.Normalize(tilt) * (tiltAngle * airUpright * dt) : Vector3.Zero;
-        body.AngularVelocity = yaw + tumble * MathF.Max(0f, 1f - airAngularDamping * dt) + righting;
+        body.AngularVelocity = yaw * MathF.Max(0f, 1f - airYawDamping * dt) + tumble * MathF.Max(0f, 1f - airAngularDamping * dt) + righting;
     }
 
     private static float MoveTowards(float current, float target, float maxDelta) =>

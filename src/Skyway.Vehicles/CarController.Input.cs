@@ -8,11 +8,14 @@ public sealed partial class CarController
     public const string HandbrakeButton = "Handbrake";
 
     /// <summary>The player's controls: the axes and the handbrake, plus the on-screen buttons held down.</summary>
+    /// <remarks>Keys and buttons are read as they are (−1, 0 or 1) and ramped by the steering itself on
+    /// game time; a stick's value is taken as it stands.</remarks>
     private DriveInput ReadPlayerInput()
     {
         var input = Host.Input;
-        float steer = input.GetAxis("Horizontal");
-        float throttle = input.GetAxis("Vertical");
+        float steer = input.GetAxisRaw("Horizontal");
+        float throttle = input.GetAxisRaw("Vertical");
+        _keySteering = !input.IsAnalog("Horizontal");
         if (leftButton?.IsHeld == true) steer -= 1f;
         if (rightButton?.IsHeld == true) steer += 1f;
         if (accelerateButton?.IsHeld == true) throttle += 1f;

@@ -55,8 +55,22 @@ public sealed partial class CarController : Behaviour
     public float maxSteerAngle = 34f;
     public float highSpeedSteerAngle = 9f;
 
-    /// <summary>Steering travel per second, in full locks.</summary>
+    /// <summary>Steering travel per second, in full locks, for a stick or a driver.</summary>
     public float steerSpeed = 5f;
+
+    /// <summary>Game seconds a held steering key takes to reach its lock, and a released one to come back to centre.</summary>
+    public float keySteerTime = 0.15f;
+    public float keyReturnTime = 0.1f;
+
+    /// <summary>Share of the front tyres' sideways grip (with downforce) that full lock asks for at speed:
+    /// the lock narrows with speed so that a held key never asks the tyres for more than they hold.</summary>
+    public float steerGrip = 0.75f;
+
+    /// <summary>How fast the stability aid pulls the car's yaw rate to the one its steering asks for, per second.</summary>
+    public float yawAssist = 10f;
+
+    /// <summary>How much the handbrake tightens the turn the steering asks for.</summary>
+    public float handbrakeTurn = 1.7f;
 
     /// <summary>Anti-roll bar stiffness, N per unit of compression difference across an axle.</summary>
     public float antiRoll = 9000f;
@@ -66,6 +80,9 @@ public sealed partial class CarController : Behaviour
 
     /// <summary>Damping of pitch and roll in the air, per second.</summary>
     public float airAngularDamping = 4f;
+
+    /// <summary>Damping of yaw in the air, per second, so the car holds the heading it took off with.</summary>
+    public float airYawDamping = 6f;
 
     /// <summary>How hard the car rights itself in the air, (rad/s) per second per radian of tilt.</summary>
     public float airUpright = 8f;
@@ -97,6 +114,8 @@ public sealed partial class CarController : Behaviour
 
     private Rigidbody? _body;
     private float _steer;
+    private bool _keySteering;
+    private float _wheelBase = 2.6f;
     private readonly float[] _baseSidewaysGrip = new float[4];
 
     /// <summary>The most recently enabled player-controlled car controller (the race's car).</summary>
@@ -116,6 +135,9 @@ public sealed partial class CarController : Behaviour
     /// <summary>Present steering lock in degrees (it narrows with speed).</summary>
     public float CurrentMaxSteerAngle { get; private set; }
 
+    /// <summary>The steering as it stands after its ramp, −1 … 1 of the present lock.</summary>
+    public float SteerPosition => _steer;
+
     public int GroundedWheels { get; private set; }
 
     /// <summary>Top speed in force, km/h: the driver's while one drives, else the car's own.</summary>
@@ -129,6 +151,8 @@ public sealed partial class CarController : Behaviour
         Host.Input.Map.Define(HandbrakeButton, Key.Space);
         _body = GetComponent<Rigidbody>();
         CurrentMaxSteerAngle = maxSteerAngle;
+        if (wheelColliders[0] is { } front && wheelColliders[2] is { } rear)
+            _wheelBase = MathF.Max(Math.Abs(front.Transform.LocalPosition.Z - rear.Transform.LocalPosition.Z), 0.5f);
         for (int i = 0; i < 4; i++) _baseSidewaysGrip[i] = wheelColliders[i]?.SidewaysFriction ?? 0f;
     }
 
@@ -151,11 +175,12 @@ public sealed partial class CarController : Behaviour
     {
         if (_body is null) return;
         float dt = Clock.DeltaTime;
+        _keySteering = false;
         var input = Driver?.Drive(this, dt) ?? (playerControlled ? ReadPlayerInput() : DriveInput.Parked);
         LastInput = input;
         Steer(input, dt);
         Power(input);
-        Assist(dt);
+        Assist(input, dt);
         RunEngine(input, dt);
     }
 

@@ -117,6 +117,39 @@ public class DrivingTests
         Assert.True(car.Transform.Up.Y > 0.97f && MathF.Abs(car.Transform.Position.X) < 3f);
     }
 
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(-5f)]
+    public void A_ramp_taken_a_few_degrees_off_line_does_not_set_the_car_spinning_and_it_holds_its_heading_in_the_air(float offLine)
+    {
+        // A course ramp (13°, 2 m high), met at 90 km/h with the car 5° across it and still turning a little.
+        var host = Straight(length: 700f, width: 30f, extra: s =>
+        {
+            var ramp = s.CreateObject("ramp");
+            ramp.Transform.SetPositionAndRotation(new Vector3(0f, 1f, -250f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, offLine * MathF.PI / 180f));
+            ramp.AddComponent<WedgeCollider>().Size = new Vector3(12f, 2f, 8.7f);
+        });
+        var car = host.Find("car");
+        var driver = ScriptedDriver.On(car, new DriveInput(0f, 1f));
+        driver.TopSpeed = 90f;
+        float peak = 0f, takeOff = float.NaN, landing = float.NaN;
+        bool flew = false;
+        host.Run(30f, () =>
+        {
+            var p = car.Transform.Position;
+            driver.Input = new DriveInput(p.Z < -232f && float.IsNaN(takeOff) ? MathF.Sign(offLine) * 0.05f : 0f, 1f);
+            if (p.Z < -240f && float.IsNaN(landing)) peak = MathF.Max(peak, MathF.Abs(car.Body!.AngularVelocity.Y) * 180f / MathF.PI);
+            float heading = Rotations.YawBetween(-Vector3.UnitZ, car.Transform.Forward);
+            if (car.GroundedWheels == 0 && float.IsNaN(takeOff) && p.Z < -245f) takeOff = heading;
+            if (car.GroundedWheels == 0 && p.Y > 1.5f) flew = true;
+            if (flew && car.GroundedWheels >= 2 && float.IsNaN(landing)) landing = heading;
+            return !float.IsNaN(landing) && p.Z < -330f || p.Y < -2f;
+        });
+        Assert.True(flew, "never left the ground");
+        Assert.True(peak < 40f, $"yaw rate reached {peak:0} °/s off the ramp");
+        Assert.True(MathF.Abs(landing - takeOff) < 1.5f, $"turned from {takeOff:0.0}° to {landing:0.0}° in the air");
+    }
+
     [Fact]
     public void The_same_scripted_drive_twice_ends_in_the_same_pose()
     {

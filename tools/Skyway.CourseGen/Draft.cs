@@ -11,6 +11,9 @@ public sealed class Draft
     public readonly List<CourseCheckpoint> Checkpoints = [];
     public readonly List<Sample> Samples = [];
 
+    /// <summary>Distance along the road of each checkpoint, by index.</summary>
+    public readonly List<float> CheckpointDistances = [];
+
     /// <summary>The player's lane: metres right of the planned line (multiplayer keeps to the right).</summary>
     public float Lane;
 
@@ -51,6 +54,7 @@ public sealed class Draft
 
     public void Checkpoint(Sample s)
     {
+        CheckpointDistances.Add(s.Distance);
         Checkpoints.Add(new CourseCheckpoint
         {
             Position = s.At(0f, 2.5f),
@@ -58,6 +62,18 @@ public sealed class Draft
             Size = new Vector3(s.Width + 2f, 5f, 2f),
             Respawn = new CoursePose { Position = s.At(Lane, 0.8f), Rotation = new Vector3(0f, s.Heading, 0f) },
         });
+    }
+
+    /// <summary>Puts the checkpoints in order along the road.</summary>
+    public void SortCheckpoints()
+    {
+        var order = Enumerable.Range(0, Checkpoints.Count).OrderBy(i => CheckpointDistances[i]).ToList();
+        var checkpoints = order.Select(i => Checkpoints[i]).ToList();
+        var distances = order.Select(i => CheckpointDistances[i]).ToList();
+        Checkpoints.Clear();
+        Checkpoints.AddRange(checkpoints);
+        CheckpointDistances.Clear();
+        CheckpointDistances.AddRange(distances);
     }
 
     /// <summary>The sample nearest to <paramref name="distance"/> along the road.</summary>

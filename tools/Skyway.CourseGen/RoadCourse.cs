@@ -13,6 +13,18 @@ public sealed class RoadCourse
     private enum Section { Turn, Slope, Jump, Obstacles, Narrow }
 
     private const float LineStep = 5f;
+
+    /// <summary>Racing line from the start to the first checkpoint, and between checkpoints, at most (m);
+    /// a little under what the course checker allows.</summary>
+    private const float FirstCheckpoint = 140f;
+    private const float CheckpointGap = 240f;
+
+    /// <summary>Where the car waits before a group of obstacles: this far before the first one, out of every sweep.</summary>
+    private const float WaitBefore = 20f;
+
+    /// <summary>Side crash volumes sit this far under the deck (their top), so a car going over the edge
+    /// falls for 1.5 s before it reaches one and a press of Respawn saves it.</summary>
+    private const float SideCrashDepth = 12.5f;
     private readonly Draft _d = new();
     private readonly Rng _rng;
     private readonly Difficulty _level;
@@ -22,6 +34,7 @@ public sealed class RoadCourse
     private readonly ObstacleKind[] _obstacles;
     private int _obstacleIndex;
     private readonly List<(float From, float To)> _brakeStretches = [];
+    private readonly List<(float From, float To)> _hazards = [];
 
     private RoadCourse(Difficulty level, bool multi, ObstacleKind[] obstacles, int obstacleStart, ulong seed)
     {
@@ -70,6 +83,7 @@ public sealed class RoadCourse
 
         float finishStart = _path.Distance;
         _path.Straight(160f);
+        SpaceCheckpoints(carAt.Distance);
         _path.End();
         _d.Across(CourseTags.DisableCarButton, _d.SampleAt(finishStart + 20f));
         _d.Across(CourseTags.SlowMotionFinish, _d.SampleAt(finishStart + 50f));
@@ -109,6 +123,40 @@ public sealed class RoadCourse
             Volumes = [.. _d.Volumes],
         };
     }
+
+    /// <summary>The deck sample nearest <paramref name="distance"/> (never one over a gap).</summary>
+    private Sample DeckAt(float distance)
+    {
+        Sample? best = null;
+        foreach (var s in _d.Samples)
+            if (s.Width > 0f && (best is null || MathF.Abs(s.Distance - distance) < MathF.Abs(best.Value.Distance - distance))) best = s;
+        return best ?? _d.SampleAt(distance);
+    }
+
+    /// <summary>Adds checkpoints where the racing line would run too far without one: the first within
+    /// <see cref="FirstCheckpoint"/> of the start, then no gap over <see cref="CheckpointGap"/>, each
+    /// on open deck away from the hazards.</summary>
+    private void SpaceCheckpoints(float start)
+    {
+        var at = _d.CheckpointDistances.OrderBy(x => x).ToList();
+        float previous = start, limit = FirstCheckpoint;
+        foreach (float next in at)
+        {
+            while (next - previous > limit)
+            {
+                float place = previous + limit;
+                while (place > previous + 20f && Hazardous(place)) place -= LineStep;
+                _d.Checkpoint(DeckAt(place));
+                previous = place;
+                limit = CheckpointGap;
+            }
+            previous = next;
+            limit = CheckpointGap;
+        }
+        _d.SortCheckpoints();
+    }
+
+    private bool Hazardous(float distance) => _hazards.Any(h => distance >= h.From && distance <= h.To);
 
     private static CoursePose Pose(Sample s, float lateral) =>
         new() { Position = s.At(lateral, 0.6f), Rotation = new Vector3(0f, s.Heading, 0f) };
@@ -156,6 +204,7 @@ public sealed class RoadCourse
         float height = _level.RampHeight;
         float rampLength = height / MathF.Tan(Geometry.Rad(13f));
         float approach = _path.Distance;
+        _d.Checkpoint(DeckAt(approach + 2f));
         _path.Straight(50f);
         _d.Across(CourseTags.SlowMotion, _d.SampleAt(_path.Distance - rampLength - 5f), depth: 3f, height: 4f);
         // The AI drivers take the jump at the speed it is built for: they slow to their brake-zone
@@ -170,8 +219,9 @@ public sealed class RoadCourse
         _d.Volume(CourseTags.Crash, lip.Position + lip.Forward * (gap / 2f) - Vector3.UnitY * (_level.Drop + 5f), lip.Heading,
             new Vector3(_width + 16f, 3f, gap - 0.5f));
         float landing = _path.Distance;
+        _hazards.Add((approach + 10f, landing + 20f));
         _path.Straight(80f);
-        _d.Checkpoint(_d.SampleAt(landing + 30f));
+        _d.Checkpoint(DeckAt(landing + 30f));
     }
 
     private void ObstacleGroup()
@@ -181,6 +231,9 @@ public sealed class RoadCourse
         float from = _path.Distance;
         float length = 25f + spacing * (count - 1) + 25f;
         _path.Straight(length);
+        // Wait here for a gap: the first obstacle's sweep stops short of it.
+        _d.Checkpoint(DeckAt(from + 25f - WaitBefore));
+        _hazards.Add((from + 25f - WaitBefore + 2f, from + length - 3f));
         // The obstacles come in from the edges and leave the middle clear: in multiplayer each
         // car keeps its lane, otherwise the gap narrows with the level.
         float reach = _multi ? MathF.Max(1f, _width / 4f - 2.6f) : _width / 2f - _level.ObstacleGap;
@@ -201,13 +254,13 @@ public sealed class RoadCourse
         }
         if (_rng.Chance(0.5f))
             Obstacles.Decor(_d, "circletubehurdleanim", PieceShapes.Tube, _d.SampleAt(from + 10f).At(0f, 0f), _d.SampleAt(from + 10f).Heading, _width / 2f + 1.2f, speed: 20f);
-        // Knocked off the road here means down.
+        // Knocked off the road here means down, after a fall long enough to respawn from.
         foreach (int edge in new[] { -1, 1 })
         {
             var mid = _d.SampleAt(from + length / 2f);
-            _d.Volume(CourseTags.Crash, mid.At(edge * (_width / 2f + 5f), -4f), mid.Heading, new Vector3(7f, 3f, length));
+            _d.Volume(CourseTags.Crash, mid.At(edge * (_width / 2f + 5f), -SideCrashDepth - 1.5f), mid.Heading, new Vector3(7f, 3f, length));
         }
-        _d.Checkpoint(_d.SampleAt(_path.Distance - 8f));
+        _d.Checkpoint(DeckAt(_path.Distance - 2f));
     }
 
     private void Narrow()
@@ -220,7 +273,7 @@ public sealed class RoadCourse
         foreach (int edge in new[] { -1, 1 })
         {
             var mid = _d.SampleAt(from + 22f);
-            _d.Volume(CourseTags.Crash, mid.At(edge * (_path.Width / 2f + 4f), -4f), mid.Heading, new Vector3(5f, 3f, 45f));
+            _d.Volume(CourseTags.Crash, mid.At(edge * (_path.Width / 2f + 4f), -SideCrashDepth - 1.5f), mid.Heading, new Vector3(5f, 3f, 45f));
         }
         _path.Width = full;
         _path.Straight(10f);

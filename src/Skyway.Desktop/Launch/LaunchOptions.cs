@@ -20,7 +20,11 @@ public sealed record LaunchOptions
     /// <summary>Player car index 0 to 9.</summary>
     public int? Car { get; init; }
 
+    /// <summary>The AI driver drives the player car (<c>--autopilot</c>, <c>--driver ai</c>).</summary>
     public bool Autopilot { get; init; }
+
+    /// <summary>The keyboard driver drives it through the player's keys (<c>--driver keys</c>).</summary>
+    public bool KeyboardDriver { get; init; }
 
     public double? MaxSeconds { get; init; }
 
@@ -41,5 +45,5 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     /// <summary>What the game opens with.</summary>
-    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, MemoryMb = MemoryMb };
+    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, KeyboardDriver = KeyboardDriver, MemoryMb = MemoryMb };
 }

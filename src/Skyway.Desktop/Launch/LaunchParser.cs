@@ -23,6 +23,7 @@ public sealed class LaunchParser
     private readonly Option<RaceRequest?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceRequest.Grammar}.", CustomParser = ParseRace };
     private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, RaceRequest.Cars - 1) };
     private readonly Option<bool> _autopilot = new("--autopilot") { Description = "The AI driver drives the player car." };
+    private readonly Option<string?> _driver = new("--driver") { HelpName = "ai|keys", Description = "Who drives the player car: the AI driver (as --autopilot) or a model of a person at the keyboard." };
     private readonly Option<double?> _maxSeconds = new("--max-seconds") { HelpName = "S", Description = "End a race run after S seconds of game time.", CustomParser = PositiveSeconds };
     private readonly Option<int?> _frames = new("--frames") { HelpName = "N", Description = "Run N frames, then quit.", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE", Description = "Save the last of the --frames as this PNG." };
@@ -37,7 +38,7 @@ public sealed class LaunchParser
     {
         _scenes = scenes;
         _defaultDataDirectory = defaultDataDirectory;
-        Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
         foreach (var option in all) _root.Options.Add(option);
     }
 
@@ -64,7 +65,8 @@ public sealed class LaunchParser
             Scene = parsed.GetValue(_scene),
             Race = parsed.GetValue(_race) is { } race ? race with { Car = parsed.GetValue(_car) ?? 0 } : null,
             Car = parsed.GetValue(_car),
-            Autopilot = parsed.GetValue(_autopilot),
+            Autopilot = parsed.GetValue(_autopilot) || parsed.GetValue(_driver) == "ai",
+            KeyboardDriver = parsed.GetValue(_driver) == "keys",
             MaxSeconds = parsed.GetValue(_maxSeconds),
             Frames = parsed.GetValue(_frames),
             Screenshot = screenshot,
@@ -84,6 +86,8 @@ public sealed class LaunchParser
         if (o.Scene is { } scene && !_scenes.Contains(scene))
             return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
         if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
+        if (parsed.GetValue(_driver) is { } driver && driver is not ("ai" or "keys")) return $"--driver must be ai or keys, not '{driver}'";
+        if (o.KeyboardDriver && parsed.GetValue(_autopilot)) return "--autopilot is --driver ai, so it cannot be used with --driver keys";
         if (o.Headless)
         {
             foreach (var windowOnly in new Option[] { _screenshot, _fps, _noVsync })

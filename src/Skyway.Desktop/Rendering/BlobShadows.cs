@@ -46,7 +46,7 @@ public sealed class BlobShadows : IDisposable
         {
             if (!r.CastShadowBlob || r.Mesh is not { } mesh) continue;
             var bounds = r.WorldBounds;
-            var centre = bounds.Center;
+            var centre = bounds.Center + (r.Transform.DrawPosition - r.Transform.Position);
             if (GroundBelow(centre with { Y = bounds.Min.Y }, ground) is not { } groundY) continue;
             float height = MathF.Max(0, bounds.Min.Y - groundY);
             float strength = Math.Clamp(1 - height / FadeHeight, 0, 1);

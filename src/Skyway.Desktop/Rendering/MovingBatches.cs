@@ -50,7 +50,7 @@ public sealed class MovingBatches : IDisposable
                 continue;
             }
             if (group.Arrays.VertexCount == 0) _filled.Add(group);
-            MeshCache.Append(group.Arrays, mesh, r.Transform.LocalToWorld, Vector4.One);
+            MeshCache.Append(group.Arrays, mesh, r.Transform.DrawLocalToWorld, Vector4.One);
         }
     }
 

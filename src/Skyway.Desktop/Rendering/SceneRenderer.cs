@@ -119,7 +119,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawOne(LitShader shader, MeshRenderer r)
     {
         SetSurface(shader, r.Material!);
-        var world = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+        var world = Matrix4x4.Transpose(r.Transform.DrawLocalToWorld);
         foreach (var part in _meshes.Get(r.Mesh!)) DrawMesh(part.Mesh, shader.Material, world);
     }
 

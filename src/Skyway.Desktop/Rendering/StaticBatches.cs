@@ -68,7 +68,7 @@ public sealed class StaticBatches : IDisposable
                 continue;
             }
             int pose = r.Transform.Version;
-            if (pose != t.PoseVersion || !ReferenceEquals(mesh, t.Mesh) || mesh.Version != t.MeshVersion || !ReferenceEquals(material, t.Material))
+            if (pose != t.PoseVersion || r.Transform.IsDrawnBetweenSteps || !ReferenceEquals(mesh, t.Mesh) || mesh.Version != t.MeshVersion || !ReferenceEquals(material, t.Material))
             {
                 if (t.Batch is not null) t.Needed = Math.Min(t.Needed * 2, MostSettleFrames);
                 Leave(r, t);

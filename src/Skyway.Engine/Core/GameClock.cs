@@ -40,6 +40,10 @@ public sealed class GameClock
 
     public bool InFixedStep { get; private set; }
 
+    /// <summary>How far game time has gone from the last fixed step towards the next, 0 … 1: where
+    /// drawing places bodies between their last two stepped poses.</summary>
+    public float StepAlpha => Math.Clamp((float)((Time - FixedTime) / FixedDeltaTime), 0f, 1f);
+
     internal void BeginFrame(float realDeltaSeconds)
     {
         float real = float.IsFinite(realDeltaSeconds) && realDeltaSeconds > 0f ? realDeltaSeconds : 0f;

@@ -90,6 +90,38 @@ public sealed class Transform
         get { Refresh(); return _world; }
     }
 
+    /// <summary>The poses the fixed steps left this object in, while a rigid body on it is simulated.</summary>
+    internal StepPoses? StepPoses { get; set; }
+
+    /// <summary>The world matrix to draw with: <see cref="LocalToWorld"/>, placed between the last two
+    /// fixed steps when this object or the nearest one above it with poses is moved by the steps.</summary>
+    public Matrix4x4 DrawLocalToWorld
+    {
+        get
+        {
+            for (var t = this; t is not null; t = t.Parent)
+                if (t.StepPoses is { } poses) return poses.TryCorrection(out var c) ? LocalToWorld * c : LocalToWorld;
+            return LocalToWorld;
+        }
+    }
+
+    /// <summary>Where this object is drawn this frame (see <see cref="DrawLocalToWorld"/>).</summary>
+    public Vector3 DrawPosition => DrawLocalToWorld.Translation;
+
+    /// <summary>The forward direction it is drawn with this frame.</summary>
+    public Vector3 DrawForward => Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, DrawLocalToWorld));
+
+    /// <summary>True while it is drawn between two stepped poses that differ (it is not still).</summary>
+    public bool IsDrawnBetweenSteps
+    {
+        get
+        {
+            for (var t = this; t is not null; t = t.Parent)
+                if (t.StepPoses is { } poses) return poses.IsMoving;
+            return false;
+        }
+    }
+
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);

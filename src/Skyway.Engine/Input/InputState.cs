@@ -110,6 +110,9 @@ public sealed class InputState
     /// <summary>The axis without easing: −1, 0 or 1 for key axes.</summary>
     public float GetAxisRaw(string name) => Axis(name).ReadRaw;
 
+    /// <summary>True while a gamepad holds the axis (its value then wins over the keys).</summary>
+    public bool IsAnalog(string name) => Axis(name).Analog != 0f;
+
     // ---- feeding (platform side) ----
 
     public void SetKey(Key key, bool isDown) => _keys.Set((int)key, isDown);

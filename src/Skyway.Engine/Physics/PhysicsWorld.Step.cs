@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
         _world.Step(dt, multiThread: false);
         ResetNonFinite(afterStep: true);
         WriteBackPoses();
+        CapturePoses();
         StepCount++;
         _triggers.DispatchEnters();
     }
@@ -104,6 +105,18 @@ public sealed partial class PhysicsWorld
         body.Position = (t.Position + Vector3.Transform(r.ComOffset, t.Rotation)).ToJ();
         body.Orientation = t.Rotation.ToJ();
         r.SyncedVersion = t.Version;
+        r.Jumped = true;
+    }
+
+    /// <summary>Keeps each body's pose of this step and the last, for drawing between them.</summary>
+    private void CapturePoses()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var r = _bodies[i];
+            r.Transform.StepPoses?.Capture(continuous: !r.Jumped);
+            r.Jumped = false;
+        }
     }
 
     private void ApplyPendingForces(float dt)

@@ -91,6 +91,8 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         r.LastGoodPosition = t.Position;
         r.LastGoodRotation = t.Rotation;
         r.NeedsRebuild = true;
+        t.StepPoses = new StepPoses(t, Scene.Host.Clock);
+        r.Jumped = true;
         _bodies.Add(r);
         // Colliders below it that were static (or belonged to a body higher up) now join it.
         _scratch.Clear();
@@ -114,6 +116,7 @@ public sealed partial class PhysicsWorld : ISceneSystem, IDisposable
         if (!_world.IsDisposed) _world.Remove(r.Body!);
         r.Body = null;
         r.World = null;
+        r.Transform.StepPoses = null;
         _bodies.Remove(r);
         _structureDirty = true;
     }

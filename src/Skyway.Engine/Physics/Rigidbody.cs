@@ -34,6 +34,8 @@ public sealed partial class Rigidbody : Behaviour
     internal List<Collider> Attached = [];
     internal bool NeedsRebuild;
     internal int SyncedVersion = -1;
+    /// <summary>Moved by a jump since the last step: no motion is drawn across it.</summary>
+    internal bool Jumped;
 
     /// <summary>Offset of the centre of mass from the object's origin, in the object's axes, metres.</summary>
     internal Vector3 ComOffset;

@@ -19,16 +19,19 @@ public static class RaceLaunch
     public const string LaunchScene = "Race Launch";
 
     /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
-    public static void Start(GameHost host, RaceRequest race, bool autopilot = false)
+    /// <param name="keys">The keyboard driver drives it, through the player's keys.</param>
+    public static void Start(GameHost host, RaceRequest race, bool autopilot = false, bool keys = false)
     {
-        // The autopilot survives loads: one from an earlier launch of this process drives on.
-        bool newAutopilot = autopilot && !HasAutopilot(host);
-        if (AllAdsSettings.Instance is null || newAutopilot)
+        // The drivers survive loads: one from an earlier launch of this process drives on.
+        bool newAutopilot = autopilot && !Has<RaceAutopilot>(host);
+        bool newKeys = keys && !autopilot && !Has<KeyboardDriver>(host);
+        if (AllAdsSettings.Instance is null || newAutopilot || newKeys)
         {
             host.Catalogue.Register(LaunchScene, scene =>
             {
                 if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
                 if (newAutopilot) RaceAutopilot.CreateIn(scene);
+                if (newKeys) KeyboardDriver.CreateIn(scene);
             });
             host.LoadSceneNow(LaunchScene);
         }
@@ -56,11 +59,11 @@ public static class RaceLaunch
         host.LoadSceneNow(SceneNames.FinalScene);
     }
 
-    private static bool HasAutopilot(GameHost host)
+    private static bool Has<T>(GameHost host) where T : Behaviour
     {
         if (host.ActiveScene is not { } scene) return false;
         foreach (var root in scene.Roots)
-            if (root.SurvivesLoads && !root.IsDestroyed && root.GetComponent<RaceAutopilot>() is not null) return true;
+            if (root.SurvivesLoads && !root.IsDestroyed && root.GetComponent<T>() is not null) return true;
         return false;
     }
 

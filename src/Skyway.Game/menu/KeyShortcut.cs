@@ -16,6 +16,14 @@ namespace Skyway.Game.menu;
 public sealed class KeyShortcut : Behaviour
 {
     public Key key = Key.Escape;
+
+    /// <summary>A second key that does the same (Backspace beside R); <see cref="Key.None"/> for none.</summary>
+    public Key alternate = Key.None;
+
+    /// <summary>An input binding whose keys press the button instead of <see cref="key"/> and
+    /// <see cref="alternate"/> (the race's respawn keys, which the player may rebind); null for none.</summary>
+    public string? binding;
+
     public Button button = null!;
 
     /// <summary>The menu whose dialogs can hold the back key off, if any.</summary>
@@ -34,12 +42,22 @@ public sealed class KeyShortcut : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Clock.FrameCount == _shownFrame || !Host.Input.GetKeyDown(key) || IsFullScreenKey()) return;
+        if (Clock.FrameCount == _shownFrame || !Pressed() || IsFullScreenKey()) return;
         if (key == MainMenu.BackKey && menu is { BackKeyHeldOff: true }) return;
         if (button is { IsActiveAndEnabled: true, Interactable: true } && Uncovered()) button.OnClick.Invoke();
     }
 
+    private bool Pressed()
+    {
+        var input = Host.Input;
+        if (binding is not null) return input.GetButtonDown(binding);
+        return input.GetKeyDown(key) || (alternate != Key.None && input.GetKeyDown(alternate));
+    }
+
     // Alt+Enter is the window's full-screen key, not OK or Next.
-    private bool IsFullScreenKey() =>
-        (Host.Input.GetKey(Key.LeftAlt) || Host.Input.GetKey(Key.RightAlt)) && key is Key.Enter or Key.KeypadEnter;
+    private bool IsFullScreenKey()
+    {
+        var input = Host.Input;
+        return (input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt)) && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter));
+    }
 }

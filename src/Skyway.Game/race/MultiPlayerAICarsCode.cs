@@ -54,7 +54,12 @@ public sealed class MultiPlayerAICarsCode : Behaviour
         Invoke(nameof(stageClearby_appo), 0.6f);
     }
 
-    public void stageClearby_appo() => GamePlayManager.instance!.levelFailed();
+    public void stageClearby_appo()
+    {
+        var race = GamePlayManager.instance!;
+        if (race.failReason is { } reason) reason.Text = GamePlayManager.RivalFinishedText;
+        race.levelFailed();
+    }
 
     private void SetTopSpeed(float kmh)
     {

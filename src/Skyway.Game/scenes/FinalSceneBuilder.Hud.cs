@@ -1,8 +1,10 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.race;
+using Skyway.Game.state;
 using Skyway.Vehicles;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
@@ -46,7 +48,9 @@ public sealed partial class FinalSceneBuilder
         var respawn = Button(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(200f, 64f), Blue, null, 22);
         Icon(respawn, Content.Pictures.Respawn, withCaption: true);
         respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
+        Shortcut(respawn, Bindings.Respawn);
         race.respawnButton = respawn.SceneObject;
+        hud.AddComponent<RaceKeys>().race = race;
 
         var cars = Button(hud, "Cars Button", "CARS", Right, new Vector2(-24f, -40f), new Vector2(120f, 64f), Orange, null, 24);
         cars.OnClick.AddListener(race.unlockCarGamePlay, 20);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using Skyway.Engine.UI;
 using Skyway.Game.race;
 using static Skyway.Engine.UI.Anchor;
@@ -20,11 +21,13 @@ public sealed partial class FinalSceneBuilder
         EndButtons(win, race, primary: "NEXT");
         race.LevelCompletePanel = win;
 
-        var fail = EndPanel(canvas, "Level Fail Panel", "LEVEL FAILED", Red, "Off the track! Try it again.");
+        var fail = EndPanel(canvas, "Level Fail Panel", "LEVEL FAILED", Red, GamePlayManager.CrashText);
         EndButtons(fail, race, primary: "RESTART");
         race.levelFailPanel = fail;
+        race.failReason = fail.FindChild("Card/Body")!.GetComponent<Label>()!;
 
         var pause = EndPanel(canvas, "Pause Panel", "PAUSED", White, "The race is waiting for you.");
+        race.pauseKeys = Text(pause.FindChild("Card")!, "Keys", "Esc or P: resume   Delete: restart   R: respawn", Top, new Vector2(0f, 200f), new Vector2(620f, 40f), 22, Gold);
         var card = pause.FindChild("Card")!;
         Button(card, "Main Menu", "MAIN MENU", Bottom, new Vector2(-200f, -30f), new Vector2(180f, 64f), Slate, race.mainMenu, 22);
         Button(card, "Restart", "RESTART", Bottom, new Vector2(0f, -30f), new Vector2(180f, 64f), Blue, race.Restart, 22);
@@ -38,6 +41,23 @@ public sealed partial class FinalSceneBuilder
         race.c_mode_unlock_pop = popup;
 
         race.gameplayCarsPanel = CarPanel(canvas, race);
+    }
+
+    /// <summary>A key (and a second one) that presses <paramref name="button"/> while it can be clicked.</summary>
+    private static void Shortcut(Button button, Key key, Key alternate)
+    {
+        var shortcut = button.SceneObject.AddComponent<menu.KeyShortcut>();
+        shortcut.key = key;
+        shortcut.alternate = alternate;
+        shortcut.button = button;
+    }
+
+    /// <summary>The keys of the player's <paramref name="binding"/> press <paramref name="button"/> while it can be clicked.</summary>
+    private static void Shortcut(Button button, string binding)
+    {
+        var shortcut = button.SceneObject.AddComponent<menu.KeyShortcut>();
+        shortcut.binding = binding;
+        shortcut.button = button;
     }
 
     // A dimmed screen with a card: title, a line of text, and room for buttons along the bottom.
@@ -57,7 +77,8 @@ public sealed partial class FinalSceneBuilder
         Button(card, "Main Menu", "MAIN MENU", Bottom, new Vector2(-200f, -30f), new Vector2(180f, 64f), Slate, race.mainMenu, 22);
         bool nextFirst = primary == "NEXT";
         Button(card, "Restart", "RESTART", Bottom, new Vector2(nextFirst ? 0f : 200f, -30f), new Vector2(180f, 64f), nextFirst ? Blue : Green, race.Restart, 22);
-        Button(card, "Next", nextFirst ? "NEXT" : "SKIP", Bottom, new Vector2(nextFirst ? 200f : 0f, -30f), new Vector2(180f, 64f), nextFirst ? Green : Blue, race.Next, 22);
+        var next = Button(card, "Next", nextFirst ? "NEXT" : "SKIP", Bottom, new Vector2(nextFirst ? 200f : 0f, -30f), new Vector2(180f, 64f), nextFirst ? Green : Blue, race.Next, 22);
+        Shortcut(next, Key.Enter, Key.KeypadEnter);
     }
 
     private static SceneObject CarPanel(SceneObject canvas, GamePlayManager race)

@@ -35,6 +35,7 @@ public sealed class OpponentTests
         Assert.False(game.Race.LevelCompletePanel.ActiveSelf);
         Assert.Equal(0.1f, game.Clock.TimeScale);
         Assert.Contains("multiplayer_lvl_2_lose", game.Analytics.Events);
+        Assert.Equal(GamePlayManager.RivalFinishedText, game.Race.failReason!.Text);
     }
 
     // The player's finish counts only once its 0.6 s of game time have run.

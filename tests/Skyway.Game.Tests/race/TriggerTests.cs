@@ -26,6 +26,7 @@ public sealed class TriggerTests
         Assert.False(game.Race.levelFailPanel.ActiveSelf);
         game.Host.StepSeconds(0.55f);
         Assert.True(game.Race.levelFailPanel.ActiveSelf);
+        Assert.Equal(GamePlayManager.CrashText, game.Race.failReason!.Text);
         game.Host.StepSeconds(1.5f);
         Assert.Single(game.Analytics.Events, e => e.EndsWith("_lose"));
     }

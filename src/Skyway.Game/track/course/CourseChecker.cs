@@ -8,8 +8,9 @@ namespace Skyway.Game.track.course;
 /// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes. Nothing is
 /// null that the race reads, no size is over <see cref="MaxSize"/> and no position is farther than
 /// <see cref="MaxDistance"/> from the origin (the physics cannot hold bodies that large or far).
+/// And the rules that let a player recover from a fall: checkpoints close enough, crash volumes deep enough.
 /// </summary>
-public static class CourseChecker
+public static partial class CourseChecker
 {
     private static readonly string[] Plays = ["career", "multi", "free"];
     private static readonly string[] Switches = ["levelfivebrakezone", "levelsixbrake"];
@@ -86,6 +87,8 @@ public static class CourseChecker
         Count(c, CourseTags.SlowMotionFinish, 1, int.MaxValue, Fail);
         Count(c, CourseTags.DisableCarButton, 1, int.MaxValue, Fail);
         Count(c, CourseTags.Crash, 1, int.MaxValue, Fail);
+        CheckCheckpointSpacing(c, Fail);
+        CheckCrashDepth(c, Fail);
     }
 
     private static void CheckPiece(CoursePiece p, string name, HashSet<string> ids, Action<string> fail)

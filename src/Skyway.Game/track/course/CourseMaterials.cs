@@ -20,5 +20,8 @@ public static class CourseMaterials
     public const string Lamp = "lamp";
     public const string Fabric = "fabric";
 
+    /// <summary>The marks along a road deck's edges; the look adds them, no piece asks for it.</summary>
+    public const string Edge = "edge";
+
     public static readonly string[] All = [Road, Ramp, Rail, Pillar, Hazard, Metal, Building, Wood, Leaf, Snow, Sand, Rock, Mountain, Ground, Lamp, Fabric];
 }

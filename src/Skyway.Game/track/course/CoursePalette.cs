@@ -14,11 +14,12 @@ public sealed class CoursePalette
     {
         Theme = theme;
         var t = Tints.Of(theme);
-        Put(CourseMaterials.Road, CourseTextures.Asphalt, t.Road, tiling: 0.25f);
+        Put(CourseMaterials.Road, CourseTextures.Asphalt, t.Road, tiling: 0.25f, emission: t.RoadGlow);
+        Put(CourseMaterials.Edge, null, t.Edge, emission: t.EdgeGlow);
         Put(CourseMaterials.Ramp, CourseTextures.Stripes45, Color.White, tiling: 0.5f);
         Put(CourseMaterials.Rail, CourseTextures.Rail, Color.White, tiling: 0.5f);
         Put(CourseMaterials.Pillar, CourseTextures.Rock, t.Pillar, tiling: 0.2f);
-        Put(CourseMaterials.Hazard, CourseTextures.Stripes45, t.Hazard, tiling: 0.5f);
+        Put(CourseMaterials.Hazard, CourseTextures.Stripes45, t.Hazard, tiling: 0.5f, emission: t.HazardGlow);
         Put(CourseMaterials.Metal, CourseTextures.Grain, new Color(0.55f, 0.57f, 0.6f), tiling: 0.5f);
         Put(CourseMaterials.Building, CourseTextures.WindowFacade, t.Building, tiling: 0.08f);
         Put(CourseMaterials.Wood, CourseTextures.Grain, new Color(0.45f, 0.3f, 0.18f), tiling: 0.5f);
@@ -63,10 +64,29 @@ public sealed class CoursePalette
         EmissionColor = emission,
     };
 
-    /// <summary>The colours that make each theme a place of its own.</summary>
+    /// <summary>The colours that make each theme a place of its own. The road's edge lines stand out
+    /// against both its surface and the drop beyond; at night the road and the hazards glow a little
+    /// and the edges glow bright, so the road reads against the dark below it.</summary>
     private sealed record Tints(Color Road, Color Pillar, Color Hazard, Color Building, Color Leaf, Color Rock, Color Mountain, Color Ground)
     {
-        public static Tints Of(string theme) => theme switch
+        public Color Edge { get; init; } = new(0.97f, 0.97f, 0.95f);
+        public Color EdgeGlow { get; init; } = new(0.25f, 0.25f, 0.22f);
+        public Color RoadGlow { get; init; } = Color.Black;
+        public Color HazardGlow { get; init; } = new(0.12f, 0.05f, 0.02f);
+
+        public static Tints Of(string theme)
+        {
+            var t = Base(theme);
+            return theme switch
+            {
+                CourseThemes.Night => t with { Edge = new(0.55f, 0.95f, 1f), EdgeGlow = new(0.45f, 0.85f, 1f), RoadGlow = new(0.07f, 0.07f, 0.1f), HazardGlow = new(0.45f, 0.18f, 0.05f) },
+                CourseThemes.Snowy => t with { Edge = new(0.9f, 0.15f, 0.12f), EdgeGlow = new(0.2f, 0.02f, 0.02f) },
+                CourseThemes.Rainy => t with { Edge = new(1f, 0.85f, 0.2f), EdgeGlow = new(0.3f, 0.25f, 0.04f) },
+                _ => t,
+            };
+        }
+
+        private static Tints Base(string theme) => theme switch
         {
             CourseThemes.Night => new(new(0.55f, 0.55f, 0.7f), new(0.35f, 0.35f, 0.45f), new(1f, 0.45f, 0.2f), new(0.25f, 0.27f, 0.4f),
                 new(0.12f, 0.3f, 0.2f), new(0.4f, 0.4f, 0.5f), new(0.25f, 0.25f, 0.38f), new(0.1f, 0.11f, 0.16f)),

@@ -21,6 +21,9 @@ public static class PieceLook
         switch (p.Kind)
         {
             case PieceKinds.Road:
+                into.Add(new(Tiled(s), Matrix4x4.Identity, material));
+                if (material == CourseMaterials.Road) EdgeMarks(s, into);
+                break;
             case PieceKinds.Rail:
                 into.Add(new(Tiled(s), Matrix4x4.Identity, material));
                 break;
@@ -37,6 +40,21 @@ public static class PieceLook
             case PieceKinds.Scenery:
                 Scenery(p.Shape!, s, material, into);
                 break;
+        }
+    }
+
+    /// <summary>Width of the line along each edge of a deck, and how far in from the edge it runs, metres.</summary>
+    private const float EdgeLine = 0.4f;
+    private const float EdgeInset = 0.15f;
+
+    /// <summary>A bright line just inside each long edge of a deck, standing a hair proud of its top,
+    /// so that where the road ends is plain at a glance.</summary>
+    private static void EdgeMarks(Vector3 s, List<LookPart> into)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            float x = side * (s.X / 2f - EdgeInset - EdgeLine / 2f);
+            into.Add(new(UnitCube, Matrix4x4.CreateScale(EdgeLine, 0.04f, s.Z) * At(x, s.Y / 2f + 0.01f, 0f), CourseMaterials.Edge));
         }
     }
 

@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Skyway.Game.lab;
+
+namespace Skyway.Bench;
+
+/// <summary>How drivable the game is for a person: the keyboard driver over every course (the career
+/// levels and the free park in the free car, multiplayer in car 9), its race times against the
+/// autopilot's on the courses both win, and the car's answer to a held steering key.</summary>
+/// <remarks>The races run as separate headless runs of the program, a few at once: each run is one
+/// process, as the game's process-wide state asks.</remarks>
+public sealed class FeelBench : IBenchGroup
+{
+    public string Name => "feel";
+
+    public void Run(Report report)
+    {
+        foreach (float speed in new[] { 10f, 20f, 30f })
+            report.Figure($"yaw_rate_{speed:0}ms", Median(5, () => SteeringTrial.Run(speed).YawRate), "deg/s");
+        report.Figure("settle_s", Median(5, () => SteeringTrial.Run(25f).SettleSeconds), "s");
+
+        var races = Races();
+        var keys = RaceAll(races, "keys");
+        var ai = RaceAll(races, "ai");
+        report.Figure("keys_won", keys.Count(r => r.Value.Won), "courses");
+        var ratios = races.Where(r => keys[r].Won && ai[r].Won).Select(r => keys[r].Time / ai[r].Time).Order().ToArray();
+        report.Figure("keys_time_ratio_median", ratios.Length == 0 ? double.NaN : ratios[ratios.Length / 2], "x");
+        foreach (var lost in races.Where(r => !keys[r].Won)) Console.Error.WriteLine($"feel: the keyboard driver did not win {lost}");
+    }
+
+    private static double Median(int runs, Func<double> measure)
+    {
+        var values = Enumerable.Range(0, runs).Select(_ => measure()).Order().ToArray();
+        return values[runs / 2];
+    }
+
+    private static string[] Races()
+    {
+        var races = new List<string> { "free" };
+        for (int m = 1; m <= 5; m++)
+            for (int l = 1; l <= 10; l++) races.Add($"career:{m}:{l}");
+        for (int l = 1; l <= 10; l++) races.Add($"multi:{l} --car 9");
+        return [.. races];
+    }
+
+    private static ConcurrentDictionary<string, (bool Won, double Time)> RaceAll(string[] races, string driver)
+    {
+        var results = new ConcurrentDictionary<string, (bool, double)>();
+        Parallel.ForEach(races, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            race => results[race] = RaceOnce(race, driver));
+        return results;
+    }
+
+    /// <summary>One headless race of the program, read from its last line: "result: won time=… coins=…".</summary>
+    private static (bool Won, double Time) RaceOnce(string race, string driver)
+    {
+        string data = Directory.CreateTempSubdirectory("skyway-feel-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyway.dll"));
+            foreach (var arg in new[] { "--headless", "--driver", driver, "--data-dir", data, "--race" }) start.ArgumentList.Add(arg);
+            foreach (var part in race.Split(' ')) start.ArgumentList.Add(part);
+            using var process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            string last = "";
+            while (process.StandardOutput.ReadLine() is { } line) last = line;
+            process.WaitForExit();
+            var words = last.Split(' ');
+            bool won = words.Length > 1 && words[1] == "won";
+            var time = words.FirstOrDefault(w => w.StartsWith("time=", StringComparison.Ordinal));
+            return (won, time is null ? double.NaN : double.Parse(time[5..], CultureInfo.InvariantCulture));
+        }
+        finally { Directory.Delete(data, recursive: true); }
+    }
+}
