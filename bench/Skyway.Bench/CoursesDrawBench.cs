@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Skyway.Desktop.Launch;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
@@ -9,11 +10,21 @@ using static Raylib_cs.Raylib;
 namespace Skyway.Bench;
 
 /// <summary>
-/// The heaviest course's race drawn as the window draws it, at 1280 × 720 with vsync off, the car
-/// on autopilot: <c>courses.heaviest_frame_ms_median</c> (target ≤ 16.7 ms). Needs a display.
+/// The heaviest course's race drawn as the window draws it, with vsync off and the car on
+/// autopilot, every frame timed from the countdown through the finish and the outcome panel:
+/// <c>courses.heaviest_frame_ms_median</c> and <c>courses.heaviest_frame_ms_p99</c> at 1280 × 720
+/// (targets ≤ 8 ms, and a p99 within 1.5 × the median: no hitches), then
+/// <c>courses.heaviest_frame_ms_median_1080</c> of the same race at 1920 × 1080 (target ≤ 16.7 ms;
+/// the X screen must be that large). Needs a display.
 /// </summary>
 public sealed class CoursesDrawBench : IBenchGroup
 {
+    // Frames run before timing: the first loads (textures, merged course geometry) are not the race.
+    private const int WarmupFrames = 30;
+    // Frames timed after the outcome panel shows: the finish effect and the panel's entrance.
+    private const int AfterFinishFrames = 180;
+    private const int MostFrames = 60 * 300;
+
     public string Name => "courses";
 
     public void Run(Report report)
@@ -30,15 +41,47 @@ public sealed class CoursesDrawBench : IBenchGroup
             "multi" => $"multi:{heaviest.Level}",
             _ => "free",
         };
+        Console.Error.WriteLine($"courses: heaviest course is {heaviest.Name} ({race})");
         BenchWindow.Open("Skyway courses bench");
         try
         {
-            var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;
+            double[] hd = RaceFrames(race);
+            report.Figure("heaviest_frame_ms_median", Measure.Median(hd), "ms");
+            report.Figure("heaviest_frame_ms_p99", Measure.Percentile(hd, 99), "ms");
+
+            SetWindowSize(1920, 1080);
+            for (int i = 0; i < 10; i++)
+            {
+                BeginDrawing();
+                EndDrawing();
+            }
+            if (GetRenderWidth() != 1920 || GetRenderHeight() != 1080)
+            {
+                Console.Error.WriteLine($"courses: the window is {GetRenderWidth()} × {GetRenderHeight()}, not 1920 × 1080 (a larger X screen?); no 1080 figure");
+                return;
+            }
+            double[] fullHd = RaceFrames(race);
+            report.Figure("heaviest_frame_ms_median_1080", Measure.Median(fullHd), "ms");
+            Console.Error.WriteLine(FormattableString.Invariant($"courses: at 1920 × 1080 the p99 frame is {Measure.Percentile(fullHd, 99):0.00} ms"));
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    /// <summary>Every frame of one autopilot race in the open window, in milliseconds, sorted.</summary>
+    private static double[] RaceFrames(string race)
+    {
+        var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;
+        try
+        {
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             GameSetup.Configure(host);
             RaceRequest.TryParse(race, 9, out var request, out _);
             GameSetup.Open(host, new StartOptions { Race = request, Autopilot = true });
             using var view = new GameView(host, new LaunchOptions { DataDirectory = data });
+            var controller = RaceLaunch.Race(host) ?? throw new InvalidOperationException($"{race}: no race is running");
             void Frame()
             {
                 view.BeforeFrame();
@@ -48,14 +91,25 @@ public sealed class CoursesDrawBench : IBenchGroup
                 view.Draw();
                 EndDrawing();
             }
-            // Through the multiplayer countdown and onto the course before timing.
-            var samples = Measure.Samples(Frame, warmup: 600, samples: 900);
-            Console.Error.WriteLine($"courses: heaviest course is {heaviest.Name} ({race})");
-            report.Figure("heaviest_frame_ms_median", Measure.Median(samples), "ms");
+            for (int i = 0; i < WarmupFrames; i++) Frame();
+            var samples = new List<double>(MostFrames);
+            int afterFinish = -1;
+            while (samples.Count < MostFrames && afterFinish < AfterFinishFrames)
+            {
+                long start = Stopwatch.GetTimestamp();
+                Frame();
+                samples.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                if (afterFinish >= 0) afterFinish++;
+                else if (HeadlessRace.Outcome(controller) != RaceOutcome.Running) afterFinish = 0;
+            }
+            if (afterFinish < 0) Console.Error.WriteLine($"courses: {race} did not finish within {MostFrames} frames");
+            Console.Error.WriteLine(FormattableString.Invariant($"courses: {race} at {GetRenderWidth()} × {GetRenderHeight()}: {samples.Count} frames, {HeadlessRace.Outcome(controller)}"));
+            samples.Sort();
+            return [.. samples];
         }
         finally
         {
-            CloseWindow();
+            Directory.Delete(data, recursive: true);
         }
     }
 }

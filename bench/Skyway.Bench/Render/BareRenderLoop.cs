@@ -9,7 +9,7 @@ namespace Skyway.Bench.Render;
 /// <summary>
 /// The bench course drawn with raylib by hand, the best way we know without the engine: the boxes
 /// merged into one mesh per material, the same shaders, edge smoothing where the window smooths,
-/// the UI as plain panels and text.
+/// the UI as plain panels and shadowed text.
 /// </summary>
 public sealed class BareRenderLoop : IDisposable
 {
@@ -41,9 +41,8 @@ public sealed class BareRenderLoop : IDisposable
 
             var tint = BenchCourse.Tints[m];
             var image = GenImageChecked(256, 256, 32, 32, ToColor(tint), ToColor(tint * 0.75f));
-            _textures[m] = LoadTextureFromImage(image);
+            _textures[m] = MipChain.Upload(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
             UnloadImage(image);
-            GenTextureMipmaps(ref _textures[m]);
             SetTextureFilter(_textures[m], Raylib_cs.TextureFilter.Trilinear);
             SetTextureWrap(_textures[m], Raylib_cs.TextureWrap.Repeat);
         }
@@ -78,7 +77,12 @@ public sealed class BareRenderLoop : IDisposable
         {
             var rect = new Rectangle(20 + i % 6 * 205, 440 + i / 6 * 54, 190, 44);
             DrawRectangleRec(rect, new Raylib_cs.Color(30, 40, 60, 200));
-            fixed (byte* text = _labels[i]) DrawTextEx(_font, (sbyte*)text, new Vector2(rect.X + 16, rect.Y + 10), 24, 0, Raylib_cs.Color.White);
+            // White text with the soft shadow the engine's labels give light text.
+            fixed (byte* text = _labels[i])
+            {
+                DrawTextEx(_font, (sbyte*)text, new Vector2(rect.X + 16, rect.Y + 11.5f), 24, 0, new Raylib_cs.Color(0, 0, 0, 102));
+                DrawTextEx(_font, (sbyte*)text, new Vector2(rect.X + 16, rect.Y + 10), 24, 0, Raylib_cs.Color.White);
+            }
         }
         EndDrawing();
     }

@@ -46,16 +46,22 @@ public static class ShaderSources
             float ndl = max(dot(n, -lightDir), 0.0);
             vec3 toEye = normalize(viewPos - pos);
             vec3 halfway = normalize(toEye - lightDir);
-            float shine = ndl > 0.0 ? pow(max(dot(n, halfway), 0.0), 24.0) * 0.18 : 0.0;
+            // The highlight's power of 24 as products: pow costs a logarithm and an exponential
+            // per pixel on a software GL.
+            float x = max(dot(n, halfway), 0.0);
+            float x2 = x * x;
+            float x8 = x2 * x2 * x2 * x2;
+            float shine = ndl > 0.0 ? x8 * x8 * x8 * 0.18 : 0.0;
             vec3 sky = ambient * (0.8 + 0.2 * n.y);
             vec3 lit = base * (sky + lightColor * ndl) + lightColor * shine;
             return mix(lit, base, unlit);
         }
 
+        // exp(-(density × distance)²), with the squared distance taken straight from the offset.
         float fogAt(vec3 pos)
         {
-            float d = fogDensity * length(viewPos - pos);
-            return clamp(exp(-d * d), 0.0, 1.0);
+            vec3 offset = viewPos - pos;
+            return clamp(exp(-fogDensity * fogDensity * dot(offset, offset)), 0.0, 1.0);
         }
         """;
 

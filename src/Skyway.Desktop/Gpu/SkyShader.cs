@@ -56,14 +56,10 @@ public sealed class SkyShader : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static unsafe Texture2D LoadClouds()
+    private static Texture2D LoadClouds()
     {
         const int size = 256;
-        byte[] pixels = CloudNoise.Make(size);
-        Texture2D texture;
-        fixed (byte* p = pixels)
-            texture = LoadTextureFromImage(new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        GenTextureMipmaps(ref texture);
+        var texture = MipChain.Upload(CloudNoise.Make(size), size, size);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

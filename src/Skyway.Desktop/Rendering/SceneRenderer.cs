@@ -29,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer _particles = new();
     private readonly BlobShadows _blobs = new();
     private readonly FarthestFirst _farthestFirst = new();
+    private readonly List<MeshRenderer> _seen = [];
     private Scene? _lastScene;
 
     public TextureCache Textures { get; } = new();
@@ -85,7 +86,11 @@ public sealed class SceneRenderer : IDisposable
             SetSurface(shader, batch.Material);
             foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
         }
-        _moving.Build(_batches.Moving);
+        // Moving pieces out of view are neither merged, uploaded nor sent through the driver.
+        var (_, _, viewWidth, viewHeight) = View.Viewport(camera.Aspect, GetRenderWidth(), GetRenderHeight());
+        var frustum = ViewFrustum.Of(camera, (float)viewWidth / viewHeight);
+        Seen(_batches.Moving, frustum);
+        _moving.Build(_seen);
         _moving.Upload();
         var groups = _moving.Filled;
         for (int i = 0; i < groups.Count; i++)
@@ -104,7 +109,8 @@ public sealed class SceneRenderer : IDisposable
             _farthestFirst.Eye = eye;
             transparent.Sort(_farthestFirst);
             Rlgl.DisableDepthMask();
-            foreach (var r in transparent) DrawOne(shader, r);
+            foreach (var r in transparent)
+                if (frustum.Sees(DrawnBounds(r))) DrawOne(shader, r);
             Rlgl.EnableDepthMask();
         }
 
@@ -115,6 +121,16 @@ public sealed class SceneRenderer : IDisposable
         Textures.EndFrame();
         return true;
     }
+
+    private void Seen(List<MeshRenderer> renderers, in ViewFrustum frustum)
+    {
+        _seen.Clear();
+        foreach (var r in renderers)
+            if (frustum.Sees(DrawnBounds(r))) _seen.Add(r);
+    }
+
+    // Where the renderer is drawn this frame, which may lie between two fixed steps.
+    private static Bounds DrawnBounds(MeshRenderer r) => r.Mesh!.Bounds.Transformed(r.Transform.DrawLocalToWorld);
 
     private void DrawOne(LitShader shader, MeshRenderer r)
     {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Skyway.Desktop.Gpu;
 using Skyway.Desktop.UI;
 using Skyway.Engine.Rendering;
 using static Raylib_cs.Raylib;
@@ -52,12 +53,15 @@ public sealed class TextureCache : ISpriteTextures, IDisposable
     private static unsafe Texture2D Upload(Texture texture)
     {
         Texture2D gpu;
-        fixed (Color32* pixels = texture.Pixels)
+        if (texture.Mipmaps)
         {
-            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            gpu = LoadTextureFromImage(image);
+            gpu = MipChain.Upload(texture.Rgba8, texture.Width, texture.Height);
         }
-        if (texture.Mipmaps) GenTextureMipmaps(ref gpu);
+        else
+        {
+            fixed (Color32* pixels = texture.Pixels)
+                gpu = LoadTextureFromImage(new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
         SetTextureFilter(gpu, texture.Filter switch
         {
             EngineFilter.Point => Raylib_cs.TextureFilter.Point,

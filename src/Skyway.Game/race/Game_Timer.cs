@@ -24,8 +24,9 @@ public sealed class Game_Timer : Behaviour
 
     private float time;
 
-    // What the label shows, so it is rebuilt once a second and not every frame.
-    private int _shownMinutes = -1, _shownSeconds = -1;
+    // Every text the label can show, "0:00" to "2:00", made once: the race allocates nothing per frame.
+    private static readonly string[] s_times = [.. Enumerable.Range(0, (int)FreeDriveSeconds + 1)
+        .Select(s => string.Create(CultureInfo.InvariantCulture, $"{s / 60}:{s % 60:00}"))];
 
     public float Timer
     {
@@ -48,9 +49,7 @@ public sealed class Game_Timer : Behaviour
         if (time > 0f && !carrier_unlock)
         {
             time -= Clock.DeltaTime;
-            int minutes = (int)MathF.Floor(time / 60f);
-            int seconds = (int)MathF.Floor(time - 60f * MathF.Floor(time / 60f));
-            ShowTime(minutes, seconds);
+            timetxt.Text = s_times[Math.Clamp((int)MathF.Floor(time), 0, s_times.Length - 1)];
         }
         if (time <= 0f && !carrier_unlock)
         {
@@ -58,13 +57,5 @@ public sealed class Game_Timer : Behaviour
             new Progress(Store).UnlockCareer();
             GamePlayManager.instance!.show_unlock_popup();
         }
-    }
-
-    private void ShowTime(int minutes, int seconds)
-    {
-        if (minutes == _shownMinutes && seconds == _shownSeconds) return;
-        _shownMinutes = minutes;
-        _shownSeconds = seconds;
-        timetxt.Text = string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, seconds);
     }
 }

@@ -67,6 +67,8 @@ public sealed class CountdownAndTimerTests
         game.Host.StepSeconds(0.6f);
 
         Assert.True(Game_Timer.carrier_unlock);
+        // The last frame of the count ends below zero; the label stops at zero.
+        Assert.Equal("0:00", timer.timetxt.Text);
         Assert.Equal(1, game.Store.GetInt("CareerUnlock"));
         Assert.True(game.Race.c_mode_unlock_pop.ActiveSelf);
         Assert.False(game.Race.timer.ActiveSelf);
