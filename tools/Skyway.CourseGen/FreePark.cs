@@ -25,13 +25,16 @@ public static class FreePark
         d.Add(PieceKinds.Rail, new Vector3(0f, 0.75f, -Length + 0.5f), Vector3.Zero, new Vector3(Width, 1.5f, 1f), CourseMaterials.Rail, stem: "wall");
         d.Add(PieceKinds.Rail, new Vector3(0f, 0.75f, 0.5f), Vector3.Zero, new Vector3(Width, 1.5f, 1f), CourseMaterials.Rail, stem: "wall");
 
-        // Two big ramps on the line, each with its slow-motion volume, and a landing deck beyond.
+        // Two big ramps on the line, each with its slow-motion volume, a checkpoint before it and
+        // a landing deck beyond.
         foreach (float at in new[] { 90f, 200f })
         {
             Kicker(d, new Vector3(0f, 0f, -at), 14f, 2f, 0f);
+            d.Checkpoint(d.SampleAt(at - 37f));
             d.Across(CourseTags.SlowMotion, d.SampleAt(at - 14f), depth: 3f, height: 4f);
             d.Checkpoint(d.SampleAt(at + 35f));
         }
+        d.SortCheckpoints();
         // Kickers to play on away from the line, and raised decks to jump on and off.
         for (int i = 0; i < 18; i++)
         {

@@ -12,6 +12,7 @@ public static class Obstacles
     private const float Outside = 0.8f; // a post stands this far beyond the edge
     private const float Inside = 0.5f;  // a hung arm's pivot, this far in from the edge
     private const float MaxArm = 6.5f;
+    private const float Roof = 1.5f;   // a car's roof over the deck
 
     /// <summary>Places <paramref name="kind"/> at <paramref name="s"/> on <paramref name="side"/> (+1 right, −1 left).</summary>
     public static void Place(Draft d, Sample s, int side, float reach, ObstacleKind kind)
@@ -23,11 +24,14 @@ public static class Obstacles
             case Mount.Cross:
             case Mount.Windmill:
             {
-                // Hung just inside the edge, the arm's lowest point passes 0.3 m over the deck, so
-                // at body height the sweep reaches into the road by the chord of its circle.
+                // The arm's lowest point passes 0.3 m over the deck, so higher up the sweep reaches
+                // further into the road, by the chord of its circle. The pivot hangs where that chord
+                // at a car's roof ends `reach` in from the edge (beyond the edge for a short arm).
                 float inside = reach - Inside;
                 float r = Math.Clamp((inside * inside + 0.36f) / 1.2f, 2.5f, MaxArm);
-                float lateral = side * (w / 2f - Inside);
+                float drop = r + 0.3f - Roof;
+                float chord = MathF.Sqrt(MathF.Max(r * r - drop * drop, 0f));
+                float lateral = side * (w / 2f - (reach - chord));
                 var pivot = s.At(lateral, r + 0.3f);
                 Post(d, s, lateral, r + 0.7f, thick: kind.Mount == Mount.Windmill ? 1.4f : 0.5f, forward: 1.2f);
                 var rotation = kind.Mount == Mount.Windmill ? new Vector3(90f, h, 0f) : new Vector3(0f, h, 0f);

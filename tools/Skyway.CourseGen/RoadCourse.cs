@@ -22,6 +22,10 @@ public sealed class RoadCourse
     /// <summary>Where the car waits before a group of obstacles: this far before the first one, out of every sweep.</summary>
     private const float WaitBefore = 20f;
 
+    /// <summary>Straight road before a group's first obstacle, so a car coming out of a bend is settled on
+    /// its line before the first sweep.</summary>
+    private const float RunIn = 35f;
+
     /// <summary>Side crash volumes sit this far under the deck (their top), so a car going over the edge
     /// falls for 1.5 s before it reaches one and a press of Respawn saves it.</summary>
     private const float SideCrashDepth = 12.5f;
@@ -229,18 +233,18 @@ public sealed class RoadCourse
         float spacing = _level.ObstacleSpacing;
         int count = _level.ObstaclesPerGroup;
         float from = _path.Distance;
-        float length = 25f + spacing * (count - 1) + 25f;
+        float length = RunIn + spacing * (count - 1) + 25f;
         _path.Straight(length);
         // Wait here for a gap: the first obstacle's sweep stops short of it.
-        _d.Checkpoint(DeckAt(from + 25f - WaitBefore));
-        _hazards.Add((from + 25f - WaitBefore + 2f, from + length - 3f));
+        _d.Checkpoint(DeckAt(from + RunIn - WaitBefore));
+        _hazards.Add((from + RunIn - WaitBefore + 2f, from + length - 3f));
         // The obstacles come in from the edges and leave the middle clear: in multiplayer each
         // car keeps its lane, otherwise the gap narrows with the level.
         float reach = _multi ? MathF.Max(1f, _width / 4f - 2.6f) : _width / 2f - _level.ObstacleGap;
         int side = _rng.Sign();
         for (int i = 0; i < count; i++)
         {
-            float at = from + 25f + i * spacing;
+            float at = from + RunIn + i * spacing;
             var s = _d.SampleAt(at);
             var kind = _obstacles[_obstacleIndex++ % _obstacles.Length];
             Check(kind);

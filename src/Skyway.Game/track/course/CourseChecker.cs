@@ -8,7 +8,8 @@ namespace Skyway.Game.track.course;
 /// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes. Nothing is
 /// null that the race reads, no size is over <see cref="MaxSize"/> and no position is farther than
 /// <see cref="MaxDistance"/> from the origin (the physics cannot hold bodies that large or far).
-/// And the rules that let a player recover from a fall: checkpoints close enough, crash volumes deep enough.
+/// And the rules that let a player recover from a fall: checkpoints close enough and one before each group of hazards,
+/// crash volumes deep enough, and room to wait clear of every moving obstacle's sweep.
 /// </summary>
 public static partial class CourseChecker
 {
@@ -89,6 +90,7 @@ public static partial class CourseChecker
         Count(c, CourseTags.Crash, 1, int.MaxValue, Fail);
         CheckCheckpointSpacing(c, Fail);
         CheckCrashDepth(c, Fail);
+        CheckObstacles(c, Fail);
     }
 
     private static void CheckPiece(CoursePiece p, string name, HashSet<string> ids, Action<string> fail)

@@ -16,7 +16,7 @@ public class DamagedCourseTests
         { "\"start\": {\"car\": {\"position\": [0, 0.6, -15]}, ", "\"start\": {\"car\": null, ", "start car" },
         { "\"checkpoints\": [", "\"checkpoints\": [null, ", "checkpoint 0 is null" },
         { "\"volumes\": [", "\"volumes\": [null, ", "volume 0 is null" },
-        { "\"respawn\": {\"position\": [0, 0.8, -125]}", "\"respawn\": null", "checkpoint 0 respawn" },
+        { "\"respawn\": {\"position\": [0, 0.8, -125]}", "\"respawn\": null", "checkpoint 1 respawn" },
         { "\"size\": [140, 1, 45.3]", "\"size\": [1e9, 1, 45.3]", "road-01" },
         { "\"size\": [140, 1, 45.3]", "\"size\": [140, 10001, 45.3]", "over 10000" },
         { "\"position\": [0, -0.5, -22.5], \"size\": [140, 1, 45.3]", "\"position\": [0, -0.5, -100001], \"size\": [140, 1, 45.3]", "farther than 100000" },
