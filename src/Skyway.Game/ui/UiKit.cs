@@ -173,6 +173,29 @@ public static class UiKit
         return overlay;
     }
 
+    /// <summary>A horizontal slider from <paramref name="min"/> to <paramref name="max"/>: a track, a
+    /// <paramref name="color"/> fill and a round handle; whole numbers when asked.</summary>
+    public static Slider Slider(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector4 color,
+        float min = 0f, float max = 1f, bool wholeNumbers = false)
+    {
+        var obj = Rect(parent, name, anchor, pos, size);
+        var track = Picture(obj, "Background", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector4(1, 1, 1, 0.18f));
+        track.SceneObject.GetComponent<UIRect>()!.Stretch();
+        track.RaycastTarget = true;
+        var fill = Picture(obj, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
+        fill.SceneObject.GetComponent<UIRect>()!.Stretch();
+        float knob = size.Y + 14f;
+        var handle = Picture(obj, "Handle", Left, Vector2.Zero, new Vector2(knob, knob), White);
+        var slider = obj.AddComponent<Slider>();
+        slider.FillRect = fill.SceneObject.GetComponent<UIRect>();
+        slider.HandleRect = handle.SceneObject.GetComponent<UIRect>();
+        slider.TargetGraphic = handle;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = wholeNumbers;
+        return slider;
+    }
+
     /// <summary>A heading at the top of a panel.</summary>
     public static Label Title(SceneObject panel, string text, float y = 70f) =>
         Text(panel, "Title", text, Top, new Vector2(0, y), new Vector2(900, 64), 46, White, bold: true);
