@@ -1,4 +1,5 @@
 using Skyway.Desktop.Window;
+using Skyway.Engine.Core;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Bench;
@@ -19,5 +20,16 @@ public static class BenchWindow
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         if (!IsWindowReady()) throw new InvalidOperationException($"{title}: the window did not open");
         SetTargetFPS(0);
+    }
+
+    /// <summary>One frame of <paramref name="host"/> as the window runs it: the game's frame, then the view drawn.</summary>
+    public static void Frame(GameView view, HeadlessHost host)
+    {
+        view.BeforeFrame();
+        host.Step();
+        view.AfterFrame();
+        BeginDrawing();
+        view.Draw();
+        EndDrawing();
     }
 }

@@ -4,7 +4,6 @@ using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
-using Skyway.Game.track.course;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Bench;
@@ -34,13 +33,8 @@ public sealed class CoursesDrawBench : IBenchGroup
             Console.Error.WriteLine($"courses: drawing skipped: {problem}");
             return;
         }
-        var heaviest = CourseCatalogue.Shipped.All.MaxBy(c => c.Pieces.Length)!;
-        string race = heaviest.Play switch
-        {
-            "career" => $"career:{heaviest.Mode}:{heaviest.Level}",
-            "multi" => $"multi:{heaviest.Level}",
-            _ => "free",
-        };
+        var heaviest = HeaviestRace.Course;
+        string race = HeaviestRace.Race();
         Console.Error.WriteLine($"courses: heaviest course is {heaviest.Name} ({race})");
         BenchWindow.Open("Skyway courses bench");
         try
@@ -78,19 +72,10 @@ public sealed class CoursesDrawBench : IBenchGroup
         {
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             GameSetup.Configure(host);
-            RaceRequest.TryParse(race, 9, out var request, out _);
-            GameSetup.Open(host, new StartOptions { Race = request, Autopilot = true });
+            GameSetup.Open(host, new StartOptions { Race = HeaviestRace.Request(), Autopilot = true });
             using var view = new GameView(host, new LaunchOptions { DataDirectory = data });
             var controller = RaceLaunch.Race(host) ?? throw new InvalidOperationException($"{race}: no race is running");
-            void Frame()
-            {
-                view.BeforeFrame();
-                host.Step();
-                view.AfterFrame();
-                BeginDrawing();
-                view.Draw();
-                EndDrawing();
-            }
+            void Frame() => BenchWindow.Frame(view, host);
             for (int i = 0; i < WarmupFrames; i++) Frame();
             var samples = new List<double>(MostFrames);
             int afterFinish = -1;

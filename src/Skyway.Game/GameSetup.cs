@@ -26,9 +26,10 @@ public static class GameSetup
         .Select(t => (ISceneFamily)Activator.CreateInstance(t)!)
         .ToArray();
 
-    /// <summary>The host of a run of the program: progress and log in <paramref name="dataDirectory"/>, the log echoed to standard error.</summary>
-    public static HostOptions HostOptionsFor(string dataDirectory) =>
-        new() { DataDirectory = dataDirectory, LogToStandardError = true };
+    /// <summary>The host of a run of the program: progress and log in <paramref name="dataDirectory"/>;
+    /// the terminal shows the log's warnings and errors, or every line when <paramref name="verbose"/>.</summary>
+    public static HostOptions HostOptionsFor(string dataDirectory, bool verbose = false) =>
+        new() { DataDirectory = dataDirectory, LogToStandardError = verbose, WarningsToStandardError = true };
 
     /// <summary>
     /// A run of the program: analytics kept in the host's data folder, the sponsor clip in both
@@ -51,6 +52,8 @@ public static class GameSetup
         // The courses are read and checked once, at start-up: a broken file stops the game here,
         // with its name and piece, not in the middle of a race.
         _ = CourseCatalogue.Shipped;
+        // The player's settings reach the mixer, the renderer, the window and the keys before any scene.
+        _ = PlayerSettings.Of(host);
         foreach (var builder in Builders)
         {
             host.Catalogue.Register(builder.Name, builder.Build);

@@ -4,7 +4,10 @@ namespace Skyway.Vehicles;
 
 public sealed partial class CarController
 {
-    /// <summary>The player's controls: the axes and Space, plus the on-screen buttons held down.</summary>
+    /// <summary>The input binding of the handbrake; Space unless the player binds another key.</summary>
+    public const string HandbrakeButton = "Handbrake";
+
+    /// <summary>The player's controls: the axes and the handbrake, plus the on-screen buttons held down.</summary>
     /// <remarks>Keys and buttons are read as they are (−1, 0 or 1) and ramped by the steering itself on
     /// game time; a stick's value is taken as it stands.</remarks>
     private DriveInput ReadPlayerInput()
@@ -17,6 +20,6 @@ public sealed partial class CarController
         if (rightButton?.IsHeld == true) steer += 1f;
         if (accelerateButton?.IsHeld == true) throttle += 1f;
         if (brakeButton?.IsHeld == true) throttle -= 1f;
-        return new DriveInput(Math.Clamp(steer, -1f, 1f), Math.Clamp(throttle, -1f, 1f), input.GetKey(Key.Space));
+        return new DriveInput(Math.Clamp(steer, -1f, 1f), Math.Clamp(throttle, -1f, 1f), input.GetButton(HandbrakeButton));
     }
 }

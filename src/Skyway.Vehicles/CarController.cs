@@ -1,5 +1,6 @@
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using Skyway.Engine.Physics;
 using Skyway.Engine.UI;
 
@@ -147,6 +148,7 @@ public sealed partial class CarController : Behaviour
 
     protected override void Awake()
     {
+        Host.Input.Map.Define(HandbrakeButton, Key.Space);
         _body = GetComponent<Rigidbody>();
         CurrentMaxSteerAngle = maxSteerAngle;
         if (wheelColliders[0] is { } front && wheelColliders[2] is { } rear)

@@ -13,7 +13,7 @@ public sealed partial class FolderOrderTests
 {
     /// <summary>Top to bottom, as the README's Layout section lists them; the game's root (its setup) stands above all.</summary>
     private static readonly string[] Order =
-        ["scenes", "lab", "flow", "race", "garage", "track", "selection", "menu", "services", "ui", "state", "content"];
+        ["scenes", "lab", "flow", "race", "garage", "track", "selection", "records", "menu", "services", "ui", "state", "content"];
 
     private const string Root = "Skyway.Game";
 

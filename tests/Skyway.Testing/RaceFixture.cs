@@ -17,9 +17,10 @@ namespace Skyway.Testing;
 /// </summary>
 public sealed class RaceFixture : IDisposable
 {
-    public RaceFixture(int seed = 1)
+    /// <param name="dataDirectory">The data folder; null keeps everything in memory.</param>
+    public RaceFixture(int seed = 1, string? dataDirectory = null)
     {
-        Host = TestHost.Game(seed);
+        Host = TestHost.Game(seed, dataDirectory);
         Host.Services.Analytics = Analytics;
     }
 

@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Skyway.Engine.Input;
+using Skyway.Game.state;
+using Skyway.Vehicles;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Input;
@@ -13,6 +15,7 @@ public sealed class DesktopInput
 {
     private readonly bool[] _down = new bool[(int)Key.Backquote + 1];
     private readonly bool[] _mouseDown = new bool[3];
+    private readonly Key[] _padKeys = new Key[6];
     private bool _hadFocus = true;
 
     public void Feed(InputState input)
@@ -33,7 +36,9 @@ public sealed class DesktopInput
             _down[(int)key] = true;
         }
         bool pad = IsGamepadAvailable(0);
-        foreach (var (raylib, key) in KeyMap.Pairs) Follow(input, key, IsKeyDown(raylib) || (pad && PadHolds(key)));
+        if (pad) PadKeys(input.Map);
+        else Array.Clear(_padKeys);
+        foreach (var (raylib, key) in KeyMap.Pairs) Follow(input, key, IsKeyDown(raylib) || (pad && Array.IndexOf(_padKeys, key) >= 0));
 
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) AddCodepoint(input, c);
 
@@ -49,23 +54,25 @@ public sealed class DesktopInput
 
         var (horizontal, vertical) = pad
             ? GamepadAxes.Read(GetGamepadAxisMovement(0, GamepadAxis.LeftX), GetGamepadAxisMovement(0, GamepadAxis.LeftY),
-                GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), GetGamepadAxisMovement(0, GamepadAxis.RightTrigger))
+                GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), GetGamepadAxisMovement(0, GamepadAxis.RightTrigger), input.GamepadDeadZone)
             : (0f, 0f);
         input.SetAnalogAxis("Horizontal", horizontal);
         input.SetAnalogAxis("Vertical", vertical);
     }
 
-    /// <summary>Pad buttons that act as keys: A is the handbrake (Space), B and Start go back or pause
-    /// (Escape), the shoulder buttons page through lists (the garage's cars, the lab's pages).</summary>
-    private static bool PadHolds(Key key) => key switch
+    /// <summary>Pad buttons that hold keys: A the handbrake's key, B and Start Escape (back) and the
+    /// pause key, Y Enter, the shoulder buttons Page Up and Page Down (they page through the garage's
+    /// cars and the lab's pages); so a rebound handbrake or pause key keeps its pad button.</summary>
+    private void PadKeys(InputMap map)
     {
-        Key.Space => IsGamepadButtonDown(0, GamepadButton.RightFaceDown),
-        Key.Escape => IsGamepadButtonDown(0, GamepadButton.RightFaceRight) || IsGamepadButtonDown(0, GamepadButton.MiddleRight),
-        Key.Enter => IsGamepadButtonDown(0, GamepadButton.RightFaceUp),
-        Key.PageUp => IsGamepadButtonDown(0, GamepadButton.LeftTrigger1),
-        Key.PageDown => IsGamepadButtonDown(0, GamepadButton.RightTrigger1),
-        _ => false,
-    };
+        bool back = IsGamepadButtonDown(0, GamepadButton.RightFaceRight) || IsGamepadButtonDown(0, GamepadButton.MiddleRight);
+        _padKeys[0] = IsGamepadButtonDown(0, GamepadButton.RightFaceDown) ? map.Get(CarController.HandbrakeButton, 0) : Key.None;
+        _padKeys[1] = back ? Key.Escape : Key.None;
+        _padKeys[2] = back ? map.Get(Bindings.Pause, 0) : Key.None;
+        _padKeys[3] = IsGamepadButtonDown(0, GamepadButton.RightFaceUp) ? Key.Enter : Key.None;
+        _padKeys[4] = IsGamepadButtonDown(0, GamepadButton.LeftTrigger1) ? Key.PageUp : Key.None;
+        _padKeys[5] = IsGamepadButtonDown(0, GamepadButton.RightTrigger1) ? Key.PageDown : Key.None;
+    }
 
     private void Follow(InputState input, Key key, bool down)
     {

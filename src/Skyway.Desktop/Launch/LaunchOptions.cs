@@ -41,6 +41,9 @@ public sealed record LaunchOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Every diagnostic line to the terminal, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>What the game opens with.</summary>
     public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, KeyboardDriver = KeyboardDriver, MemoryMb = MemoryMb };
 }

@@ -30,6 +30,7 @@ public sealed class LaunchParser
     private readonly Option<int?> _memoryMb = new("--memory-mb") { HelpName = "M", Description = "Device memory in MB the game sees (quality tiers).", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
     private readonly Option<bool> _fps = new("--fps") { Description = "Show a frame counter." };
     private readonly Option<bool> _noVsync = new("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Show every diagnostic line in the terminal, not only warnings and errors." };
 
     /// <param name="scenes">The catalogue that <c>--scene</c> names must be in.</param>
     /// <param name="defaultDataDirectory">The data folder when <c>--data-dir</c> is not given.</param>
@@ -37,7 +38,7 @@ public sealed class LaunchParser
     {
         _scenes = scenes;
         _defaultDataDirectory = defaultDataDirectory;
-        Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync];
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
         foreach (var option in all) _root.Options.Add(option);
     }
 
@@ -72,6 +73,7 @@ public sealed class LaunchParser
             MemoryMb = parsed.GetValue(_memoryMb),
             ShowFps = parsed.GetValue(_fps),
             VSync = !parsed.GetValue(_noVsync),
+            Verbose = parsed.GetValue(_verbose),
         };
         string? problem = Check(options, parsed);
         return problem is null ? LaunchResult.Run(options) : LaunchResult.Fail(problem);

@@ -15,7 +15,8 @@ namespace Skyway.Desktop.Rendering;
 /// Draws a scene's 3D world from its render data: the main camera's view with the sky behind
 /// everything, the settled geometry merged per material, the moving renderers merged again each frame, blob
 /// shadows, transparent surfaces back to front, then particles. Honours the quality settings:
-/// the texture limit and, with no per-pixel lights, the plain per-vertex lighting.
+/// the texture limit, with no per-pixel lights the plain per-vertex lighting, the shadows, the
+/// particles and the draw distance.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -63,7 +64,7 @@ public sealed class SceneRenderer : IDisposable
 
         ClearBackground(ToColor(camera.BackgroundColor));
         var eye = camera.Transform.Position;
-        View.Begin(camera, GetRenderWidth(), GetRenderHeight());
+        View.Begin(camera, GetRenderWidth(), GetRenderHeight(), quality.DrawDistance);
 
         var (lightDir, lightColor) = SunOf(registry.Lights);
         shader.SetLighting(new SceneLighting
@@ -99,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
-        _blobs.Draw(registry.Renderers, batches);
+        if (quality.Shadows) _blobs.Draw(registry.Renderers, batches);
         _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
 
         var transparent = _batches.Transparent;
@@ -113,7 +114,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        _particles.Draw(registry.Emitters, eye, camera.Transform.Up);
+        if (quality.Particles) _particles.Draw(registry.Emitters, eye, camera.Transform.Up);
         View.End(GetRenderWidth(), GetRenderHeight());
 
         _meshes.EndFrame();

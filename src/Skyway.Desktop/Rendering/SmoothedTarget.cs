@@ -19,19 +19,20 @@ public sealed class SmoothedTarget : IDisposable
 
     /// <summary>Whether edges are smoothed on <paramref name="renderer"/>: on a graphics card yes; on a
     /// driver that draws on the CPU no, since there the pass costs a fifth of the frame.
-    /// <paramref name="setting"/> "on" or "off" decides instead.</summary>
-    public static bool Wanted(string? renderer, string? setting) => setting?.Trim().ToLowerInvariant() switch
+    /// <paramref name="setting"/> "on" or "off" decides instead; else the player's <paramref name="chosen"/>
+    /// quality, when it says.</summary>
+    public static bool Wanted(string? renderer, string? setting, bool? chosen = null) => setting?.Trim().ToLowerInvariant() switch
     {
         "on" => true,
         "off" => false,
-        _ => !GlDriver.IsSoftware(renderer),
+        _ => chosen ?? !GlDriver.IsSoftware(renderer),
     };
 
     /// <summary>The choice for the open window; a smoothed target when it is yes, else null.</summary>
-    public static SmoothedTarget? ForWindow(out string? renderer)
+    public static SmoothedTarget? ForWindow(out string? renderer, bool? chosen = null)
     {
         renderer = GlDriver.RendererName();
-        return Wanted(renderer, Environment.GetEnvironmentVariable(Setting)) ? new SmoothedTarget() : null;
+        return Wanted(renderer, Environment.GetEnvironmentVariable(Setting), chosen) ? new SmoothedTarget() : null;
     }
 
     /// <summary>Starts drawing into the picture, made anew when the window's size changed.</summary>

@@ -10,21 +10,27 @@ namespace Skyway.Desktop.Rendering;
 /// </summary>
 public static class View
 {
-    public static void Begin(Camera camera, int width, int height)
+    /// <param name="drawDistance">Farthest distance drawn, short of the camera's far clip; 0 for the camera's own.</param>
+    public static void Begin(Camera camera, int width, int height, float drawDistance = 0f)
     {
+        float far = FarClip(camera, drawDistance);
         var (x, y, w, h) = Viewport(camera.Aspect, width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.AspectFor((float)w / h), camera.NearClip, camera.FarClip));
+        Rlgl.MultMatrixf(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.AspectFor((float)w / h), camera.NearClip, far));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         var eye = camera.Transform.Position;
         Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + camera.Transform.Forward, camera.Transform.Up));
         Rlgl.EnableDepthTest();
     }
+
+    /// <summary>The far clip plane: the camera's, brought in to <paramref name="drawDistance"/> when that is nearer (never inside the near plane).</summary>
+    public static float FarClip(Camera camera, float drawDistance) =>
+        drawDistance > 0f ? Math.Max(camera.NearClip + 1f, Math.Min(camera.FarClip, drawDistance)) : camera.FarClip;
 
     public static void End(int width, int height)
     {

@@ -20,7 +20,9 @@ public sealed class GameView : IDisposable
     private readonly LaunchOptions _options;
     private readonly DesktopInput _input = new();
     private readonly SceneRenderer _scene = new();
-    private readonly SmoothedTarget? _smoothed;
+    private SmoothedTarget? _smoothed;
+    private bool? _smoothingChosen;
+    private bool _paced;
     private readonly UiRenderer _ui;
     private readonly FrameCounter _counter;
     private readonly NoteBanner _note;
@@ -32,9 +34,11 @@ public sealed class GameView : IDisposable
         _host = host;
         _options = options;
         _ui = new UiRenderer(_scene.Textures);
-        _smoothed = SmoothedTarget.ForWindow(out var renderer);
-        if (_smoothed is null && GlDriver.IsSoftware(renderer))
+        _smoothingChosen = host.Services.Quality.EdgeSmoothing;
+        _smoothed = SmoothedTarget.ForWindow(out var renderer, _smoothingChosen);
+        if (_smoothed is null && _smoothingChosen is null && GlDriver.IsSoftware(renderer))
             host.Log.Write($"Graphics: {renderer ?? "the GL driver"} draws on the CPU; edges are not smoothed, to keep the frame rate ({SmoothedTarget.Setting}=on smooths them).");
+        Pace(host.Services.Screen.VSync);
         _counter = new FrameCounter(_ui.Fonts);
         _note = new NoteBanner(_ui.Fonts);
         _audio = RaylibAudio.Open(host.Log);
@@ -50,14 +54,32 @@ public sealed class GameView : IDisposable
             ui.WindowSize = new(GetScreenWidth(), GetScreenHeight());
     }
 
-    /// <summary>Applies what the frame changed: sound levels and the window size.</summary>
+    /// <summary>Applies what the frame changed: sound levels, edge smoothing, vsync and the window size.</summary>
     public void AfterFrame()
     {
+        if (_host.Services.Quality.EdgeSmoothing != _smoothingChosen)
+        {
+            _smoothingChosen = _host.Services.Quality.EdgeSmoothing;
+            _smoothed?.Dispose();
+            _smoothed = SmoothedTarget.ForWindow(out _, _smoothingChosen);
+        }
         var screen = _host.Services.Screen;
         if (screen.Version == _screenVersion) return;
         _screenVersion = screen.Version;
+        if (screen.VSync != _paced) Pace(screen.VSync);
         if (screen.FullScreen != IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
-        if (!screen.FullScreen) SetWindowSize(screen.Width, screen.Height);
+        if (!screen.FullScreen && (GetScreenWidth() != screen.Width || GetScreenHeight() != screen.Height)) SetWindowSize(screen.Width, screen.Height);
+    }
+
+    // Vsync does nothing on some displays (Xvfb among them), so frames are paced by the clock as well;
+    // --no-vsync (for measuring) leaves them unpaced whatever the settings say.
+    private void Pace(bool vsync)
+    {
+        _paced = vsync;
+        bool on = vsync && _options.VSync;
+        if (on) SetWindowState(Raylib_cs.ConfigFlags.VSyncHint);
+        else ClearWindowState(Raylib_cs.ConfigFlags.VSyncHint);
+        SetTargetFPS(on ? Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())) : 0);
     }
 
     public void Draw()

@@ -10,8 +10,9 @@ using static Raylib_cs.Raylib;
 namespace Skyway.Desktop.Window;
 
 /// <summary>
-/// The windowed game: opens the window, then each frame feeds input, runs the host's frame and
-/// draws it. F11 toggles full screen, F12 saves a screenshot into the data folder.
+/// The windowed game: opens the window as the settings left it, then each frame feeds input, runs
+/// the host's frame and draws it. F11 or Alt+Enter toggles full screen, F12 saves a screenshot into
+/// the data folder.
 /// </summary>
 public static class WindowRunner
 {
@@ -26,34 +27,39 @@ public static class WindowRunner
             return ExitCodes.NoDisplay;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Error);
+        using var host = new GameHost(GameSetup.HostOptionsFor(options.DataDirectory, options.Verbose));
+        var placement = new WindowPlacement(host);
+
+        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
         // No multisampling: the view smooths its own edges where the driver can afford it.
         var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.VSync && host.Services.Screen.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        InitWindow(DefaultWidth, DefaultHeight, "Skyway");
+        var (width, height) = placement.OpeningSize;
+        InitWindow(width, height, "Skyway");
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("skyway: the window could not be opened (no OpenGL 3.3 driver?)");
             return ExitCodes.NoDisplay;
         }
         SetExitKey(KeyboardKey.Null);
-        // Vsync does nothing on some displays (Xvfb among them), so pace by the clock as well.
-        SetTargetFPS(options.VSync ? Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())) : 0);
+        WindowIcon.Set();
+        placement.Restore();
 
         int exit = ExitCodes.Ok;
-        using (var host = new GameHost(GameSetup.HostOptionsFor(options.DataDirectory)))
         using (var view = new GameView(host, options))
         {
-            // Links and sharing reach the desktop only from a window.
+            // Links, sharing and the clipboard reach the desktop only from a window.
             host.Services.UrlOpener = new SystemUrlOpener(host.Log);
             host.Services.Share = new ClipboardShare();
+            host.Services.Clipboard = new RaylibClipboard();
             GameSetup.Prepare(host, options.Start);
             for (long frame = 1; !WindowShouldClose(); frame++)
             {
                 view.BeforeFrame();
                 host.RunFrame(GetFrameTime());
                 if (host.Services.QuitRequested) break;
+                placement.AfterFrame();
                 view.AfterFrame();
 
                 BeginDrawing();
@@ -62,10 +68,9 @@ public static class WindowRunner
                 if (last && options.Screenshot is { } shot && !SaveScreenshot(shot, host.Log, toConsole: true)) exit = ExitCodes.NoDisplay;
                 if (host.Input.GetKeyDown(Key.F12)) SaveKeyScreenshot(Path.Combine(options.DataDirectory, "screenshots"), host.Log);
                 EndDrawing();
-
-                if (host.Input.GetKeyDown(Key.F11)) ToggleBorderlessWindowed();
                 if (last) break;
             }
+            placement.Save();
         }
         CloseWindow();
         return exit;

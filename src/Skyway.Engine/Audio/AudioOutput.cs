@@ -22,6 +22,9 @@ public sealed class AudioOutput
         set => _volume = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>The player's master, music and effects levels, which the mixer applies over everything else.</summary>
+    public VolumeLevels Levels { get; set; } = VolumeLevels.Full;
+
     /// <summary>The volume of one kind of sound, 0…1, over the global volume: the sound and music
     /// switches set their group to 0 or 1, and every source of the group follows, whoever plays it.</summary>
     public float GroupVolume(AudioGroup group) => _groupVolumes[(int)group];

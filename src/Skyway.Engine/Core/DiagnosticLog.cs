@@ -1,8 +1,9 @@
 namespace Skyway.Engine.Core;
 
 /// <summary>
-/// The diagnostic log: plain text lines, one per message, to standard error and to
-/// <c>log.txt</c> in the data folder. The last lines are kept in memory so tests can read them.
+/// The diagnostic log: plain text lines, one per message, to <c>log.txt</c> in the data folder,
+/// and to standard error when asked: every line (<c>--verbose</c>), or only the warnings and
+/// errors (<see cref="Warn"/>). The last lines are kept in memory so tests can read them.
 /// </summary>
 /// <remarks>Written from the main thread; <see cref="Write"/> takes a lock only so that a
 /// worker-thread completion (the analytics dependency check) cannot tear a line. The log never
@@ -17,14 +18,17 @@ public sealed class DiagnosticLog : IDisposable
     private readonly string? _filePath;
     private bool _fileFailing;
     private readonly bool _toStandardError;
+    private readonly bool _warningsToStandardError;
     private readonly object _gate = new();
     private readonly HashSet<string> _failing = new(StringComparer.Ordinal);
 
     /// <param name="filePath">File the lines are appended to; null for none.</param>
     /// <param name="toStandardError">Also echo every line to standard error.</param>
-    public DiagnosticLog(string? filePath = null, bool toStandardError = false)
+    /// <param name="warningsToStandardError">Echo the warnings and errors to standard error.</param>
+    public DiagnosticLog(string? filePath = null, bool toStandardError = false, bool warningsToStandardError = false)
     {
         _toStandardError = toStandardError;
+        _warningsToStandardError = warningsToStandardError;
         if (filePath is null) return;
         try
         {
@@ -35,7 +39,7 @@ public sealed class DiagnosticLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _file = null;
-            if (_toStandardError) Echo($"log file {filePath} cannot be opened: {e.Message}");
+            if (_toStandardError || _warningsToStandardError) Echo($"log file {filePath} cannot be opened: {e.Message}");
         }
     }
 
@@ -51,13 +55,20 @@ public sealed class DiagnosticLog : IDisposable
         lock (_gate) return _recent.Any(l => l.Contains(text, StringComparison.Ordinal));
     }
 
-    public void Write(string line)
+    /// <summary>A diagnostic line: to the file, and to standard error only when every line goes there.</summary>
+    public void Write(string line) => Add(line, _toStandardError);
+
+    /// <summary>A warning or an error, something the player may need to know: also to standard error
+    /// unless the log keeps the terminal quiet altogether.</summary>
+    public void Warn(string line) => Add(line, _toStandardError || _warningsToStandardError);
+
+    private void Add(string line, bool echo)
     {
         lock (_gate)
         {
             if (_recent.Count == KeptLines) _recent.Dequeue();
             _recent.Enqueue(line);
-            if (_toStandardError) Echo(line);
+            if (echo) Echo(line);
             if (_file is not null) WriteToFile(line);
         }
     }

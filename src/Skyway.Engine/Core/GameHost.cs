@@ -27,7 +27,7 @@ public class GameHost : IDisposable
         // A folder that cannot be made is no reason to stop: the log says so, the store runs in
         // memory and the player is told (the command line refuses such a folder before this).
         if (dir is not null) TryCreateFolder(dir);
-        Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError);
+        Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError, options.WarningsToStandardError);
         Store = new PreferencesStore(dir is null ? null : Path.Combine(dir, "prefs.json"), Log);
         Random = new RandomSource(options.RandomSeed);
         Runner = new BehaviourRunner(this);
@@ -150,7 +150,7 @@ public class GameHost : IDisposable
     }
 
     internal void ReportError(Exception e, Behaviour? b, string where) =>
-        Log.Write($"{e.GetType().Name} in {b?.ToString() ?? "?"} {where}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+        Log.Warn($"{e.GetType().Name} in {b?.ToString() ?? "?"} {where}: {e.Message}{Environment.NewLine}{e.StackTrace}");
 
     public virtual void Dispose()
     {

@@ -93,6 +93,16 @@ public sealed class Transform
     /// <summary>The poses the fixed steps left this object in, while a rigid body on it is simulated.</summary>
     internal StepPoses? StepPoses { get; set; }
 
+    /// <summary>Keeps the pose a fixed step has just given this object, so that it is drawn between
+    /// the last two such poses as a rigid body is: for an object without a body that a behaviour
+    /// moves pose by pose in <c>FixedUpdate</c> (a replayed run). Call after moving it; with
+    /// <paramref name="continuous"/> false (a jump) no motion is drawn from the pose before.</summary>
+    public void KeepStepPose(bool continuous = true)
+    {
+        StepPoses ??= new StepPoses(this, SceneObject.Scene.Host.Clock);
+        StepPoses.Capture(continuous);
+    }
+
     /// <summary>The world matrix to draw with: <see cref="LocalToWorld"/>, placed between the last two
     /// fixed steps when this object or the nearest one above it with poses is moved by the steps.</summary>
     public Matrix4x4 DrawLocalToWorld

@@ -9,24 +9,27 @@ internal sealed class InputAxis
     public const float Sensitivity = 3f;
     public const float Gravity = 3f;
 
-    private readonly Key[] _positive;
-    private readonly Key[] _negative;
+    private readonly InputMap? _map;
+    private readonly string _positive;
+    private readonly string _negative;
 
-    private InputAxis(string name, Key[] positive, Key[] negative)
+    private InputAxis(string name, InputMap? map, string positive, string negative)
     {
         Name = name;
+        _map = map;
         _positive = positive;
         _negative = negative;
     }
 
-    public static InputAxis Keys(string name, Key[] positive, Key[] negative) => new(name, positive, negative);
+    /// <summary>An axis held by the keys of two bindings of <paramref name="map"/>.</summary>
+    public static InputAxis Keys(string name, InputMap map, string positive, string negative) => new(name, map, positive, negative);
 
-    public static InputAxis Passthrough(string name) => new(name, [], []);
+    public static InputAxis Passthrough(string name) => new(name, null, "", "");
 
     public string Name { get; }
 
     /// <summary>True for a key axis, which eases; false for a mouse axis, which does not.</summary>
-    public bool IsEased => _positive.Length > 0;
+    public bool IsEased => _map is not null;
 
     public float Value { get; private set; }
     public float Raw { get; private set; }
@@ -40,9 +43,10 @@ internal sealed class InputAxis
     /// <summary>-1, 0 or 1 from the axis keys held this frame; both sides held cancel out.</summary>
     public float KeyTarget(ButtonStates keys)
     {
+        if (_map is null) return 0f;
         float target = 0f;
-        if (AnyHeld(keys, _positive)) target += 1f;
-        if (AnyHeld(keys, _negative)) target -= 1f;
+        if (_map.AnyHeld(_positive, keys)) target += 1f;
+        if (_map.AnyHeld(_negative, keys)) target -= 1f;
         return target;
     }
 
@@ -67,10 +71,4 @@ internal sealed class InputAxis
     private static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
 
-    private static bool AnyHeld(ButtonStates keys, Key[] set)
-    {
-        foreach (var key in set)
-            if (keys.Held((int)key)) return true;
-        return false;
-    }
 }

@@ -13,7 +13,7 @@ namespace Skyway.Engine.Input;
 /// before the frame began still counts as down (and held) for that frame, then as up on the next.
 /// Nothing here allocates per frame.
 /// <para>Axes: "Horizontal" (D/right arrow positive, A/left arrow negative) and "Vertical"
-/// (W/up arrow positive, S/down arrow negative) ease towards −1, 0 or 1 at 3 per second and snap
+/// (W/up arrow positive, S/down arrow negative), by default, as <see cref="Map"/> binds them, ease towards −1, 0 or 1 at 3 per second and snap
 /// to 0 when reversed; "Mouse X" and "Mouse Y" are this frame's pointer movement in pixels × 0.1
 /// (Y positive upward, although window pixels grow downward); "Mouse ScrollWheel" is the wheel
 /// movement × 0.1. A non-zero analog (gamepad) value set for an axis wins over its keys.</para>
@@ -28,8 +28,8 @@ public sealed class InputState
 
     private readonly ButtonStates _keys = new(KeyCount);
     private readonly ButtonStates _mouse = new(MouseButtonCount);
-    private readonly InputAxis _horizontal = InputAxis.Keys("Horizontal", [Key.D, Key.RightArrow], [Key.A, Key.LeftArrow]);
-    private readonly InputAxis _vertical = InputAxis.Keys("Vertical", [Key.W, Key.UpArrow], [Key.S, Key.DownArrow]);
+    private readonly InputAxis _horizontal;
+    private readonly InputAxis _vertical;
     private readonly InputAxis _mouseX = InputAxis.Passthrough("Mouse X");
     private readonly InputAxis _mouseY = InputAxis.Passthrough("Mouse Y");
     private readonly InputAxis _wheel = InputAxis.Passthrough("Mouse ScrollWheel");
@@ -47,10 +47,35 @@ public sealed class InputState
 
     public InputState()
     {
+        _horizontal = InputAxis.Keys("Horizontal", Map, InputMap.HorizontalPositive, InputMap.HorizontalNegative);
+        _vertical = InputAxis.Keys("Vertical", Map, InputMap.VerticalPositive, InputMap.VerticalNegative);
         _axes = [_horizontal, _vertical, _mouseX, _mouseY, _wheel];
     }
 
+    /// <summary>The keys of the axes and of the named buttons; the player may rebind them.</summary>
+    public InputMap Map { get; } = new();
+
+    public const float DefaultDeadZone = 0.15f;
+
+    /// <summary>How far a stick or trigger moves before it counts, 0 to 0.9; the platform reads it as it feeds the sticks.</summary>
+    public float GamepadDeadZone
+    {
+        get;
+        set => field = Math.Clamp(float.IsFinite(value) ? value : DefaultDeadZone, 0f, 0.9f);
+    } = DefaultDeadZone;
+
     // ---- queries (game side) ----
+
+    /// <summary>Held state of the named binding of <see cref="Map"/> (any of its keys); false for an undefined name.</summary>
+    public bool GetButton(string name) => Map.AnyHeld(name, _keys);
+
+    /// <summary>True in the frame one of the binding's keys went down.</summary>
+    public bool GetButtonDown(string name)
+    {
+        foreach (var key in Map.KeysOf(name))
+            if (key != Key.None && _keys.Down((int)key)) return true;
+        return false;
+    }
 
     public bool GetKey(Key key) => _keys.Held((int)key);
     public bool GetKeyDown(Key key) => _keys.Down((int)key);

@@ -20,6 +20,23 @@ public sealed class QualitySettings
         set => Set(ref _pixelLightCount, value);
     }
 
+    /// <summary>Smooth the 3D view's edges: true or false, or null to let the renderer decide by the
+    /// graphics driver (yes on a graphics card, no on a driver that draws on the CPU).</summary>
+    public bool? EdgeSmoothing { get; set; }
+
+    /// <summary>Draw the soft shadows under cars and moving pieces.</summary>
+    public bool Shadows { get; set; } = true;
+
+    /// <summary>Draw particles (rain, snow, sparks, dust).</summary>
+    public bool Particles { get; set; } = true;
+
+    /// <summary>Farthest distance drawn, in metres; 0 leaves it to each camera's far clip.</summary>
+    public float DrawDistance
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
+
     /// <summary>Bumped on every change, so the renderer re-uploads textures only when the limit moved.</summary>
     public int Version { get; private set; }
 

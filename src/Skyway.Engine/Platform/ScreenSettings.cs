@@ -28,8 +28,27 @@ public sealed class ScreenSettings
         }
     }
 
-    /// <summary>Bumped by every change of size, full screen or sleep time-out.</summary>
+    /// <summary>Wait for the display between frames.</summary>
+    public bool VSync
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Version++;
+        }
+    } = true;
+
+    /// <summary>Bumped by every change of size, full screen, vsync or sleep time-out.</summary>
     public int Version { get; private set; }
+
+    /// <summary>The size of the display the window is on; 0 while unknown (headless).</summary>
+    public int DisplayWidth { get; private set; }
+    public int DisplayHeight { get; private set; }
+
+    /// <summary>Set by the desktop when the window opens.</summary>
+    public void SetDisplaySize(int width, int height) => (DisplayWidth, DisplayHeight) = (Math.Max(0, width), Math.Max(0, height));
 
     public void SetResolution(int width, int height, bool fullScreen)
     {

@@ -15,6 +15,7 @@ public sealed class HostServices
     public IPlacementAdNetwork PlacementAds { get; set; } = new NullPlacementAdNetwork();
     public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
     public IShare Share { get; set; } = new RecordingShare();
+    public IClipboard Clipboard { get; set; } = new RecordingClipboard();
     public DeviceInfo Device { get; set; } = new();
     public QualitySettings Quality { get; set; } = new();
     public ScreenSettings Screen { get; set; } = new();

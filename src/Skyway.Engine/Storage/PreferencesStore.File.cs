@@ -50,7 +50,7 @@ public sealed partial class PreferencesStore
             // Report the first failure of a run of failures only; the value stays in memory.
             if (SaveProblem is null)
             {
-                _log.Write($"prefs: cannot write {_path}: {e.Message}; changes are kept in memory until a write succeeds");
+                _log.Warn($"prefs: cannot write {_path}: {e.Message}; changes are kept in memory until a write succeeds");
                 SaveProblem = e.Message;
                 SaveProblemCount++;
             }
@@ -79,7 +79,7 @@ public sealed partial class PreferencesStore
                 _writable = false;
                 SaveProblem = $"{path} cannot be read ({readError})";
                 SaveProblemCount++;
-                _log.Write($"prefs: {SaveProblem}; it is left untouched and the game runs on a store in memory, so nothing is saved this run");
+                _log.Warn($"prefs: {SaveProblem}; it is left untouched and the game runs on a store in memory, so nothing is saved this run");
                 return;
         }
 
@@ -93,7 +93,7 @@ public sealed partial class PreferencesStore
         string entries = _entries.Count == 1 ? "1 readable entry" : $"{_entries.Count} readable entries";
         if (AtomicFile.TryMoveAside(path, _time.GetUtcNow(), out string aside, out string? moveError))
         {
-            _log.Write($"prefs: {path} is damaged: {what}; kept as {aside}; starting from {entries}");
+            _log.Warn($"prefs: {path} is damaged: {what}; kept as {aside}; starting from {entries}");
             Persist();
         }
         else
@@ -101,7 +101,7 @@ public sealed partial class PreferencesStore
             _writable = false; // never overwrite the only copy of what could not be read
             SaveProblem = $"{path} is damaged and cannot be moved aside ({moveError})";
             SaveProblemCount++;
-            _log.Write($"prefs: {path} is damaged: {what}; it cannot be moved aside ({moveError}), so it is left untouched and changes are kept in memory only; starting from {entries}");
+            _log.Warn($"prefs: {path} is damaged: {what}; it cannot be moved aside ({moveError}), so it is left untouched and changes are kept in memory only; starting from {entries}");
         }
     }
 }

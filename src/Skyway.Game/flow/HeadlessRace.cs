@@ -1,4 +1,6 @@
 using Skyway.Engine.Core;
+using Skyway.Game.race;
+using Skyway.Game.records;
 using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
@@ -19,7 +21,12 @@ public static class HeadlessRace
             outcome = Outcome(race);
             if (outcome != RaceOutcome.Running) break;
         }
-        return new RaceResult(outcome, host.Clock.Time - start, new Progress(host.Store).Coins);
+        double seconds = host.Clock.Time - start;
+        int coins = new Progress(host.Store).Coins;
+        if (race.GetComponent<RaceRecords>() is not { Course: { } course } records) return new RaceResult(outcome, seconds, coins);
+        var held = records.Book.Get(course.Name);
+        double? raced = records.RaceClock.Stopped ? records.RaceClock.Seconds : null;
+        return new RaceResult(outcome, seconds, coins, held?.Best, held?.Medal ?? Medal.None, raced);
     }
 
     /// <summary>Won or lost once the race's win or fail panel is up.</summary>

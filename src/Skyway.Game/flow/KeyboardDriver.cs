@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.Physics;
 using Skyway.Game.race;
+using Skyway.Game.state;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.flow;
@@ -36,6 +37,9 @@ public sealed class KeyboardDriver : Behaviour
     private const float Cruise = 45f;
 
     private static readonly Key[] Keys = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.R];
+
+    // The bindings those keys stand for: the driver presses whatever key the player has bound to each.
+    private static readonly string[] Bound = [InputMap.HorizontalNegative, InputMap.HorizontalPositive, InputMap.VerticalPositive, InputMap.VerticalNegative, Bindings.Respawn];
 
     private readonly Queue<(double Due, int Keys)> _pending = new();
     private readonly List<WedgeCollider> _rampScratch = [];
@@ -293,7 +297,8 @@ public sealed class KeyboardDriver : Behaviour
         {
             int bit = 1 << i;
             if ((keys & bit) == (_held & bit)) continue;
-            Host.Input.SetKey(Keys[i], (keys & bit) != 0);
+            var key = Host.Input.Map.Get(Bound[i], 0) is var bound && bound != Key.None ? bound : Keys[i];
+            Host.Input.SetKey(key, (keys & bit) != 0);
         }
         _held = keys;
     }

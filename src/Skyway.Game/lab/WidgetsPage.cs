@@ -70,21 +70,8 @@ public sealed class WidgetsPage : LabPage
         return bar;
     }
 
-    private static void Slider(SceneObject parent, Vector2 position)
-    {
-        var obj = Rect(parent, "Volume", Top, position, new Vector2(260, 20));
-        var track = Picture(obj, "Background", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector4(1, 1, 1, 0.18f));
-        track.SceneObject.GetComponent<UIRect>()!.Stretch();
-        track.RaycastTarget = true;
-        var fill = Picture(obj, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, Orange);
-        fill.SceneObject.GetComponent<UIRect>()!.Stretch();
-        var handle = Picture(obj, "Handle", Left, Vector2.Zero, new Vector2(34, 34), White);
-        var slider = obj.AddComponent<Slider>();
-        slider.FillRect = fill.SceneObject.GetComponent<UIRect>();
-        slider.HandleRect = handle.SceneObject.GetComponent<UIRect>();
-        slider.TargetGraphic = handle;
-        slider.Value = 0.65f;
-    }
+    private static void Slider(SceneObject parent, Vector2 position) =>
+        ui.UiKit.Slider(parent, "Volume", Top, position, new Vector2(260, 20), Orange).Value = 0.65f;
 
     private static InputField InputField(SceneObject parent, Vector2 position)
     {

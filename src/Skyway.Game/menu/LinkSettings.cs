@@ -44,7 +44,7 @@ public sealed record LinkSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Write($"links settings {path} could not be read ({e.Message}); the link buttons open nothing");
+            log.Warn($"links settings {path} could not be read ({e.Message}); the link buttons open nothing");
             return None;
         }
     }

@@ -77,6 +77,7 @@ public sealed partial class MainMenu : Behaviour
     protected override void Update()
     {
         if (Host.Input.GetKeyDown(BackKey) && mainmenupanel.ActiveSelf && !BackKeyHeldOff) exit();
+        CopyFailedLinks();
         earning.SetNumber(new Progress(Store).Coins);
         Set_avatar();
     }

@@ -56,6 +56,7 @@ public sealed class CompleteFail : Behaviour
                 Log.Write("when finish triggered...");
                 if (volume.ChildCount > 0) volume.GetChild(0).SetActive(true);
                 Invoke(nameof(stageClear), 0.6f);
+                career.GetComponent<RaceRecords>()?.Finish();
                 break;
             case Checkpoint.Tag:
                 if (volume.GetComponent<Checkpoint>() is not { isCheckpointCollected: false } checkpoint) break;
@@ -65,6 +66,7 @@ public sealed class CompleteFail : Behaviour
                 career.ShowCameraFlash();
                 GamePlayManager.checkpointTransform = checkpoint.RespawnMarker;
                 volume.SetActive(false);
+                career.GetComponent<RaceRecords>()?.Checkpoint(checkpoint);
                 break;
             case "lerpcamtrue":
                 lerpBoolf = true;

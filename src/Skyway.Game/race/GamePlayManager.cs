@@ -82,6 +82,9 @@ public sealed partial class GamePlayManager : Behaviour
     /// <summary>The fail panel's line that says why the race was lost.</summary>
     public Label? failReason;
 
+    /// <summary>The pause panel's line naming the race's keys.</summary>
+    public Label? pauseKeys;
+
     /// <summary>Why a race was lost: the car went off the track, or the rival got to its finish first.</summary>
     public const string CrashText = "Off the track! Try it again.";
     public const string RivalFinishedText = "Your rival finished first! Try it again.";

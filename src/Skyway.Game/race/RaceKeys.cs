@@ -1,12 +1,13 @@
 using Skyway.Engine.Core;
-using Skyway.Engine.Input;
+using Skyway.Game.state;
 
 namespace Skyway.Game.race;
 
 /// <summary>
-/// The race's own keys beside its buttons: Escape or P pauses and, from the pause panel, resumes;
-/// Delete restarts. They call the same handlers as the buttons. (R and Backspace press the respawn
-/// button, Enter the Next button of the end panels: those are shortcuts on the buttons themselves.)
+/// The race's own keys beside its buttons, as the player binds them: Escape or P pauses and, from
+/// the pause panel, resumes; Delete restarts. They call the same handlers as the buttons. (R and
+/// Backspace press the respawn button, Enter the Next button of the end panels: those are shortcuts
+/// on the buttons themselves.) The pause panel's line of keys names the keys in force.
 /// </summary>
 /// <remarks>Runs in LateUpdate, after the frame's clicks, so a key and a click in one frame do not both
 /// toggle the pause.</remarks>
@@ -14,17 +15,30 @@ public sealed class RaceKeys : Behaviour
 {
     public GamePlayManager race = null!;
 
+    protected override void Start()
+    {
+        if (race.pauseKeys is not { } keysLine) return;
+        var map = Host.Input.Map;
+        keysLine.Text = $"{Keys(map, Bindings.Pause)}: resume   {Keys(map, Bindings.Restart)}: restart   {Keys(map, Bindings.Respawn)}: respawn";
+    }
+
     protected override void LateUpdate()
     {
         var input = Host.Input;
-        if (input.GetKeyDown(Key.Delete))
+        if (input.GetButtonDown(Bindings.Restart))
         {
             race.Restart();
             return;
         }
-        if (!input.GetKeyDown(Key.Escape) && !input.GetKeyDown(Key.P)) return;
+        if (!input.GetButtonDown(Bindings.Pause)) return;
         if (race.levelPausePanel.ActiveSelf) race.Resume();
         else if (!race.LevelCompletePanel.ActiveSelf && !race.levelFailPanel.ActiveSelf && !GamePlayManager.isLevelComplete && !GamePlayManager.isLevelFailed)
             race.Pause();
+    }
+
+    private static string Keys(Engine.Input.InputMap map, string binding)
+    {
+        var (first, second) = (map.Get(binding, 0), map.Get(binding, 1));
+        return second == Engine.Input.Key.None ? KeyLabels.Of(first) : $"{KeyLabels.Of(first)} or {KeyLabels.Of(second)}";
     }
 }

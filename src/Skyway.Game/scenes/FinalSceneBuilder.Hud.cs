@@ -4,6 +4,7 @@ using Skyway.Engine.Input;
 using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
 using Skyway.Game.race;
+using Skyway.Game.state;
 using Skyway.Vehicles;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
@@ -48,7 +49,7 @@ public sealed partial class FinalSceneBuilder
         var respawn = Button(hud, "Respawn", "RESPAWN", Left, new Vector2(24f, -40f), new Vector2(200f, 64f), Blue, null, 22);
         Icon(respawn, Content.Pictures.Respawn, withCaption: true);
         respawn.OnClick.AddListener(race.respawnCar, respawn.SceneObject);
-        Shortcut(respawn, Key.R, Key.Backspace);
+        Shortcut(respawn, Bindings.Respawn);
         race.respawnButton = respawn.SceneObject;
         hud.AddComponent<RaceKeys>().race = race;
 
@@ -71,18 +72,10 @@ public sealed partial class FinalSceneBuilder
             (controller.leftButton, controller.rightButton, controller.brakeButton, controller.accelerateButton) = (left, right, brake, accelerate);
         }
         race.controler_buttons = controls;
+        controls.AddComponent<OnScreenButtons>().pads = [left.SceneObject, right.SceneObject, brake.SceneObject, accelerate.SceneObject];
 
-        // The hint's backing sits on the label's own object, so hiding the label hides both.
-        var hint = Rect(hud, "Hint", Top, new Vector2(0f, 100f), new Vector2(640f, 84f));
-        var backing = hint.AddComponent<Image>();
-        backing.Color = Haze;
-        backing.RaycastTarget = false;
-        var hintText = hint.AddComponent<Label>();
-        hintText.Text = "Reach the finish without falling off!\nPass a checkpoint to respawn there.";
-        hintText.FontSize = 26;
-        hintText.Bold = true;
-        hintText.RaycastTarget = false;
-        race.gamePlayText = hintText;
+        race.gamePlayText = Readout(hud, "Hint", "Reach the finish without falling off!\nPass a checkpoint to respawn there.",
+            Top, new Vector2(0f, 100f), new Vector2(640f, 84f), 26, Haze);
 
         var flash = Panel(hud, "Camera Flash");
         flash.AddComponent<Image>().RaycastTarget = false;

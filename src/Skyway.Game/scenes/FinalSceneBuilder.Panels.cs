@@ -27,7 +27,7 @@ public sealed partial class FinalSceneBuilder
         race.failReason = fail.FindChild("Card/Body")!.GetComponent<Label>()!;
 
         var pause = EndPanel(canvas, "Pause Panel", "PAUSED", White, "The race is waiting for you.");
-        Text(pause.FindChild("Card")!, "Keys", "Esc or P: resume   Delete: restart   R: respawn", Top, new Vector2(0f, 200f), new Vector2(620f, 40f), 22, Gold);
+        race.pauseKeys = Text(pause.FindChild("Card")!, "Keys", "Esc or P: resume   Delete: restart   R: respawn", Top, new Vector2(0f, 200f), new Vector2(620f, 40f), 22, Gold);
         var card = pause.FindChild("Card")!;
         Button(card, "Main Menu", "MAIN MENU", Bottom, new Vector2(-200f, -30f), new Vector2(180f, 64f), Slate, race.mainMenu, 22);
         Button(card, "Restart", "RESTART", Bottom, new Vector2(0f, -30f), new Vector2(180f, 64f), Blue, race.Restart, 22);
@@ -49,6 +49,14 @@ public sealed partial class FinalSceneBuilder
         var shortcut = button.SceneObject.AddComponent<menu.KeyShortcut>();
         shortcut.key = key;
         shortcut.alternate = alternate;
+        shortcut.button = button;
+    }
+
+    /// <summary>The keys of the player's <paramref name="binding"/> press <paramref name="button"/> while it can be clicked.</summary>
+    private static void Shortcut(Button button, string binding)
+    {
+        var shortcut = button.SceneObject.AddComponent<menu.KeyShortcut>();
+        shortcut.binding = binding;
         shortcut.button = button;
     }
 

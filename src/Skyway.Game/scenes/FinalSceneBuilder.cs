@@ -30,5 +30,6 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
         BuildLevels(scene, race);
         BuildHud(scene, race);
         BuildPanels(scene, race);
+        BuildRecords(scene, race);
     }
 }

@@ -11,32 +11,6 @@ namespace Skyway.Game.scenes;
 
 public sealed partial class MainMenuSceneBuilder
 {
-    private void SettingsPanel()
-    {
-        var panel = _menu.settingsPanel = Panel(_canvas, "SettingsPanel", Shade, active: false);
-        var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(640, 480));
-        Title(card, "SETTINGS", 40);
-        _menu.soundsGlow = Switch(card, "Sound", "SOUND", 140, _menu.SoundOn, _menu.SoundOff);
-        _menu.musicglow = Switch(card, "Music", "MUSIC", 250, _menu.MusicOn, _menu.MusicOff);
-        Button(card, "CloseSettings", "CLOSE", Bottom, new Vector2(0, -40), new Vector2(240, 64), Grey, _menu.closeSettingPanel);
-    }
-
-    // A row of ON and OFF buttons, each with a glow that shows which one is in force.
-    private static SceneObject[] Switch(SceneObject card, string name, string caption, float y, Action on, Action off)
-    {
-        Text(card, name + "Caption", caption, TopLeft, new Vector2(50, y), new Vector2(200, 70), 32, White, bold: true, TextAnchor.MiddleLeft);
-        var glows = new SceneObject[2];
-        (string Suffix, string Text, float X, Action Click)[] buttons = [("On", "ON", 280, on), ("Off", "OFF", 450, off)];
-        for (int i = 0; i < 2; i++)
-        {
-            var b = buttons[i];
-            glows[i] = Box(card, $"{name}{b.Suffix}Glow", TopLeft, new Vector2(b.X - 6, y - 6), new Vector2(152, 82), Gold).SceneObject;
-            glows[i].SetActive(false);
-            Button(card, $"{name}{b.Suffix}", b.Text, TopLeft, new Vector2(b.X, y), new Vector2(140, 70), i == 0 ? Green : Red, b.Click, 28);
-        }
-        return glows;
-    }
-
     private void ExitPanel()
     {
         var panel = _menu.exitPanel = Panel(_canvas, "ExitPanel", Shade, active: false);

@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
 using Skyway.Game.menu;
+using Skyway.Game.selection;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
@@ -14,11 +15,14 @@ public sealed partial class MainMenuSceneBuilder
     private void LevelPanels()
     {
         var s = _selection;
+        var medals = s.SceneObject.AddComponent<LevelMedals>();
+        medals.badges = new Label[6][];
         var panels = new SceneObject[5];
         for (int i = 0; i < 5; i++)
         {
             var grid = LevelGrid($"LevelsMode{i + 1}", $"{Themes[i].Title} LEVELS", Themes[i].Color, $"Mode{i + 1}Level", s.levelbackButton);
             panels[i] = grid.Panel;
+            medals.badges[i] = grid.Medals;
             switch (i + 1)
             {
                 case 1: (s.Mode1LockLevels, s.n_clear_levelss, s.n_clear_image) = (grid.Locks, grid.Cleared, grid.Fill); break;
@@ -32,21 +36,27 @@ public sealed partial class MainMenuSceneBuilder
             (panels[0], panels[1], panels[2], panels[3], panels[4]);
         var multi = LevelGrid("MultiplayerLevels", "MULTIPLAYER LEVELS", Blue, "MultiLevel", s.multi_mode_back);
         (s.MultiplayerLevels, s.MultiplayerLockLevels, s.multi_clear_levelss, s.multi_clear_image) = (multi.Panel, multi.Locks, multi.Cleared, multi.Fill);
+        medals.badges[5] = multi.Medals;
+        medals.panels = [.. panels, multi.Panel];
     }
 
-    private (SceneObject Panel, SceneObject[] Locks, Label Cleared, Image Fill) LevelGrid(string name, string title, Vector4 color,
+    private (SceneObject Panel, SceneObject[] Locks, Label Cleared, Image Fill, Label[] Medals) LevelGrid(string name, string title, Vector4 color,
         string buttonPrefix, Action back)
     {
         var panel = Panel(_canvas, name, Dim, active: false);
         Title(panel, title);
         Shortcut(panel, Back(panel, back));
         var locks = new SceneObject[10];
+        var badges = new Label[10];
         for (int i = 0; i < 10; i++)
         {
             int level = i + 1;
             var button = Button(panel, $"{buttonPrefix}{level}", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 Center, new Vector2((i % 5 - 2) * 190, i / 5 * 190 - 60), new Vector2(160, 160), color, _selection.levelSelected, level, 56);
             button.Interactable = false;
+            badges[i] = Readout(button.SceneObject, "Medal", "", Bottom, new Vector2(0, -10), new Vector2(124, 30), 18, Gold);
+            badges[i].Color = Ink with { W = 1f };
+            badges[i].SceneObject.SetActive(false);
             locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20, caption: false);
             var tap = locks[i].AddComponent<Button>();
             locks[i].GetComponent<Image>()!.RaycastTarget = true;
@@ -60,7 +70,7 @@ public sealed partial class MainMenuSceneBuilder
         var fill = Box(track.SceneObject, "Fill", Left, Vector2.Zero, new Vector2(360, 20), Gold);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        return (panel, locks, cleared, fill);
+        return (panel, locks, cleared, fill, badges);
     }
 
     private void VersusPanel()

@@ -53,6 +53,10 @@ public sealed partial class MainMenuSceneBuilder
         toast.AddComponent<Image>().Color = new Vector4(0.1f, 0.55f, 0.25f, 0.95f);
         Caption(toast, "Share text copied to the clipboard", 22);
 
+        var note = _menu.linkNote = Rect(panel, "LinkNote", Bottom, new Vector2(0, -110), new Vector2(1100, 56), active: false);
+        note.AddComponent<Image>().Color = new Vector4(0.1f, 0.3f, 0.6f, 0.95f);
+        _menu.linkNoteText = Caption(note, "", 20);
+
         var promos = Rect(panel, "Promotions", TopRight, new Vector2(-30, 120), new Vector2(260, 90));
         var list = _menu.links.Promotions;
         _menu.purmotion_btns = new Skyway.Engine.Core.SceneObject[5];

@@ -52,7 +52,7 @@ public sealed partial class MainMenuSceneBuilder(Scene scene) : ISceneBuilder
         CareerPanel();
         LevelPanels();
         VersusPanel();
-        SettingsPanel();
+        SettingsPages();
         ExitPanel();
         ProfilePanel();
         _selection.LoadingPanel = LoadingScreenUi.Build(_canvas, "LoadingPanel", "GET READY", "Loading the course...", active: false);

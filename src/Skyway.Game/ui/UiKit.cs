@@ -72,6 +72,23 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Bold text on a backing, both on one object, so hiding the label hides both (a hint,
+    /// a clock); the pointer passes through.</summary>
+    public static Label Readout(SceneObject parent, string name, string text, Vector2 anchor, Vector2 pos, Vector2 size,
+        int fontSize, Vector4 backing)
+    {
+        var obj = Rect(parent, name, anchor, pos, size);
+        var image = obj.AddComponent<Image>();
+        image.Color = backing;
+        image.RaycastTarget = false;
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Bold = true;
+        label.RaycastTarget = false;
+        return label;
+    }
+
     /// <summary>A player's or a rival's name on one line: a name longer than the line ends in "…"
     /// where it stops fitting, so it never runs over the pictures beside it.</summary>
     public static Label NameText(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size,
@@ -154,6 +171,29 @@ public static class UiKit
         Box(overlay, "Padlock", Center, new Vector2(0, caption ? -fontSize * 0.6f : 0f), new Vector2(icon, icon), White, ContentLibrary.Shared.Pictures.Lock);
         if (caption) Text(overlay, "Locked", "LOCKED", Center, new Vector2(0, fontSize * 1.1f), new Vector2(160, fontSize + 6), fontSize, Soft, bold: true);
         return overlay;
+    }
+
+    /// <summary>A horizontal slider from <paramref name="min"/> to <paramref name="max"/>: a track, a
+    /// <paramref name="color"/> fill and a round handle; whole numbers when asked.</summary>
+    public static Slider Slider(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector4 color,
+        float min = 0f, float max = 1f, bool wholeNumbers = false)
+    {
+        var obj = Rect(parent, name, anchor, pos, size);
+        var track = Picture(obj, "Background", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector4(1, 1, 1, 0.18f));
+        track.SceneObject.GetComponent<UIRect>()!.Stretch();
+        track.RaycastTarget = true;
+        var fill = Picture(obj, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
+        fill.SceneObject.GetComponent<UIRect>()!.Stretch();
+        float knob = size.Y + 14f;
+        var handle = Picture(obj, "Handle", Left, Vector2.Zero, new Vector2(knob, knob), White);
+        var slider = obj.AddComponent<Slider>();
+        slider.FillRect = fill.SceneObject.GetComponent<UIRect>();
+        slider.HandleRect = handle.SceneObject.GetComponent<UIRect>();
+        slider.TargetGraphic = handle;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.WholeNumbers = wholeNumbers;
+        return slider;
     }
 
     /// <summary>A heading at the top of a panel.</summary>

@@ -46,8 +46,18 @@ public sealed class InputMappingTests
     [InlineData(float.NaN, 0f, -1f, -1f, 0f, 0f)]
     public void Stick_and_triggers_drive_the_axes(float x, float y, float lt, float rt, float horizontal, float vertical)
     {
-        var (h, v) = GamepadAxes.Read(x, y, lt, rt);
+        var (h, v) = GamepadAxes.Read(x, y, lt, rt, InputState.DefaultDeadZone);
         Assert.Equal(horizontal, h, 3);
         Assert.Equal(vertical, v, 3);
+    }
+
+    [Fact]
+    public void The_players_dead_zone_decides_where_a_stick_starts_to_count()
+    {
+        // A stick at 0.3: inside a 0.4 dead zone, past the default one; a full push is full either way.
+        Assert.Equal(0f, GamepadAxes.Read(0.3f, -0.3f, -1f, -1f, 0.4f).Horizontal);
+        Assert.Equal(0.176f, GamepadAxes.Read(0.3f, 0f, -1f, -1f, InputState.DefaultDeadZone).Horizontal, 3);
+        Assert.Equal(1f, GamepadAxes.Read(1f, 0f, -1f, -1f, 0.4f).Horizontal);
+        Assert.Equal(0.5f, GamepadAxes.Read(0.7f, 0f, -1f, -1f, 0.4f).Horizontal, 3);
     }
 }

@@ -21,4 +21,12 @@ public sealed class SmoothedTargetTests
     [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", "", true)]
     public void Edges_are_smoothed_on_graphics_cards_unless_the_setting_says_otherwise(string? renderer, string? setting, bool smoothed) =>
         Assert.Equal(smoothed, SmoothedTarget.Wanted(renderer, setting));
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", null, true, true)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", null, false, false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", "on", false, true)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", "off", true, false)]
+    public void The_players_quality_decides_over_the_driver_and_the_environment_over_both(string renderer, string? setting, bool chosen, bool smoothed) =>
+        Assert.Equal(smoothed, SmoothedTarget.Wanted(renderer, setting, chosen));
 }

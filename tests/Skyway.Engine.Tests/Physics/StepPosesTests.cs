@@ -66,4 +66,35 @@ public class StepPosesTests
         // After the step that took the jump over, it is drawn from there on, never between there and the old place.
         Assert.InRange(body.Transform.DrawPosition.X, 500f, 502f);
     }
+
+    /// <summary>Moved a step's worth in each fixed step, as a replay moves it.</summary>
+    private sealed class Replayed : Behaviour
+    {
+        public int Steps;
+
+        protected override void FixedUpdate()
+        {
+            Steps++;
+            Transform.Position = new Vector3(Speed * GameClock.FixedDeltaTime * Steps, 0f, 0f);
+            Transform.KeepStepPose(continuous: Steps > 1);
+        }
+    }
+
+    [Fact]
+    public void An_object_moved_pose_by_pose_in_the_fixed_steps_is_drawn_between_them_as_a_body_is()
+    {
+        Replayed replay = null!;
+        using var host = TestHost.Loaded(s => replay = s.CreateObject("ghost").AddComponent<Replayed>());
+        float dt = 1f / 75f;
+        for (int i = 0; i < 30; i++) host.RunFrame(dt);
+        var t = replay.Transform;
+        float drawn = t.DrawPosition.X;
+        for (int i = 0; i < 75; i++)
+        {
+            host.RunFrame(dt);
+            Assert.InRange(t.DrawPosition.X - drawn, Speed * dt * 0.99f, Speed * dt * 1.01f);
+            Assert.InRange(t.Position.X - t.DrawPosition.X, 0f, Speed * GameClock.FixedDeltaTime + 1e-3f);
+            drawn = t.DrawPosition.X;
+        }
+    }
 }

@@ -11,11 +11,13 @@ public class SystemUrlOpenerTests
     {
         public List<ProcessStartInfo> Started { get; } = [];
         public Exception? Failure { get; set; }
+        public Action<int>? Exited { get; private set; }
 
-        public void Start(ProcessStartInfo info)
+        public void Start(ProcessStartInfo info, Action<int>? exited = null)
         {
             Started.Add(info);
             if (Failure is not null) throw Failure;
+            Exited = exited;
         }
     }
 
@@ -70,5 +72,23 @@ public class SystemUrlOpenerTests
 
         Assert.False(new SystemUrlOpener(log, starter).Open("https://example.com"));
         Assert.True(log.Contains("could not open link with xdg-open"));
+    }
+
+    [Fact]
+    public void An_opener_that_starts_and_then_fails_hands_the_link_back_once()
+    {
+        var log = new DiagnosticLog();
+        var starter = new FakeStarter();
+        var opener = new SystemUrlOpener(log, starter, "xdg-open");
+        Assert.True(opener.Open("https://example.com/a"));
+        Assert.False(opener.TryTakeFailure(out _));
+
+        starter.Exited!(0);
+        Assert.False(opener.TryTakeFailure(out _));
+        starter.Exited!(3);
+        Assert.True(opener.TryTakeFailure(out string url));
+        Assert.Equal("https://example.com/a", url);
+        Assert.False(opener.TryTakeFailure(out _));
+        Assert.True(log.Contains("xdg-open could not open the link (exit code 3)"));
     }
 }

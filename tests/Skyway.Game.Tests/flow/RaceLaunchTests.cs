@@ -76,7 +76,8 @@ public sealed class RaceLaunchTests
         Assert.Equal(0, result.ExitCode);
         Assert.InRange(result.Seconds, 2.9, 3.1);
         Assert.Equal(game.Store.GetInt("TotalEarning"), result.Coins);
-        Assert.Matches(@"^result: won time=\d+\.\d\d coins=4\d\d$", result.ToString());
+        // A win handed over without the car touching the finish has no race time to keep.
+        Assert.Matches(@"^result: won time=\d+\.\d\d coins=4\d\d best=none medal=none$", result.ToString());
     }
 
     [Fact]

@@ -27,6 +27,10 @@ public sealed record Course
     /// <summary>Width of the main road, for people reading the file; the pieces carry their own sizes.</summary>
     public float RoadWidth { get; init; }
 
+    /// <summary>The autopilot's winning time of the course, seconds on the race clock, in the
+    /// free car (multiplayer: the best car); the medals' par times are multiples of it.</summary>
+    public float AuthorTime { get; init; }
+
     public required CourseStart Start { get; init; }
 
     /// <summary>The line the AI driver follows from the start to beyond the finish.</summary>

@@ -1,3 +1,5 @@
+using Skyway.Game.state;
+
 namespace Skyway.Game.track.course;
 
 /// <summary>
@@ -23,8 +25,15 @@ public sealed class CourseCatalogue
     /// <summary>Reads and checks every shipped course.</summary>
     public static CourseCatalogue LoadShipped() => new(CourseLoader.LoadAll(ShippedDirectory));
 
-    /// <summary>The shipped courses, read once per process (at start-up, by <see cref="GameSetup"/>).</summary>
-    public static CourseCatalogue Shipped => LazyShipped.Value;
+    private static CourseCatalogue? _provided;
+
+    /// <summary>The shipped courses, read once per process (at start-up, by <see cref="GameSetup"/>),
+    /// or the ones <see cref="Provide"/> gave instead.</summary>
+    public static CourseCatalogue Shipped => _provided ?? LazyShipped.Value;
+
+    /// <summary>Races <paramref name="courses"/> in this process instead of the shipped files: the
+    /// course generator times the courses it has just laid out. Call before the first race.</summary>
+    public static void Provide(CourseCatalogue courses) => _provided = courses;
 
     public IReadOnlyCollection<Course> All => _byName.Values;
 
@@ -34,11 +43,11 @@ public sealed class CourseCatalogue
 
     public Course Free => _byName[FreeName];
 
-    public const string FreeName = "free";
+    public const string FreeName = CourseNames.Free;
 
-    public static string CareerName(int mode, int level) => $"career-{mode}-{level:00}";
+    public static string CareerName(int mode, int level) => CourseNames.Career(mode, level);
 
-    public static string MultiName(int level) => $"multi-{level:00}";
+    public static string MultiName(int level) => CourseNames.Multi(level);
 
     /// <summary>The 61 names, career first.</summary>
     public static IEnumerable<string> AllNames()

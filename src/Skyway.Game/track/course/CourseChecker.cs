@@ -5,9 +5,9 @@ namespace Skyway.Game.track.course;
 
 /// <summary>
 /// The rules every course file keeps: a known play type and theme, the start markers, a racing
-/// line, the tagged volumes the race needs, and pieces of known kinds with sound sizes. Nothing is
-/// null that the race reads, no size is over <see cref="MaxSize"/> and no position is farther than
-/// <see cref="MaxDistance"/> from the origin (the physics cannot hold bodies that large or far).
+/// line, the tagged volumes the race needs, pieces of known kinds with sound sizes, and an author
+/// time. Nothing is null that the race reads, no size is over <see cref="MaxSize"/> and no position
+/// is farther than <see cref="MaxDistance"/> from the origin (the physics cannot hold bodies that large or far).
 /// And the rules that let a player recover from a fall: checkpoints close enough and one before each group of hazards,
 /// crash volumes deep enough, and room to wait clear of every moving obstacle's sweep.
 /// </summary>
@@ -91,6 +91,8 @@ public static partial class CourseChecker
         CheckCheckpointSpacing(c, Fail);
         CheckCrashDepth(c, Fail);
         CheckObstacles(c, Fail);
+
+        if (!float.IsFinite(c.AuthorTime) || c.AuthorTime <= 0f) Fail("needs an authorTime, the autopilot's time in seconds (run the course generator)");
     }
 
     private static void CheckPiece(CoursePiece p, string name, HashSet<string> ids, Action<string> fail)

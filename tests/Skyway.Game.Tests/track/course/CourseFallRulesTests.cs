@@ -8,7 +8,10 @@ public class CourseFallRulesTests
 {
     private const string File = "career-2-06.json";
 
-    private static Course Good() => RoadCourse.Career(2, 6);
+    // The generator races the author time in after laying a course out; any will do for these rules.
+    private static Course Timed(Course c) => c with { AuthorTime = 60f };
+
+    private static Course Good() => Timed(RoadCourse.Career(2, 6));
 
     private static string Broken(Course c) =>
         Assert.Throws<CourseFormatException>(() => CourseChecker.Check(c, File)).Message;
@@ -19,7 +22,7 @@ public class CourseFallRulesTests
     [Fact]
     public void Generated_courses_keep_the_fall_rules()
     {
-        foreach (var course in CourseSet.All()) CourseChecker.Check(course, course.Name);
+        foreach (var course in CourseSet.All()) CourseChecker.Check(Timed(course), course.Name);
     }
 
     [Fact]

@@ -12,8 +12,10 @@ public class CourseFileTests
     {
         var catalogue = Shipped.Value; // throws, naming the file, if any is missing or malformed
         Assert.Equal(61, catalogue.All.Count);
-        foreach (var course in CourseSet.All())
+        foreach (var laid in CourseSet.All())
         {
+            // The author time comes from the generator's races, which the tool's --check runs again.
+            var course = laid with { AuthorTime = catalogue.All.Single(c => c.Name == laid.Name).AuthorTime };
             string file = Path.Combine(CourseCatalogue.ShippedDirectory, course.Name + ".json");
             Assert.True(File.ReadAllText(file) == CourseJson.Write(course), $"{course.Name}.json is not what the generator writes: run tools/Skyway.CourseGen");
         }
@@ -22,7 +24,7 @@ public class CourseFileTests
     [Fact]
     public void A_written_course_reads_back_equal()
     {
-        var course = RoadCourse.Career(3, 4);
+        var course = RoadCourse.Career(3, 4) with { AuthorTime = 41.5f };
         var back = CourseLoader.Parse(CourseJson.Write(course), "career-3-04.json");
         Assert.Equal(CourseJson.Write(course), CourseJson.Write(back));
         Assert.Equal(course.Pieces.Length, back.Pieces.Length);
@@ -65,6 +67,18 @@ public class CourseFileTests
         var without = course with { Volumes = course.Volumes.Where(v => v.Tag != tag).ToArray() };
         var error = Assert.Throws<CourseFormatException>(() => CourseChecker.Check(without, "career-1-01.json"));
         Assert.Contains($"\"{tag}\"", error.Message);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    [InlineData(float.NaN)]
+    public void A_course_without_an_author_time_is_refused(float authorTime)
+    {
+        var course = RoadCourse.Career(1, 1) with { AuthorTime = authorTime };
+        var error = Assert.Throws<CourseFormatException>(() => CourseChecker.Check(course, "career-1-01.json"));
+        Assert.Contains("authorTime", error.Message);
+        CourseChecker.Check(course with { AuthorTime = 30f }, "career-1-01.json");
     }
 
     [Fact]

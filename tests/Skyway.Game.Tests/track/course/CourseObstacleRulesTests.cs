@@ -12,7 +12,7 @@ public class CourseObstacleRulesTests
     /// (box-03, 20 m after the checkpoint it waits at), and that obstacle.</summary>
     private static (Course Course, int Near, CoursePiece First) Fixture()
     {
-        var c = RoadCourse.Career(2, 6);
+        var c = RoadCourse.Career(2, 6) with { AuthorTime = 60f }; // the generator races it in; any will do here
         var first = c.Pieces.Single(p => p.Id == "box-03");
         int near = NearestPoint(c, first.Position);
         return (c, near, first);

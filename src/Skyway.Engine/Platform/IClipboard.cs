@@ -1,0 +1,7 @@
+namespace Skyway.Engine.Platform;
+
+/// <summary>The system's clipboard.</summary>
+public interface IClipboard
+{
+    void SetText(string text);
+}

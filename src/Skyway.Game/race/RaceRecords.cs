@@ -1,0 +1,169 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using Skyway.Game.content;
+using Skyway.Game.records;
+using Skyway.Game.selection;
+using Skyway.Game.state;
+using Skyway.Game.track.course;
+
+namespace Skyway.Game.race;
+
+/// <summary>
+/// The race's records: the race clock from the moment the car can drive to the finish, the splits
+/// at the checkpoints against the best run's, the ghost of the best run driving beside the car,
+/// the recording of this run, and on a win the best time, medal and ghost kept. None of it touches
+/// the race's rules: it only watches the race controller and is told of checkpoints and the finish.
+/// </summary>
+public sealed class RaceRecords : Behaviour
+{
+    /// <summary>How long a split stays on the HUD, in real seconds.</summary>
+    public const double SplitSeconds = 2;
+
+    public static readonly Vector4 AheadColor = new(0.35f, 0.9f, 0.4f, 1f);
+    public static readonly Vector4 BehindColor = new(0.95f, 0.3f, 0.25f, 1f);
+
+    public GamePlayManager race = null!;
+
+    /// <summary>The HUD's running clock (career and multiplayer only).</summary>
+    public Label? clockLabel;
+
+    /// <summary>The HUD's split at a checkpoint.</summary>
+    public Label? splitLabel;
+
+    /// <summary>The win panel's lines: the time, the best time, the medal, "New record".</summary>
+    public Label? winTime, winBest, winMedal, winRecord;
+
+    private readonly RaceClock _clock = new();
+    private GhostRecorder _recorder = null!;
+    private double _splitUntil = double.NegativeInfinity;
+    private bool _kept;
+
+    /// <summary>The course raced; null outside a race the records know.</summary>
+    public Course? Course { get; private set; }
+
+    public RaceClock RaceClock => _clock;
+
+    public RecordBook Book => RecordBook.Of(Host);
+
+    /// <summary>The best run's ghost racing alongside; null when none shows.</summary>
+    public GhostPlayer? Ghost { get; private set; }
+
+    /// <summary>What the win did to the records; null before a win.</summary>
+    public RecordOutcome? Outcome { get; private set; }
+
+    protected override void Start()
+    {
+        int playType = Store.GetInt(PrefKeys.ModeType);
+        Course = CourseOf(playType);
+        _clock.Reset(Course?.Checkpoints.Length ?? 0);
+        _recorder = Book.Recorder;
+        _recorder.Clear();
+        clockLabel?.SceneObject.SetActive(Course is not null && playType != PlayType.FreeDrive);
+        splitLabel?.SceneObject.SetActive(false);
+        if (Course is not null && GhostSettings.Shown(Book.Settings, playType) && Book.ReadGhost(Course.Name) is { } ghost)
+            Ghost = new GhostPlayer(ghost, BuildGhostCar(ghost.Car));
+        // The ghost's marker on the HUD's course strip follows it while it drives.
+        if (race.progressStrip is { } strip) strip.ghostCar = Ghost?.Car;
+        Ghost?.Show(0);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Course is null) return;
+        if (!_clock.Started && race.controler_buttons.ActiveSelf && !GamePlayManager.isLevelFailed && !GamePlayManager.isLevelComplete)
+            _clock.Go();
+        if (!_clock.Running) return;
+        if (GamePlayManager.isLevelFailed)
+        {
+            _clock.Stop();
+            return;
+        }
+        var car = race.PlayerCar.Transform;
+        _recorder.Record(car.Position, car.Rotation);
+        _clock.Tick();
+        Ghost?.Show(_clock.Steps);
+    }
+
+    protected override void Update()
+    {
+        if (Course is null) return;
+        if (clockLabel is not null) clockLabel.Text = RaceTimes.Running(_clock.Seconds);
+        if (splitLabel is not null && splitLabel.SceneObject.ActiveSelf && Clock.UnscaledTime >= _splitUntil) splitLabel.SceneObject.SetActive(false);
+    }
+
+    // After the frame's delayed calls, so the win is kept in the frame the win panel opens.
+    protected override void LateUpdate()
+    {
+        if (Course is null) return;
+        if (!_kept && race.LevelCompletePanel.ActiveSelf && _clock.Stopped) KeepWin();
+        // The ghost leaves with the car and the level behind the end-of-race panels.
+        if (Ghost is { Car.ActiveSelf: true } && !race.PlayerCar.ActiveSelf) Ghost.Car.SetActive(false);
+    }
+
+    /// <summary>The car touched the finish: the clock stops (the win, if it comes, is 0.6 s later).</summary>
+    public void Finish() => _clock.Stop();
+
+    /// <summary>The car took <paramref name="checkpoint"/>: its split, shown against the best run's.</summary>
+    public void Checkpoint(Checkpoint checkpoint)
+    {
+        if (Course is null) return;
+        int index = IndexOf(checkpoint.SceneObject);
+        double split = _clock.Split(index);
+        if (double.IsNaN(split) || splitLabel is null) return;
+        double best = Book.Get(Course.Name) is { } record && index < record.Splits.Length ? record.Splits[index] : double.NaN;
+        if (double.IsNaN(best))
+        {
+            splitLabel.Text = RaceTimes.Format(split);
+            splitLabel.Color = Vector4.One;
+        }
+        else
+        {
+            splitLabel.Text = RaceTimes.Difference(split - best);
+            splitLabel.Color = split <= best ? AheadColor : BehindColor;
+        }
+        splitLabel.SceneObject.SetActive(true);
+        _splitUntil = Clock.UnscaledTime + SplitSeconds;
+    }
+
+    private void KeepWin()
+    {
+        _kept = true;
+        var course = Course!;
+        var outcome = Book.RecordWin(course.Name, _clock.Seconds, _clock.Splits, course.AuthorTime);
+        Outcome = outcome;
+        if (outcome.NewRecord && _recorder.ToFile(course.Name, race.carIndex) is { } ghost) Book.WriteGhost(course.Name, ghost);
+        if (winTime is not null) winTime.Text = "Time " + RaceTimes.Format(outcome.Time);
+        if (winBest is not null) winBest.Text = "Best " + RaceTimes.Format(outcome.Best);
+        if (winMedal is not null) winMedal.Text = MedalColors.Title(outcome.Earned);
+        winRecord?.SceneObject.SetActive(outcome.NewRecord);
+    }
+
+    private static int IndexOf(SceneObject checkpoint)
+    {
+        if (checkpoint.Parent is not { } all) return -1;
+        for (int i = 0; i < all.ChildCount; i++)
+            if (all.GetChild(i) == checkpoint) return i;
+        return -1;
+    }
+
+    private static Course? CourseOf(int playType)
+    {
+        var courses = CourseCatalogue.Shipped;
+        switch (playType)
+        {
+            case PlayType.FreeDrive: return courses.Free;
+            case PlayType.Career when Career.IsMode(LevelSelection.modeValue) && LevelSelection.LevelOf(LevelSelection.modeValue) is >= 1 and <= Career.LevelsPerMode:
+                return courses.Career(LevelSelection.modeValue, LevelSelection.LevelOf(LevelSelection.modeValue));
+            case PlayType.Multiplayer when LevelSelection.multilvlno is >= 1 and <= Career.LevelsPerMode:
+                return courses.Multi(LevelSelection.multilvlno);
+            default: return null;
+        }
+    }
+
+    private SceneObject BuildGhostCar(int car)
+    {
+        var cars = ContentLibrary.Shared.Cars;
+        return GhostCar.Build(Scene, cars.Player(Math.Clamp(car, 0, cars.PlayerCount - 1)));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Skyway.Engine.Core;
+
+namespace Skyway.Game.records;
+
+/// <summary>
+/// The player's records, one book per data folder: the best winning time, its splits and the best
+/// medal of each course (<c>records.json</c>) and the ghost of each best run
+/// (<c>ghosts/COURSE.ghost</c>). Only wins are recorded. The race never depends on these files:
+/// a damaged <c>records.json</c> is moved aside (one log line) and the readable entries kept; a
+/// damaged ghost is ignored (one log line).
+/// </summary>
+public sealed class RecordBook
+{
+    public const string FileName = "records.json";
+    public const string GhostFolder = "ghosts";
+    public const int Version = 1;
+
+    private static readonly ConditionalWeakTable<GameHost, RecordBook> Books = new();
+
+    private readonly Dictionary<string, CourseRecord> _courses = new(StringComparer.Ordinal);
+    // Without a data folder the ghosts stay here.
+    private readonly Dictionary<string, byte[]> _ghostsInMemory = new(StringComparer.Ordinal);
+    private readonly RecordFiles _files;
+    private readonly DiagnosticLog _log;
+
+    public RecordBook(RecordFiles files, DiagnosticLog log)
+    {
+        _files = files;
+        _log = log;
+        Load();
+    }
+
+    /// <summary>The book of <paramref name="host"/>'s data folder, read the first time it is asked for.</summary>
+    public static RecordBook Of(GameHost host) =>
+        Books.GetValue(host, h => new RecordBook(new RecordFiles(h.Options.DataDirectory, h.Log), h.Log));
+
+    /// <summary>The recorder of the race now running: one per data folder, made once, as only one
+    /// race runs at a time.</summary>
+    public GhostRecorder Recorder { get; } = new();
+
+    /// <summary>When ghosts show; the settings put theirs here.</summary>
+    public IGhostSettings Settings { get; set; } = new GhostSettings();
+
+    /// <summary>The record of <paramref name="course"/>; null before its first win.</summary>
+    public CourseRecord? Get(string course) => _courses.GetValueOrDefault(course);
+
+    public Medal MedalOf(string course) => Get(course)?.Medal ?? Medal.None;
+
+    /// <summary>Records a win of <paramref name="course"/> in <paramref name="seconds"/>: the best
+    /// time and splits only when better, the medal when better than the one held.</summary>
+    public RecordOutcome RecordWin(string course, double seconds, ReadOnlySpan<double> splits, double authorTime)
+    {
+        var old = Get(course);
+        var earned = Medals.For(seconds, authorTime);
+        bool better = old is null || seconds < old.Best;
+        var held = Medals.Best(old?.Medal ?? Medal.None, earned);
+        if (better || held != old!.Medal)
+        {
+            _courses[course] = better ? new CourseRecord(seconds, splits.ToArray(), held) : old! with { Medal = held };
+            Save();
+        }
+        return new RecordOutcome(seconds, better ? seconds : old!.Best, earned, held, better);
+    }
+
+    /// <summary>The ghost of <paramref name="course"/>'s best run; null when there is none or it is unusable (logged).</summary>
+    public Ghost? ReadGhost(string course)
+    {
+        var bytes = _files.Folder is null ? _ghostsInMemory.GetValueOrDefault(course) : _files.Read(GhostPath(course));
+        if (bytes is null) return null;
+        if (GhostFile.TryRead(bytes, course, out var ghost, out string problem)) return ghost;
+        _log.Write($"{GhostPath(course)} is ignored: {problem}");
+        return null;
+    }
+
+    public void WriteGhost(string course, byte[] file)
+    {
+        if (_files.Folder is null) _ghostsInMemory[course] = file;
+        else _files.Write(GhostPath(course), file);
+    }
+
+    /// <summary>Where <paramref name="course"/>'s ghost lives, inside the data folder.</summary>
+    public static string GhostPath(string course) => Path.Combine(GhostFolder, SafeName(course) + ".ghost");
+
+    private void Load()
+    {
+        if (_files.Read(FileName) is not { } bytes) return;
+        RecordsDocument? document;
+        try { document = JsonSerializer.Deserialize(bytes, RecordsJson.Default.RecordsDocument); }
+        catch (JsonException e)
+        {
+            _files.MoveAside(FileName, e.Message);
+            return;
+        }
+        if (document is null || document.Version != Version)
+        {
+            _files.MoveAside(FileName, document is null ? "empty" : $"version {document.Version}, not {Version}");
+            return;
+        }
+        int bad = 0;
+        foreach (var (course, entry) in document.Courses ?? [])
+        {
+            if (entry is null || !double.IsFinite(entry.Best) || entry.Best <= 0 || entry.Splits is null) { bad++; continue; }
+            var splits = entry.Splits.Select(s => s is { } v && double.IsFinite(v) ? v : double.NaN).ToArray();
+            _courses[course] = new CourseRecord(entry.Best, splits, Medals.Parse(entry.Medal));
+        }
+        if (bad > 0) _files.MoveAside(FileName, $"{bad} unreadable entries");
+    }
+
+    private void Save()
+    {
+        var document = new RecordsDocument { Version = Version };
+        foreach (var (course, record) in _courses.OrderBy(c => c.Key, StringComparer.Ordinal))
+            document.Courses[course] = new RecordEntry
+            {
+                Best = Math.Round(record.Best, 3),
+                Medal = Medals.Name(record.Medal),
+                Splits = record.Splits.Select(s => double.IsNaN(s) ? (double?)null : Math.Round(s, 3)).ToArray(),
+            };
+        _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(document, RecordsJson.Default.RecordsDocument));
+    }
+
+    // Course names are the catalogue's; anything else is kept to plain letters, digits and dashes.
+    private static string SafeName(string course) =>
+        string.Concat(course.Select(c => char.IsAsciiLetterOrDigit(c) || c == '-' ? c : '_'));
+}

@@ -1,0 +1,46 @@
+using Skyway.Engine.Input;
+using Skyway.Vehicles;
+
+namespace Skyway.Game.state;
+
+/// <summary>
+/// The player's bindings: what each is called in the settings, and its default keys. Respawn,
+/// pause and restart are the race's own keys (R or Backspace, Escape or P, Delete).
+/// </summary>
+public static class Bindings
+{
+    public const string Respawn = "Respawn";
+    public const string Pause = "Pause";
+    public const string Restart = "Restart";
+
+    /// <summary>Keys no binding may take: the window's own (full screen, screenshots).</summary>
+    public static readonly Key[] Reserved = [Key.F11, Key.F12];
+
+    /// <summary>Every binding the player can change, in the order the settings list them.</summary>
+    public static readonly Binding[] All =
+    [
+        new("Steer left", InputMap.HorizontalNegative, Key.LeftArrow, Key.A),
+        new("Steer right", InputMap.HorizontalPositive, Key.RightArrow, Key.D),
+        new("Throttle", InputMap.VerticalPositive, Key.UpArrow, Key.W),
+        new("Brake", InputMap.VerticalNegative, Key.DownArrow, Key.S),
+        new("Handbrake", CarController.HandbrakeButton, Key.Space, Key.None),
+        new(Respawn, Respawn, Key.R, Key.Backspace),
+        new(Pause, Pause, Key.Escape, Key.P),
+        new(Restart, Restart, Key.Delete, Key.None),
+    ];
+
+    /// <summary>Defines every binding in <paramref name="map"/> with its default keys (a binding already there keeps its keys).</summary>
+    public static void Define(InputMap map)
+    {
+        foreach (var b in All) map.Define(b.Name, b.Primary, b.Alternate);
+    }
+
+    /// <summary>The binding called <paramref name="label"/>, or null.</summary>
+    public static Binding? Find(string label) => Array.Find(All, b => b.Label == label);
+}
+
+/// <summary>One binding: its label in the settings, its name in the input map, and its default keys.</summary>
+public sealed record Binding(string Label, string Name, Key Primary, Key Alternate)
+{
+    public Key Default(int slot) => slot == 0 ? Primary : Alternate;
+}

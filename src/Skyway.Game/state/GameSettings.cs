@@ -1,0 +1,122 @@
+using Skyway.Engine.Input;
+
+namespace Skyway.Game.state;
+
+/// <summary>
+/// The desktop settings, as kept in <c>settings.json</c>: volumes, the window, vsync, quality,
+/// ghosts, the on-screen driving buttons, the key bindings and the gamepad dead zone. Every
+/// default is written here, once.
+/// </summary>
+/// <remarks>Values outside their range are brought back into it by <see cref="Checked"/> when the
+/// file is read, each with a log line; a binding that names no key, or a key that two bindings
+/// share, falls back to the defaults of the bindings.</remarks>
+public sealed record GameSettings
+{
+    public const int MinWindowWidth = 640;
+    public const int MinWindowHeight = 360;
+    public const float MaxDeadZone = 0.9f;
+
+    /// <summary>The window sizes the settings offer (those that fit the screen).</summary>
+    public static readonly (int Width, int Height)[] WindowSizes = [(960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
+
+    public float MasterVolume { get; init; } = 1f;
+    public float MusicVolume { get; init; } = 1f;
+    public float EffectsVolume { get; init; } = 1f;
+
+    public bool FullScreen { get; init; }
+    public int WindowWidth { get; init; } = 1280;
+    public int WindowHeight { get; init; } = 720;
+
+    /// <summary>Where the window was last, in screen pixels; null lets the system place it.</summary>
+    public int? WindowX { get; init; }
+    public int? WindowY { get; init; }
+
+    public bool VSync { get; init; } = true;
+    public QualityTier Quality { get; init; } = QualityTier.Auto;
+
+    /// <summary>Race the ghost of your best run.</summary>
+    public bool Ghosts { get; init; } = true;
+
+    /// <summary>Ghosts in multiplayer races too, beside the rival.</summary>
+    public bool MultiplayerGhosts { get; init; }
+
+    public DrivingButtons DrivingButtons { get; init; } = DrivingButtons.Auto;
+
+    public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;
+
+    /// <summary>Keys of each binding by its label ("Steer left": ["LeftArrow", "A"]); a binding missing here has its defaults.</summary>
+    public Dictionary<string, string[]> Keys { get; init; } = DefaultKeys();
+
+    public static Dictionary<string, string[]> DefaultKeys() =>
+        Bindings.All.ToDictionary(b => b.Label, b => new[] { b.Primary.ToString(), b.Alternate.ToString() }, StringComparer.Ordinal);
+
+    /// <summary>These settings with every value in its range; <paramref name="report"/> gets one phrase per value put right.</summary>
+    public GameSettings Checked(Action<string> report)
+    {
+        var keys = CheckedKeys(report);
+        return this with
+        {
+            MasterVolume = Level(MasterVolume, nameof(MasterVolume), report),
+            MusicVolume = Level(MusicVolume, nameof(MusicVolume), report),
+            EffectsVolume = Level(EffectsVolume, nameof(EffectsVolume), report),
+            WindowWidth = AtLeast(WindowWidth, MinWindowWidth, nameof(WindowWidth), report),
+            WindowHeight = AtLeast(WindowHeight, MinWindowHeight, nameof(WindowHeight), report),
+            Quality = Enum.IsDefined(Quality) ? Quality : Put(QualityTier.Auto, nameof(Quality), report),
+            DrivingButtons = Enum.IsDefined(DrivingButtons) ? DrivingButtons : Put(DrivingButtons.Auto, nameof(DrivingButtons), report),
+            GamepadDeadZone = float.IsFinite(GamepadDeadZone) && GamepadDeadZone is >= 0f and <= MaxDeadZone
+                ? GamepadDeadZone : Put(InputState.DefaultDeadZone, nameof(GamepadDeadZone), report),
+            Keys = keys,
+        };
+    }
+
+    /// <summary>The key in <paramref name="slot"/> of the binding labelled <paramref name="label"/>.</summary>
+    public Key KeyOf(string label, int slot) =>
+        Keys.TryGetValue(label, out var names) && slot < names.Length && Enum.TryParse<Key>(names[slot], out var key) ? key : Key.None;
+
+    /// <summary>These settings with one key of a binding changed.</summary>
+    public GameSettings WithKey(string label, int slot, Key key)
+    {
+        var keys = new Dictionary<string, string[]>(Keys, StringComparer.Ordinal);
+        var names = keys.TryGetValue(label, out var old) ? (string[])old.Clone() : ["None", "None"];
+        if (names.Length < InputMap.Slots) Array.Resize(ref names, InputMap.Slots);
+        names[slot] = key.ToString();
+        keys[label] = names;
+        return this with { Keys = keys };
+    }
+
+    private Dictionary<string, string[]> CheckedKeys(Action<string> report)
+    {
+        var keys = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        var seen = new HashSet<Key>();
+        foreach (var b in Bindings.All)
+        {
+            var names = new string[InputMap.Slots];
+            for (int slot = 0; slot < InputMap.Slots; slot++)
+            {
+                string? written = Keys?.TryGetValue(b.Label, out var given) == true && slot < given!.Length ? given[slot] : null;
+                Key key = written is null ? b.Default(slot)
+                    : Enum.TryParse<Key>(written, out var k) && Enum.IsDefined(k) && !int.TryParse(written, out _) ? k
+                    : Put(Key.None, $"key \"{written}\" of {b.Label}", report);
+                if (key != Key.None && (!seen.Add(key) || Bindings.Reserved.Contains(key)))
+                {
+                    report($"{key} is bound twice or kept for the window; the keys go back to their defaults");
+                    return DefaultKeys();
+                }
+                names[slot] = key.ToString();
+            }
+            keys[b.Label] = names;
+        }
+        return keys;
+    }
+
+    private static float Level(float value, string name, Action<string> report) =>
+        float.IsFinite(value) && value is >= 0f and <= 1f ? value : Put(float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f, name, report);
+
+    private static int AtLeast(int value, int min, string name, Action<string> report) => value >= min ? value : Put(min, name, report);
+
+    private static T Put<T>(T value, string name, Action<string> report)
+    {
+        report($"{name} is out of range, {value} is used");
+        return value;
+    }
+}

@@ -1,0 +1,68 @@
+using Skyway.Desktop.Launch;
+
+namespace Skyway.Desktop.Tests.Launch;
+
+/// <summary>The program's own output, captured from the console it writes to.</summary>
+[CollectionDefinition(nameof(ConsoleOutput), DisableParallelization = true)]
+public sealed class ConsoleOutput;
+
+[Collection(nameof(ConsoleOutput))]
+public sealed class QuietTerminalTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("skyway-quiet").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private (int Exit, string Out, string Error) Run(params string[] args)
+    {
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(error);
+        try
+        {
+            int exit = Launcher.Run(args);
+            return (exit, output.ToString(), error.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+    }
+
+    [Fact]
+    public void A_headless_race_prints_its_result_line_alone_and_everything_only_when_verbose()
+    {
+        var quiet = Run("--headless", "--race", "career:1:1", "--autopilot", "--data-dir", _dir);
+        Assert.Equal(ExitCodes.Ok, quiet.Exit);
+        Assert.Matches(@"^result: won time=\d+\.\d\d coins=\d+\r?\n$", quiet.Out);
+        Assert.Equal("", quiet.Error);
+        // The chatter still reaches the log file.
+        Assert.Contains("CHECKPOINT", File.ReadAllText(Path.Combine(_dir, "log.txt")));
+
+        var verbose = Run("--headless", "--race", "career:1:1", "--autopilot", "--data-dir", _dir, "--verbose");
+        Assert.StartsWith("result: won", verbose.Out);
+        Assert.Single(verbose.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("CHECKPOINT", verbose.Error);
+    }
+
+    [Fact]
+    public void Warnings_reach_the_terminal_without_verbose()
+    {
+        File.WriteAllText(Path.Combine(_dir, "settings.json"), "{ not settings");
+        var run = Run("--headless", "--frames", "2", "--data-dir", _dir);
+        Assert.Equal(ExitCodes.Ok, run.Exit);
+        Assert.Equal("", run.Out);
+        Assert.Contains("settings.json is damaged", run.Error);
+    }
+
+    [Fact]
+    public void Version_prints_the_programs_name_and_version()
+    {
+        var run = Run("--version");
+        Assert.Equal(ExitCodes.Ok, run.Exit);
+        Assert.Matches(@"^\d+\.\d+\.\d+", run.Out);
+    }
+}
