@@ -1,6 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.Services;
 using Skyway.Game.flow;
+using Skyway.Game.records;
 using Skyway.Game.scenes;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -53,7 +54,8 @@ public static class GameSetup
         // with its name and piece, not in the middle of a race.
         _ = CourseCatalogue.Shipped;
         // The player's settings reach the mixer, the renderer, the window and the keys before any scene.
-        _ = PlayerSettings.Of(host);
+        var settings = PlayerSettings.Of(host);
+        RecordBook.Of(host).Settings = new PlayerGhostSettings(settings);
         foreach (var builder in Builders)
         {
             host.Catalogue.Register(builder.Name, builder.Build);

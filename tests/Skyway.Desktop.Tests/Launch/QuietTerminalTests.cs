@@ -37,8 +37,7 @@ public sealed class QuietTerminalTests : IDisposable
     {
         var quiet = Run("--headless", "--race", "career:1:1", "--autopilot", "--data-dir", _dir);
         Assert.Equal(ExitCodes.Ok, quiet.Exit);
-        // The records add the best time and the medal after the coins.
-        Assert.Matches(@"^result: won time=\d+\.\d\d coins=\d+( best=\d+\.\d\d medal=\S*)?\r?\n$", quiet.Out);
+        Assert.Matches(@"^result: won time=\d+\.\d\d coins=\d+ best=\d+\.\d\d medal=(author|gold|silver|bronze|none)\r?\n$", quiet.Out);
         Assert.Equal("", quiet.Error);
         // The chatter still reaches the log file.
         Assert.Contains("CHECKPOINT", File.ReadAllText(Path.Combine(_dir, "log.txt")));

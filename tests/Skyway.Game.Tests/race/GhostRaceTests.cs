@@ -4,6 +4,7 @@ using Skyway.Engine.Rendering;
 using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Game.records;
+using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.race;
 
@@ -84,6 +85,19 @@ public sealed class GhostRaceTests
         foreach (var course in new[] { "career-1-02", "free", "multi-01" }) book.WriteGhost(course, StandingGhost(course));
 
         game.Launch(race);
+        Assert.Equal(shown, Records(game).Ghost is not null);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_settings_ghost_switch_decides_whether_the_next_race_shows_the_ghost(bool ghosts, bool shown)
+    {
+        using var game = new RaceFixture();
+        PlayerSettings.Of(game.Host).Change(s => s with { Ghosts = ghosts });
+        RecordBook.Of(game.Host).WriteGhost("career-1-02", StandingGhost("career-1-02"));
+
+        game.Launch("career:1:2");
         Assert.Equal(shown, Records(game).Ghost is not null);
     }
 
