@@ -100,7 +100,7 @@ public sealed class RoadCourse
 
         float groundY = _path.LowestDeck - Scenery.GroundDepth(theme);
         CrashBelow(groundY);
-        Scenery.Dress(_d, _rng, theme, groundY, spacing: 26f, mountains: !_multi);
+        Scenery.Dress(_d, _rng, theme, groundY, spacing: 26f, mountains: true);
         Showpieces(theme, groundY);
         BrakeZones(level);
 

@@ -52,8 +52,7 @@ public static class Scenery
         var (min, max) = Bounds(d);
         var centre = (min + max) / 2f;
         var extent = max - min;
-        d.Add(PieceKinds.Scenery, new Vector3(centre.X, groundY - 1f, centre.Z), Vector3.Zero,
-            new Vector3(extent.X + 1400f, 2f, extent.Z + 1400f), CourseMaterials.Ground, PieceShapes.Ground);
+        Ground(d, centre, extent, groundY);
 
         var things = ByTheme[theme];
         float total = things.Sum(t => t.Weight);
@@ -76,7 +75,17 @@ public static class Scenery
         }
         if (theme is CourseThemes.Night or CourseThemes.City)
             Lamps(d, 30f);
-        if (!mountains) return;
+        if (mountains) Mountains(d, rng, centre, extent, groundY);
+    }
+
+    /// <summary>The ground under a course whose line spans <paramref name="extent"/> round <paramref name="centre"/>, reaching far beyond it.</summary>
+    public static void Ground(Draft d, Vector3 centre, Vector3 extent, float groundY) =>
+        d.Add(PieceKinds.Scenery, new Vector3(centre.X, groundY - 1f, centre.Z), Vector3.Zero,
+            new Vector3(extent.X + 1400f, 2f, extent.Z + 1400f), CourseMaterials.Ground, PieceShapes.Ground);
+
+    /// <summary>Ten backdrop mountains in a ring well outside <paramref name="extent"/>.</summary>
+    public static void Mountains(Draft d, Rng rng, Vector3 centre, Vector3 extent, float groundY)
+    {
         float radius = MathF.Max(extent.X, extent.Z) / 2f + 260f;
         for (int i = 0; i < 10; i++)
         {

@@ -4,6 +4,7 @@ using Skyway.Engine.Rendering;
 using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.state;
+using Skyway.Game.track.course;
 
 namespace Skyway.Game.race;
 
@@ -70,6 +71,7 @@ public sealed partial class GamePlayManager
                 currentLvlffff.SetActive(true);
                 CopyPose(_positionInfreemode, PlayerCar);
                 CopyPose(_cameraPositionModefree, _camera);
+                SetThemeAir(CourseThemes.City);
                 break;
             case PlayType.Career:
                 int mode = LevelSelection.modeValue;
@@ -80,6 +82,7 @@ public sealed partial class GamePlayManager
                 CopyPose(CarStartsOf(mode)[level], PlayerCar);
                 CopyPose(CameraStartsOf(mode)[level], _camera);
                 SetEnvironment(mode);
+                SetThemeAir(CourseThemes.OfMode(mode));
                 break;
             case PlayType.Multiplayer:
                 RenderSettings.Of(Scene).Skybox = skyBoxs[3];
@@ -91,6 +94,7 @@ public sealed partial class GamePlayManager
                 opponent.SetActive(true);
                 CopyPose(_positionInEachLevelaicarsMulti[level], opponent);
                 CopyPose(_cameraPositionMulti[level], _camera);
+                SetThemeAir(CourseThemes.City);
                 break;
         }
     }
@@ -143,6 +147,15 @@ public sealed partial class GamePlayManager
         RenderSettings.Of(Scene).Skybox = skyBoxs[sky];
         if (weather >= 0) rainsnownothing[weather].SetActive(true);
         directionalLightSettings.Intensity = intensity;
+    }
+
+    // The course's theme gives the air its colour: ambient light, fog and the sun's tint, as its
+    // flyover shows it. The free-drive park and the multiplayer courses are city courses.
+    private void SetThemeAir(string theme)
+    {
+        var look = ThemeLook.Of(theme);
+        look.ApplyAir(RenderSettings.Of(Scene));
+        directionalLightSettings.Color = look.LightColor;
     }
 
     // The level's first child holds its snow and rain dressing: on for the snowy and rainy modes. It is

@@ -91,6 +91,8 @@ public sealed partial class GamePlayManager : Behaviour
     public SceneObject c_mode_unlock_pop = null!;
     public SceneObject timer = null!;
     public SceneObject gameplayCarsPanel = null!;
+    /// <summary>The HUD's course strip; a ghost car racing along is shown on it through its <c>ghostCar</c>.</summary>
+    public ProgressStrip progressStrip = null!;
 
     // Race state.
     public int carIndex;

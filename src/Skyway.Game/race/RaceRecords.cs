@@ -63,6 +63,8 @@ public sealed class RaceRecords : Behaviour
         splitLabel?.SceneObject.SetActive(false);
         if (Course is not null && GhostSettings.Shown(Book.Settings, playType) && Book.ReadGhost(Course.Name) is { } ghost)
             Ghost = new GhostPlayer(ghost, BuildGhostCar(ghost.Car));
+        // The ghost's marker on the HUD's course strip follows it while it drives.
+        if (race.progressStrip is { } strip) strip.ghostCar = Ghost?.Car;
         Ghost?.Show(0);
     }
 

@@ -40,12 +40,10 @@ public sealed class CourseScenes : ISceneFamily
         var look = ThemeLook.Of(course.Theme);
         var settings = RenderSettings.Of(scene);
         settings.Skybox = look.Skybox;
-        settings.AmbientColor = look.Ambient;
-        settings.FogColor = look.Fog;
-        settings.FogDensity = look.FogDensity;
+        look.ApplyAir(settings);
 
         var sun = scene.CreateObject("Directional Light");
-        sun.Transform.Rotation = Transform.FromEuler(new Vector3(-50f, 35f, 0f));
+        sun.Transform.Rotation = Transform.FromEuler(ThemeLook.SunAngles);
         var light = sun.AddComponent<Light>();
         light.Intensity = look.LightIntensity;
         light.Color = look.LightColor;
@@ -53,10 +51,8 @@ public sealed class CourseScenes : ISceneFamily
         var rig = scene.CreateObject("Main Camera");
         rig.Tag = Camera.MainCameraTag;
         rig.Transform.SetPositionAndRotation(course.Start.Camera.Position, course.Start.Camera.Orientation);
-        rig.AddComponent<Camera>().FarClip = 3000f;
+        rig.AddComponent<Camera>().FarClip = ThemeLook.ViewDistance;
         rig.AddComponent<CourseFlyover>().line = course.RacingLine;
-        var sky = rig.CreateChild("Weather");
-        sky.Transform.LocalPosition = new Vector3(0f, 6f, -15f);
-        look.AddWeather(sky, new Vector3(70f, 30f, 70f));
+        look.AddCameraWeather(rig, "Weather");
     }
 }

@@ -13,7 +13,8 @@ using static Skyway.Game.ui.UiKit;
 namespace Skyway.Game.scenes;
 
 // The race HUD: level and coins, the free-drive timer, pause, sound and music, respawn, the
-// driving buttons, the hint, the car-panel button, the checkpoint flash and the countdown.
+// driving buttons, the hint, the car-panel button, the speedometer and progress strip, the
+// checkpoint flash and the countdown.
 public sealed partial class FinalSceneBuilder
 {
     private static void BuildHud(Scene scene, GamePlayManager race)
@@ -84,6 +85,7 @@ public sealed partial class FinalSceneBuilder
         flash.SetActive(false);
         race.cameraFlash = flash;
 
+        BuildGauges(hud, race);
         BuildCountdown(hud, race);
     }
 

@@ -29,7 +29,7 @@ public sealed class RepeatedLaunchTests
         Assert.Single(host.ActiveScene!.Roots, r => r.GetComponent<RaceAutopilot>() is not null);
         Assert.Equal(second, third);
         Assert.NotNull(RaceLaunch.Race(host)); // and the autopilot that stayed still drives
-        host.StepSeconds(60);
+        host.StepSeconds(150); // the park is a two-minute drive
         Assert.True(Skyway.Game.race.GamePlayManager.isLevelComplete);
     }
 

@@ -13,7 +13,8 @@ public sealed class AutopilotTests
     {
         using var game = new RaceFixture().Launch(race, autopilot: true);
 
-        var result = HeadlessRace.Run(game.Host, maxSeconds: 120);
+        // The park is a drive of about two minutes; a career course far less.
+        var result = HeadlessRace.Run(game.Host, maxSeconds: 240);
 
         Assert.True(result.Outcome == RaceOutcome.Won, $"{race}: {result}, car at {game.Car.Transform.Position}, log: {string.Join(" | ", game.Host.Log.Recent.TakeLast(5))}");
     }

@@ -27,7 +27,7 @@ public sealed class CoursePalette
         Put(CourseMaterials.Snow, CourseTextures.Grain, new Color(0.95f, 0.97f, 1f), tiling: 0.2f);
         Put(CourseMaterials.Sand, CourseTextures.Grain, new Color(0.88f, 0.72f, 0.45f), tiling: 0.05f);
         Put(CourseMaterials.Rock, CourseTextures.Rock, t.Rock, tiling: 0.1f);
-        Put(CourseMaterials.Mountain, CourseTextures.Rock, t.Mountain, tiling: 0.02f);
+        Put(CourseMaterials.Mountain, CourseTextures.MountainOf(theme), t.Mountain, tiling: 0.02f);
         Put(CourseMaterials.Ground, CourseTextures.Grain, t.Ground, tiling: 0.01f);
         Put(CourseMaterials.Lamp, null, new Color(1f, 0.9f, 0.6f), emission: new Color(1f, 0.85f, 0.5f));
         Put(CourseMaterials.Fabric, CourseTextures.Grain, new Color(0.85f, 0.87f, 0.9f), tiling: 0.2f);

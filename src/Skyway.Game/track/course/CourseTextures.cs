@@ -11,6 +11,8 @@ public static class CourseTextures
     private static readonly Lazy<Texture> LazyRail = new(() => Stripes(64, new(230, 40, 40), new(245, 245, 245), "Rail"));
     private static readonly Lazy<Texture> LazyWindows = new(Windows);
     private static readonly Lazy<Texture> LazyRock = new(() => TextureGenerators.ValueNoise(128, 128, 16, new(95, 88, 80), new(150, 142, 132), octaves: 4, seed: 7, name: "Rock"));
+    private static readonly Lazy<Texture> LazySnowRock = new(() => TextureGenerators.ValueNoise(128, 128, 16, new(200, 210, 226), new(250, 252, 255), seed: 12, name: "Mountain Snow"));
+    private static readonly Lazy<Texture> LazyWetRock = new(() => TextureGenerators.ValueNoise(128, 128, 16, new(78, 88, 94), new(132, 140, 144), seed: 13, name: "Mountain Wet"));
     private static readonly Lazy<Texture> LazyGrain = new(() => TextureGenerators.ValueNoise(64, 64, 8, new(200, 200, 200), new(255, 255, 255), seed: 11, name: "Grain"));
     private static readonly Lazy<Texture> LazyChecker = new(() => TextureGenerators.Checker(64, 64, 16, new(20, 20, 20), new(240, 240, 240), "FinishChecker"));
 
@@ -28,6 +30,20 @@ public static class CourseTextures
 
     /// <summary>Rough stone (mountains, rocks).</summary>
     public static Texture Rock => LazyRock.Value;
+
+    /// <summary>Snow-covered stone: the snowy courses' mountains.</summary>
+    public static Texture SnowRock => LazySnowRock.Value;
+
+    /// <summary>Dark wet stone: the rainy courses' mountains.</summary>
+    public static Texture WetRock => LazyWetRock.Value;
+
+    /// <summary>The mountains' stone in <paramref name="theme"/>.</summary>
+    public static Texture MountainOf(string theme) => theme switch
+    {
+        CourseThemes.Snowy => SnowRock,
+        CourseThemes.Rainy => WetRock,
+        _ => Rock,
+    };
 
     /// <summary>A light grain that takes any tint (snow, sand, grass, fabric).</summary>
     public static Texture Grain => LazyGrain.Value;

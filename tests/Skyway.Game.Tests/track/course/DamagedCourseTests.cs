@@ -13,15 +13,15 @@ public class DamagedCourseTests
     {
         // find in free.json, replace with, words the error must carry
         { "\"pieces\": [", "\"pieces\": [null, ", "piece 0 is null" },
-        { "\"start\": {\"car\": {\"position\": [0, 0.6, -15]}, ", "\"start\": {\"car\": null, ", "start car" },
+        { "\"start\": {\"car\": {\"position\": [-200, 0.6, -25]}, ", "\"start\": {\"car\": null, ", "start car" },
         { "\"checkpoints\": [", "\"checkpoints\": [null, ", "checkpoint 0 is null" },
         { "\"volumes\": [", "\"volumes\": [null, ", "volume 0 is null" },
-        { "\"respawn\": {\"position\": [0, 0.8, -125]}", "\"respawn\": null", "checkpoint 1 respawn" },
-        { "\"size\": [140, 1, 45.3]", "\"size\": [1e9, 1, 45.3]", "road-01" },
-        { "\"size\": [140, 1, 45.3]", "\"size\": [140, 10001, 45.3]", "over 10000" },
-        { "\"position\": [0, -0.5, -22.5], \"size\": [140, 1, 45.3]", "\"position\": [0, -0.5, -100001], \"size\": [140, 1, 45.3]", "farther than 100000" },
-        { "\"start\": {\"car\": {\"position\": [0, 0.6, -15]}", "\"start\": {\"car\": {\"position\": [2e5, 0.6, -15]}", "start car" },
-        { "\"racingLine\": [\n    [0, 0.5, 0]", "\"racingLine\": [\n    [0, 0.5, 3e38]", "racingLine" },
+        { "\"respawn\": {\"position\": [-200, 0.8, -65]}", "\"respawn\": null", "checkpoint 0 respawn" },
+        { "\"size\": [490, 1, 525]", "\"size\": [1e9, 1, 525]", "road-01" },
+        { "\"size\": [490, 1, 525]", "\"size\": [490, 10001, 525]", "over 10000" },
+        { "\"position\": [0, -0.5, -237.5], \"size\": [490, 1, 525]", "\"position\": [0, -0.5, -100001], \"size\": [490, 1, 525]", "farther than 100000" },
+        { "\"start\": {\"car\": {\"position\": [-200, 0.6, -25]}", "\"start\": {\"car\": {\"position\": [2e5, 0.6, -25]}", "start car" },
+        { "\"racingLine\": [\n    [-200, 0.5, -10]", "\"racingLine\": [\n    [-200, 0.5, 3e38]", "racingLine" },
         { "\"id\": \"road-01\"", "\"id\": null", "no id" },
         { "\"kind\": \"road\"", "\"kind\": null", "kind" },
     };

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Skyway.Engine.Core;
+using Skyway.Engine.UI;
+using Skyway.Game.state;
+using Skyway.Game.track.course;
+using Skyway.Vehicles;
+
+namespace Skyway.Game.race;
+
+/// <summary>
+/// The HUD's strip of the course from start (left end) to finish (right end): a tick per checkpoint,
+/// and markers for the player's car, the opponent's in multiplayer, and a ghost car's when one
+/// drives. Each stands at its share of the racing line from the start to the finish line (the
+/// run-off beyond the finish is off the strip).
+/// </summary>
+public sealed class ProgressStrip : Behaviour
+{
+    /// <summary>The strip; the markers and ticks are its children, placed from its left end.</summary>
+    public UIRect track = null!;
+    public UIRect player = null!;
+    public UIRect rival = null!;
+    public UIRect ghost = null!;
+    /// <summary>The checkpoint tick, copied once per checkpoint of the placed course into
+    /// <see cref="ticks"/>, which lies under the markers.</summary>
+    public UIRect checkpointTick = null!;
+    public SceneObject ticks = null!;
+
+    /// <summary>A car racing a recorded run: while it is set and active, its marker shows.</summary>
+    public SceneObject? ghostCar;
+
+    private LineProgress? _line;
+    private float _finish;
+    private SceneObject? _car, _rivalCar;
+    private int _playerSegment, _rivalSegment, _ghostSegment;
+
+    /// <summary>The course's line the markers are placed along, once the race has placed it.</summary>
+    public LineProgress? Line => _line;
+
+    /// <summary>Metres along the line to the finish: the strip's right end.</summary>
+    public float FinishAlong => _finish;
+
+    protected override void LateUpdate() => Refresh();
+
+    /// <summary>Moves the markers to where their cars are now (each frame, after the cars have moved).</summary>
+    public void Refresh()
+    {
+        if (_line is null && !Bind()) return;
+        Place(player, _car, ref _playerSegment);
+        Place(rival, _rivalCar, ref _rivalSegment);
+        Place(ghost, ghostCar, ref _ghostSegment);
+    }
+
+    /// <summary>Reads the placed course: its line, its checkpoints, the cars to follow.</summary>
+    private bool Bind()
+    {
+        if (GamePlayManager.instance is not { currentLvlffff: { } level } race) return false;
+        if (level.FindChild(CourseBuilder.RacingLine)?.GetComponent<WaypointPath>() is not { Count: >= 2 } path) return false;
+        _line = LineProgress.Of(path);
+        _finish = _line.Length;
+        if (level.FindChild("Volumes") is { } volumes)
+            foreach (var volume in volumes.Children)
+                if (volume.Tag == CourseTags.Finish) _finish = MathF.Max(_line.Locate(volume.Transform.Position), 1f);
+        _car = race.PlayerCar;
+        if (Store.GetInt(PrefKeys.ModeType) == PlayType.Multiplayer) _rivalCar = race.ai_cars[race.currentAicar];
+        if (level.FindChild("Checkpoints") is { } checkpoints)
+            foreach (var checkpoint in checkpoints.Children)
+            {
+                var tick = Scene.Instantiate(checkpointTick.SceneObject, ticks);
+                tick.SetActive(true);
+                At(tick.GetComponent<UIRect>()!, _line.Locate(checkpoint.Transform.Position));
+            }
+        return true;
+    }
+
+    private void Place(UIRect marker, SceneObject? car, ref int segment)
+    {
+        bool shown = car is { ActiveInHierarchy: true };
+        if (marker.SceneObject.ActiveSelf != shown) marker.SceneObject.SetActive(shown);
+        if (shown) At(marker, _line!.Locate(car!.Transform.Position, ref segment));
+    }
+
+    private void At(UIRect mark, float along) =>
+        mark.AnchoredPosition = new Vector2(Math.Clamp(along / _finish, 0f, 1f) * track.SizeDelta.X, mark.AnchoredPosition.Y);
+}
