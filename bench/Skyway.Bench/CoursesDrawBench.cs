@@ -73,7 +73,7 @@ public sealed class CoursesDrawBench : IBenchGroup
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             GameSetup.Configure(host);
             GameSetup.Open(host, new StartOptions { Race = HeaviestRace.Request(), Autopilot = true });
-            using var view = new GameView(host, new LaunchOptions { DataDirectory = data });
+            using var view = new GameView(host, new LaunchOptions { DataDirectory = data, VSync = false });
             var controller = RaceLaunch.Race(host) ?? throw new InvalidOperationException($"{race}: no race is running");
             void Frame() => BenchWindow.Frame(view, host);
             for (int i = 0; i < WarmupFrames; i++) Frame();

@@ -58,7 +58,7 @@ public sealed class RecordsBench : IBenchGroup
         try
         {
             var records = Restart(host);
-            using var view = new GameView(host, new LaunchOptions { DataDirectory = data });
+            using var view = new GameView(host, new LaunchOptions { DataDirectory = data, VSync = false });
             void Frame() => BenchWindow.Frame(view, host);
             for (int i = 0; i < 600; i++) Frame();
             // Short blocks, each pair's difference, and the median of those: the machine's load and

@@ -30,7 +30,7 @@ public sealed class EngineRenderLoop : IDisposable
 
     public EngineRenderLoop()
     {
-        _view = new GameView(_host, new LaunchOptions { DataDirectory = Path.GetTempPath() });
+        _view = new GameView(_host, new LaunchOptions { DataDirectory = Path.GetTempPath(), VSync = false });
         _host.Catalogue.Register("Bench course", Build);
         _host.LoadSceneNow("Bench course");
     }
