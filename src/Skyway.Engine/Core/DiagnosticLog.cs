@@ -15,6 +15,7 @@ public sealed class DiagnosticLog : IDisposable
     private const int KeptLines = 256;
     private readonly Queue<string> _recent = new();
     private readonly FileStream? _file;
+    private byte[] _lineBytes = new byte[512];
     private readonly string? _filePath;
     private bool _fileFailing;
     private readonly bool _toStandardError;
@@ -100,7 +101,12 @@ public sealed class DiagnosticLog : IDisposable
     {
         try
         {
-            _file!.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+            // Encoded into one buffer kept for the log's life, so a line costs no garbage.
+            int needed = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+            if (_lineBytes.Length < needed) _lineBytes = new byte[needed];
+            int length = System.Text.Encoding.UTF8.GetBytes(line, _lineBytes);
+            _lineBytes[length++] = (byte)'\n';
+            _file!.Write(_lineBytes, 0, length);
             _fileFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
