@@ -30,7 +30,7 @@ public sealed class ProgressStrip : Behaviour
 
     private LineProgress? _line;
     private float _finish;
-    private SceneObject? _car, _rivalCar;
+    private SceneObject? _rivalCar;
     private int _playerSegment, _rivalSegment, _ghostSegment;
 
     /// <summary>The course's line the markers are placed along, once the race has placed it.</summary>
@@ -45,7 +45,7 @@ public sealed class ProgressStrip : Behaviour
     public void Refresh()
     {
         if (_line is null && !Bind()) return;
-        Place(player, _car, ref _playerSegment);
+        Place(player, GamePlayManager.instance?.PlayerCar, ref _playerSegment); // the car panel can swap it mid-race
         Place(rival, _rivalCar, ref _rivalSegment);
         Place(ghost, ghostCar, ref _ghostSegment);
     }
@@ -60,7 +60,6 @@ public sealed class ProgressStrip : Behaviour
         if (level.FindChild("Volumes") is { } volumes)
             foreach (var volume in volumes.Children)
                 if (volume.Tag == CourseTags.Finish) _finish = MathF.Max(_line.Locate(volume.Transform.Position), 1f);
-        _car = race.PlayerCar;
         if (Store.GetInt(PrefKeys.ModeType) == PlayType.Multiplayer) _rivalCar = race.ai_cars[race.currentAicar];
         if (level.FindChild("Checkpoints") is { } checkpoints)
             foreach (var checkpoint in checkpoints.Children)

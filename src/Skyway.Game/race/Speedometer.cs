@@ -22,6 +22,7 @@ public sealed class Speedometer : Behaviour
         return texts;
     });
 
+    private SceneObject? _carObject;
     private CarController? _car;
 
     /// <summary>The reading for <paramref name="kmh"/>: whole km/h, forwards or backwards alike.</summary>
@@ -32,7 +33,9 @@ public sealed class Speedometer : Behaviour
     /// <summary>Shows the car's speed now.</summary>
     public void Refresh()
     {
-        _car ??= GamePlayManager.instance?.PlayerCar.GetComponent<CarController>();
+        // The car panel can swap the player's car mid-race: follow whichever is driving now.
+        if (GamePlayManager.instance?.PlayerCar is not { } car) return;
+        if (car != _carObject) (_carObject, _car) = (car, car.GetComponent<CarController>());
         if (_car is null) return;
         float kmh = _car.SpeedKmh;
         speedText.Text = Reading(kmh);

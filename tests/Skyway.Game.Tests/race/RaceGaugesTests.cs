@@ -119,6 +119,24 @@ public sealed class RaceGaugesTests
     }
 
     [Fact]
+    public void After_the_car_panel_swaps_the_car_the_gauges_follow_the_new_car()
+    {
+        using var game = new RaceFixture().Launch("career:1:2", autopilot: true);
+        var meter = Hud<Speedometer>(game);
+        var (strip, line, finish) = StripOf(game);
+        game.Host.StepSeconds(3f);
+        var first = game.Car;
+        game.Race.unlockCarGamePlay(GamePlayManager.CarPanelButtons[^1]);
+        Assert.NotSame(first, game.Car);
+
+        Hold(game.Car, Polyline.PointAt(line, 0.6f * finish));
+        game.Host.Step();
+        AssertAt(strip, strip.player, 0.6f, "the new car at 0.6 of the way");
+        var car = game.Car.GetComponent<CarController>()!;
+        Assert.Equal(Speedometer.Reading(car.SpeedKmh), meter.speedText.Text);
+    }
+
+    [Fact]
     public void A_car_followed_along_a_hairpin_stays_on_its_own_leg_where_the_other_leg_is_nearer()
     {
         // North 100 m, a tight turn, south 100 m, the legs 12 m apart.
