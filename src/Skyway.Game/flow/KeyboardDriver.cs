@@ -87,7 +87,7 @@ public sealed class KeyboardDriver : Behaviour
     /// <summary>Starts on a new race once it hands the player the controls.</summary>
     private bool TakeOver(GamePlayManager race)
     {
-        if (race.SceneObject.IsDestroyed || !race.controler_buttons.ActiveSelf) return false;
+        if (race.SceneObject.IsDestroyed || !race.ControlsHandedOver) return false;
         var car = race.PlayerCar;
         if (car == _driving && _car is not null) return true;
         if (!car.ActiveInHierarchy || car.GetComponent<CarController>() is null) return false;
