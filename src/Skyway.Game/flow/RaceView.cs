@@ -7,8 +7,8 @@ using Skyway.Vehicles;
 namespace Skyway.Game.flow;
 
 /// <summary>
-/// The race now running as a driver outside the game sees it, read-only: whether the player has the
-/// controls, the player's car, the racing line, the ramps, and whether a checkpoint is reached.
+/// The race now running as a driver outside the game sees it, read-only: where the race stands,
+/// whether the player has the controls, the player's car, the racing line, the ramps, and whether a checkpoint is reached.
 /// The keyboard driver reads the race through this alone.
 /// </summary>
 public readonly struct RaceView
@@ -25,8 +25,11 @@ public readonly struct RaceView
     /// <summary>A race runs in the scene asked about.</summary>
     public bool Running => _race is not null;
 
-    /// <summary>The player has the controls: the race is under way and the driving keys are live.</summary>
-    public bool HasControls => _race is { } race && race.controler_buttons.ActiveSelf;
+    /// <summary>Where the race stands: the countdown, racing, or decided.</summary>
+    public RacePhase Phase => Race.Phase;
+
+    /// <summary>The player has the controls: the countdown is over, or there was none.</summary>
+    public bool HasControls => _race is { ControlsHandedOver: true };
 
     /// <summary>The car the player drives now (the car panel may swap it mid-race).</summary>
     public CarView PlayerCar => new(Race.PlayerCar);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Game.flow;
+using Skyway.Game.race;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.flow;
@@ -30,12 +31,16 @@ public sealed class RaceViewTests
 
         game.EnterWithCar("Savepoint");
         Assert.True(RaceView.Of(game.Host.ActiveScene!).CheckpointReached);
+        Assert.Equal(RacePhase.Racing, RaceView.Of(game.Host.ActiveScene!).Phase);
+        game.EnterWithCar("Finish");
+        game.Host.StepUntil("the view shows the race won", () => RaceView.Of(game.Host.ActiveScene!).Phase == RacePhase.Won, 2000);
     }
 
     [Fact]
     public void Multiplayer_keeps_the_controls_from_the_view_until_the_countdown_ends()
     {
         using var game = new RaceFixture().Launch("multi:1");
+        Assert.Equal(RacePhase.Countdown, RaceView.Of(game.Host.ActiveScene!).Phase);
         Assert.False(RaceView.Of(game.Host.ActiveScene!).HasControls);
         game.Host.StepSeconds(9f);
         Assert.True(RaceView.Of(game.Host.ActiveScene!).HasControls);
