@@ -62,16 +62,15 @@ public sealed partial class PreferencesStore
     {
     }
 
-    /// <summary>As the public constructor, with the clock that names damaged copies.</summary>
-    internal PreferencesStore(string? filePath, DiagnosticLog log, TimeProvider time)
+    /// <summary>As the public constructor, with the clock that names damaged copies and the rename
+    /// that moves them aside (tests play a file that cannot be moved).</summary>
+    internal PreferencesStore(string? filePath, DiagnosticLog log, TimeProvider time, RenameAside? rename = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
-        _time = time;
         _writer = NewWriter(_buffer);
         if (filePath is null) return;
-        _path = Path.GetFullPath(filePath);
-        _writable = true;
+        _file = new DataFile(filePath, MaxFileBytes, time, rename);
         Load();
     }
 
@@ -80,7 +79,7 @@ public sealed partial class PreferencesStore
         new(Path.Combine(dataFolder, FileName), log);
 
     /// <summary>Full path of the store's file; null for an in-memory store.</summary>
-    public string? FilePath => _path;
+    public string? FilePath => _file?.Path;
 
     /// <summary>Number of keys held (of either type).</summary>
     public int Count => _entries.Count;
