@@ -50,8 +50,6 @@ public sealed partial class AIDriver : Behaviour, ICarDriver
     /// <summary>The speed the driver aims for this step, km/h.</summary>
     public float TargetSpeedKmh { get; private set; }
 
-    public bool InBrakeZone => _zones.Count > 0;
-
     protected override void Awake() => _car = GetComponent<CarController>();
 
     protected override void OnEnable()

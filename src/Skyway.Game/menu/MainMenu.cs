@@ -37,9 +37,7 @@ public sealed partial class MainMenu : Behaviour
     public SceneObject career_modes = null!;
     public Image Avatar = null!;
     public Image Flag = null!;
-    public Image? flagsp;
     public Label NamePlayer = null!;
-    public Label? namesp;
     public SceneObject[] purmotion_btns = [];
 
     /// <summary>The rate-us, privacy, more-games and promotion links shipped with the game.</summary>

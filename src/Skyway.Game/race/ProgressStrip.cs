@@ -36,9 +36,6 @@ public sealed class ProgressStrip : Behaviour
     /// <summary>The course's line the markers are placed along, once the race has placed it.</summary>
     public LineProgress? Line => _line;
 
-    /// <summary>Metres along the line to the finish: the strip's right end.</summary>
-    public float FinishAlong => _finish;
-
     protected override void LateUpdate() => Refresh();
 
     /// <summary>Moves the markers to where their cars are now (each frame, after the cars have moved).</summary>

@@ -2,11 +2,12 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.Physics;
+using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Game.state;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.flow;
+namespace Skyway.Proof;
 
 /// <summary>
 /// Drives the player's car the way a person at the keyboard does, in every race of the run: only
@@ -58,13 +59,6 @@ public sealed class KeyboardDriver : Behaviour
     private float _steerDebt;
     private float _stillTime;
     private float _sinceRespawn;
-
-    public static KeyboardDriver CreateIn(Scene scene)
-    {
-        var obj = scene.CreateObject("Keyboard Driver");
-        obj.SurvivesLoads = true;
-        return obj.AddComponent<KeyboardDriver>();
-    }
 
     protected override void Update()
     {
