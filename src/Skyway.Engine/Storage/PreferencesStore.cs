@@ -62,9 +62,9 @@ public sealed partial class PreferencesStore
     {
     }
 
-    /// <summary>As the public constructor, with the clock that names damaged copies and the rename
+    /// <summary>As the other constructor, with the clock that names damaged copies and the rename
     /// that moves them aside (tests play a file that cannot be moved).</summary>
-    internal PreferencesStore(string? filePath, DiagnosticLog log, TimeProvider time, RenameAside? rename = null)
+    public PreferencesStore(string? filePath, DiagnosticLog log, TimeProvider time, RenameAside? rename = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
