@@ -59,10 +59,10 @@ internal static class DataFileReader
                 break;
             case Posix.NoSuchFile or Posix.NotAFolder:
                 return DataFileRead.Missing;
-            case 40: // ELOOP: links that lead back to themselves
+            case Posix.LinksLoop when OperatingSystem.IsLinux():
                 problem = "its links go round in a loop";
                 return DataFileRead.Damaged;
-            case 6: // ENXIO: a socket
+            case Posix.NoReader:
                 problem = NotAFile("a socket");
                 return DataFileRead.Damaged;
             default:

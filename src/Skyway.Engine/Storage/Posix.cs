@@ -13,6 +13,8 @@ internal static class Posix
     public const int NameTaken = 17;      // EEXIST
     public const int NotAFolder = 20;     // ENOTDIR
     public const int NotSupported = 22;   // EINVAL: a flag the file system does not know
+    public const int NoReader = 6;        // ENXIO: a socket, which open refuses
+    public const int LinksLoop = 40;      // ELOOP on Linux, where the kind is looked up by name
 
     /// <summary>Returned when the call does not exist on this system.</summary>
     public const int Missing = -1;
