@@ -32,7 +32,7 @@ public sealed class RaceAutopilot : Behaviour
         // frame after a reload).
         if (GamePlayManager.instance is not { } race || race.Scene != Scene || race.SceneObject.IsDestroyed) return;
         var car = race.PlayerCar;
-        if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
+        if (car == _driving || !car.ActiveInHierarchy || !race.ControlsHandedOver) return;
         if (car.GetComponent<CarController>() is not { } controller) return;
         // The autopilot drives the car as fast as the car goes, so a better car wins by more.
         var driver = Autopilot.Engage(controller, race.FindLine(RacingLineName));
