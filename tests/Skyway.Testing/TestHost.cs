@@ -21,12 +21,11 @@ public static class TestHost
         return host;
     }
 
-    /// <summary>A fresh start of the game, headless: every process-wide value reset and the game's
-    /// scenes registered; nothing loaded yet, and the outside services are the host's stand-ins.</summary>
+    /// <summary>A fresh start of the game, headless: a new game state and the game's scenes
+    /// registered; nothing loaded yet, and the outside services are the host's stand-ins.</summary>
     /// <param name="dataDirectory">The data folder; null keeps everything in memory.</param>
     public static HeadlessHost Game(int seed, string? dataDirectory = null)
     {
-        HeadlessHost.ResetProcessWide();
         var host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = seed, DataDirectory = dataDirectory });
         GameSetup.Configure(host);
         return host;
