@@ -68,9 +68,7 @@ public sealed class KeyboardDriver : Behaviour
 
     protected override void Update()
     {
-        // The race controller of the scene now running (the handle still names the old one for a
-        // frame after a reload).
-        if (GamePlayManager.instance is not { } race || race.Scene != Scene || !TakeOver(race)) return;
+        if (GamePlayManager.instance is not { } race || !TakeOver(race)) return;
         if (!_car!.SceneObject.ActiveInHierarchy)
         {
             _pending.Clear();
@@ -87,7 +85,7 @@ public sealed class KeyboardDriver : Behaviour
     /// <summary>Starts on a new race once it hands the player the controls.</summary>
     private bool TakeOver(GamePlayManager race)
     {
-        if (race.SceneObject.IsDestroyed || !race.controler_buttons.ActiveSelf) return false;
+        if (!race.controler_buttons.ActiveSelf) return false;
         var car = race.PlayerCar;
         if (car == _driving && _car is not null) return true;
         if (!car.ActiveInHierarchy || car.GetComponent<CarController>() is null) return false;
