@@ -53,7 +53,7 @@ public sealed class AudioGame : IDisposable
     {
         var car = Controller.PlayerCar.GetComponent<CarController>()!;
         var starts = new List<int>();
-        for (int i = 0; i < 400 && !Controller.LevelCompletePanel.ActiveSelf; i++)
+        for (int i = 0; i < 400 && Controller.Phase != RacePhase.Won; i++)
         {
             int at = Mix.Length;
             Host.Step(6);

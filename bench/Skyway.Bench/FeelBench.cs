@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using Skyway.Game.lab;
+using Skyway.Proof;
 
 namespace Skyway.Bench;
 

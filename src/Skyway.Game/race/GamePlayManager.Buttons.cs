@@ -18,6 +18,7 @@ public sealed partial class GamePlayManager
                 int mode = LevelSelection.modeValue;
                 if (!Career.IsMode(mode)) return;
                 int level = LevelSelection.LevelOf(mode);
+                Decide(RaceEnd.Left);
                 if (level <= 9)
                 {
                     LevelSelection.SetLevelOf(mode, level + 1);
@@ -30,6 +31,7 @@ public sealed partial class GamePlayManager
                 }
                 break;
             case PlayType.Multiplayer:
+                Decide(RaceEnd.Left);
                 if (LevelSelection.multilvlno <= 9)
                 {
                     LevelSelection.multilvlno++;
@@ -48,6 +50,7 @@ public sealed partial class GamePlayManager
     /// <summary>The same level again.</summary>
     public void Restart()
     {
+        Decide(RaceEnd.Restarted);
         BtnClickSound();
         Host.Services.Audio.Volume = 1f;
         Clock.TimeScale = 1f;
@@ -58,6 +61,7 @@ public sealed partial class GamePlayManager
     /// <summary>Back to the menu scene; its loading screen knows the race was left on purpose.</summary>
     public void mainMenu()
     {
+        Decide(RaceEnd.Left);
         Host.Services.Audio.Volume = 1f;
         BtnClickSound();
         homeclickonLoading = true;
@@ -70,6 +74,7 @@ public sealed partial class GamePlayManager
     public void Pause()
     {
         BtnClickSound();
+        Paused = true;
         levelPausePanel.SetActive(true);
         Clock.TimeScale = 0.1f;
         Host.Services.Audio.Volume = 0f;
@@ -78,6 +83,7 @@ public sealed partial class GamePlayManager
     public void Resume()
     {
         BtnClickSound();
+        Paused = false;
         levelPausePanel.SetActive(false);
         Clock.TimeScale = 1f;
         Host.Services.Audio.Volume = 1f;

@@ -6,7 +6,8 @@ namespace Skyway.Game.race;
 
 public sealed partial class GamePlayManager
 {
-    /// <summary>The win: records progress, opens modes and multiplayer, pays coins, sends the event.</summary>
+    /// <summary>The win: records progress, opens modes and multiplayer, pays coins, sends the event;
+    /// then the race is decided as won, inside the same store action.</summary>
     public void LevelComplete()
     {
         if (isLevelComplete) return;
@@ -26,18 +27,22 @@ public sealed partial class GamePlayManager
         }
         progress.AddCoins(Host.Random.Range(400, 500));
         hideGamePlayObjects();
+        Decide(RaceEnd.Won);
     }
 
-    /// <summary>The loss: fail panel, silence, the event; nothing is stored or paid.</summary>
+    /// <summary>The loss: fail panel, silence, the event; nothing is stored or paid. A crash unless
+    /// the rival's finish called it (<see cref="LoseToRival"/>).</summary>
     public void levelFailed()
     {
         if (isLevelFailed) return;
         Host.Services.Audio.Volume = 0f;
         isLevelFailed = true;
+        if (failReason is { } reason) reason.Text = _loss == RaceEnd.RivalFinished ? RivalFinishedText : CrashText;
         levelFailPanel.SetActive(true);
         hideGamePlayObjects();
         if (RaceEvents.Outcome(Store.GetInt(PrefKeys.ModeType), LevelSelection.modeValue, won: false) is { } name)
             AllAdsSettings.Instance?.LogEvent(name);
+        Decide(_loss);
     }
 
     /// <summary>Hides the placed level and the car (behind the end-of-race panels).</summary>

@@ -31,6 +31,7 @@ public sealed partial class GamePlayManager
         checkpointTransform = null;
         isLevelComplete = false;
         isLevelFailed = false;
+        BeginPhase(countdown: Store.GetInt(PrefKeys.ModeType) == PlayType.Multiplayer);
 
         switch (Store.GetInt(PrefKeys.ModeType))
         {
@@ -128,6 +129,7 @@ public sealed partial class GamePlayManager
     {
         onetogo.SetActive(false);
         controler_buttons.SetActive(true);
+        if (Phase == RacePhase.Countdown) Phase = RacePhase.Racing;
         EnableOpponentDriver(ai_cars[currentAicar]);
     }
 

@@ -4,7 +4,7 @@ using Skyway.Engine.Input;
 using Skyway.Game.garage;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.lab;
+namespace Skyway.Proof;
 
 /// <summary>
 /// How a garage car answers a held steering key, measured on a wide flat pad: brought to a speed and

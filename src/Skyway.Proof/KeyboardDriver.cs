@@ -2,11 +2,12 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.Physics;
+using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Game.state;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.flow;
+namespace Skyway.Proof;
 
 /// <summary>
 /// Drives the player's car the way a person at the keyboard does, in every race of the run: only
@@ -59,13 +60,6 @@ public sealed class KeyboardDriver : Behaviour
     private float _stillTime;
     private float _sinceRespawn;
 
-    public static KeyboardDriver CreateIn(Scene scene)
-    {
-        var obj = scene.CreateObject("Keyboard Driver");
-        obj.SurvivesLoads = true;
-        return obj.AddComponent<KeyboardDriver>();
-    }
-
     protected override void Update()
     {
         if (GamePlayManager.instance is not { } race || !TakeOver(race)) return;
@@ -85,7 +79,7 @@ public sealed class KeyboardDriver : Behaviour
     /// <summary>Starts on a new race once it hands the player the controls.</summary>
     private bool TakeOver(GamePlayManager race)
     {
-        if (!race.controler_buttons.ActiveSelf) return false;
+        if (!race.ControlsHandedOver) return false;
         var car = race.PlayerCar;
         if (car == _driving && _car is not null) return true;
         if (!car.ActiveInHierarchy || car.GetComponent<CarController>() is null) return false;
