@@ -58,6 +58,12 @@ public sealed partial class GamePlayManager
         Invoke(nameof(hidegameplaytextbutton), 5f);
     }
 
+    // The handle names the race now running: a race scene that is left takes it along.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Places the level copy, the car and the camera (and in multiplayer the opponent) for the chosen race.</summary>
     public void spawnPlayerCar()
     {

@@ -14,10 +14,10 @@ public sealed class Game_Timer : Behaviour
     public const float FreeDriveSeconds = 120f;
 
     /// <summary>A free-drive timer has been armed in this process.</summary>
-    [ProcessWide] public static bool isGameStarted;
+    public static bool isGameStarted { get => GameState.Current.isGameStarted; set => GameState.Current.isGameStarted = value; }
 
     /// <summary>The timer has run out.</summary>
-    [ProcessWide] public static bool carrier_unlock;
+    public static bool carrier_unlock { get => GameState.Current.carrier_unlock; set => GameState.Current.carrier_unlock = value; }
 
     /// <summary>Shows the time left.</summary>
     public Label timetxt = null!;
