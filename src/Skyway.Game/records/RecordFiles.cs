@@ -16,6 +16,10 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log)
 
     public string? Folder { get; } = folder;
 
+    /// <summary>Test seam: runs with the temporary file's path before it is renamed over its file
+    /// (a test throws from it to play a kill at that moment).</summary>
+    public Action<string>? AfterTemporaryFileWritten { get; set; }
+
     /// <summary>The full path of <paramref name="relative"/> in the data folder; null in memory.</summary>
     public string? PathOf(string relative) => Folder is null ? null : Path.Combine(Folder, relative);
 
@@ -39,7 +43,7 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log)
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, bytes);
+            AtomicFile.Write(path, bytes, AfterTemporaryFileWritten);
             log.Recovered(WriteFailure);
             return true;
         }
