@@ -1,9 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
-using Skyway.Engine.Physics;
 using Skyway.Game.flow;
-using Skyway.Game.race;
 using Skyway.Game.state;
 using Skyway.Vehicles;
 
@@ -15,7 +13,8 @@ namespace Skyway.Proof;
 /// time, each decision reaching the keys 0.25 s of game time later. It watches the car as a player
 /// sees it (where it is and which way it points, and how that changes) and looks down the racing line
 /// ahead; it slows for bends and for jumps it can see, and presses R when the car leaves the road after
-/// a checkpoint. It knows nothing of the car's physics and never touches the AI driver.
+/// a checkpoint. It knows nothing of the car's physics and never touches the AI driver: it reads
+/// the race through <see cref="RaceView"/> alone.
 /// </summary>
 /// <remarks>One set of settings for every course: what it cannot drive is a fault of the car or the course.</remarks>
 public sealed class KeyboardDriver : Behaviour
@@ -43,12 +42,12 @@ public sealed class KeyboardDriver : Behaviour
     private static readonly string[] Bound = [InputMap.HorizontalNegative, InputMap.HorizontalPositive, InputMap.VerticalPositive, InputMap.VerticalNegative, Bindings.Respawn];
 
     private readonly Queue<(double Due, int Keys)> _pending = new();
-    private readonly List<WedgeCollider> _rampScratch = [];
+    private readonly List<Vector3> _rampFeet = [];
     private readonly List<float> _ramps = [];
     private float[] _along = [];
-    private SceneObject? _driving;
+    private RaceView _race;
+    private CarView _driving;
     private WaypointPath? _line;
-    private Transform? _car;
     private double _nextDecision;
     private int _segment;
     private int _held;
@@ -62,10 +61,9 @@ public sealed class KeyboardDriver : Behaviour
 
     protected override void Update()
     {
-        // The race controller of the scene now running (the handle still names the old one for a
-        // frame after a reload).
-        if (GamePlayManager.instance is not { } race || race.Scene != Scene || !TakeOver(race)) return;
-        if (!_car!.SceneObject.ActiveInHierarchy)
+        _race = RaceView.Of(Scene);
+        if (!TakeOver()) return;
+        if (!_driving.Shown)
         {
             _pending.Clear();
             if (_held != 0) Press(0);
@@ -79,16 +77,15 @@ public sealed class KeyboardDriver : Behaviour
     }
 
     /// <summary>Starts on a new race once it hands the player the controls.</summary>
-    private bool TakeOver(GamePlayManager race)
+    private bool TakeOver()
     {
-        if (race.SceneObject.IsDestroyed || !race.ControlsHandedOver) return false;
-        var car = race.PlayerCar;
-        if (car == _driving && _car is not null) return true;
-        if (!car.ActiveInHierarchy || car.GetComponent<CarController>() is null) return false;
-        _line = race.FindLine(RaceAutopilot.RacingLineName);
+        if (!_race.Running || !_race.HasControls) return false;
+        var car = _race.PlayerCar;
+        if (car == _driving) return true;
+        if (!car.Drivable) return false;
+        _line = _race.Line;
         if (_line is null) return false;
         _driving = car;
-        _car = car.Transform;
         _pending.Clear();
         Press(0);
         _nextDecision = Clock.Time;
@@ -96,22 +93,20 @@ public sealed class KeyboardDriver : Behaviour
         _segment = 0;
         _steerDebt = _stillTime = 0f;
         _sinceRespawn = 10f;
-        Measure(race);
+        Measure();
         return true;
     }
 
     /// <summary>Distances along the line of its points, and of the ramps on the course.</summary>
-    private void Measure(GamePlayManager race)
+    private void Measure()
     {
         var line = _line!;
         _along = new float[line.Count];
         for (int i = 1; i < line.Count; i++) _along[i] = _along[i - 1] + Vector3.Distance(line.GetPoint(i - 1), line.GetPoint(i));
         _ramps.Clear();
-        _rampScratch.Clear();
-        race.currentLvlffff?.GetComponentsInChildren(_rampScratch);
-        foreach (var ramp in _rampScratch)
+        _race.RampFeet(_rampFeet);
+        foreach (var foot in _rampFeet)
         {
-            var foot = ramp.Transform.Position + ramp.Transform.Forward * (-ramp.Size.Z / 2f);
             int nearest = Nearest(foot, 0, line.Count - 1);
             _ramps.Add(_along[nearest]);
         }
@@ -120,7 +115,7 @@ public sealed class KeyboardDriver : Behaviour
 
     private int Decide()
     {
-        var car = _car!;
+        var car = _driving;
         var position = car.Position;
         float yaw = Yaw(car.Forward);
         float since = (float)(Clock.Time - _lastSeen);
@@ -205,7 +200,7 @@ public sealed class KeyboardDriver : Behaviour
     /// <summary>Off the road after a checkpoint (falling below the line), or stuck where it cannot drive on.</summary>
     private bool ShouldRespawn(Vector3 position, Vector3 velocity, float speed, int keys)
     {
-        if (GamePlayManager.checkpointTransform is null || _sinceRespawn < 2.5f) return false;
+        if (!_race.CheckpointReached || _sinceRespawn < 2.5f) return false;
         _stillTime = MathF.Abs(speed) < 0.5f && (keys & Bit(Key.UpArrow)) != 0 ? _stillTime + DecisionInterval : 0f;
         var line = LinePoint(position);
         bool falling = position.Y < line.Y - 1.5f && velocity.Y < -2f;

@@ -9,7 +9,8 @@ namespace Skyway.Proof;
 /// <summary>
 /// How a garage car answers a held steering key, measured on a wide flat pad: brought to a speed and
 /// held there by a steady throttle, the right arrow is held down, then let go. Everything goes through
-/// the player's own controls, as a person's fingers would.
+/// the player's own controls, as a person's fingers would, and the car is read through its
+/// <see cref="CarView"/> alone.
 /// </summary>
 public static class SteeringTrial
 {
@@ -29,12 +30,13 @@ public static class SteeringTrial
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         host.Catalogue.Register("Trial", s => Build(s, car));
         host.LoadSceneNow("Trial");
-        var controller = host.ActiveScene!.Find("Car")!.GetComponent<CarController>()!;
-        var cruise = controller.SceneObject.AddComponent<Cruise>();
+        var body = host.ActiveScene!.Find("Car")!;
+        var view = new CarView(body);
+        var cruise = body.AddComponent<Cruise>();
         cruise.speed = speed;
-        cruise.car = controller;
+        cruise.car = view;
 
-        host.Run(15f, () => MathF.Abs(controller.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
+        host.Run(15f, () => MathF.Abs(view.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
         host.Run(1f, () => false);
 
         host.Input.SetKeyDown(Key.RightArrow);
@@ -45,7 +47,7 @@ public static class SteeringTrial
         {
             host.Step();
             held += host.Clock.DeltaTime;
-            float rate = YawRate(controller);
+            float rate = view.YawRate;
             peak = MathF.Max(peak, rate);
             if (held > holdSeconds / 2f) { sum += rate; samples++; }
         }
@@ -56,16 +58,13 @@ public static class SteeringTrial
         {
             host.Step();
             since += host.Clock.DeltaTime;
-            float rate = YawRate(controller);
+            float rate = view.YawRate;
             wobble = MathF.Max(wobble, -rate);
             if (MathF.Abs(rate) >= SettledRate) settledAt = -1f;
             else if (settledAt < 0f) settledAt = since;
         }
         return new Result(sum / Math.Max(samples, 1), peak, settledAt < 0f ? float.PositiveInfinity : settledAt, wobble);
     }
-
-    private static float YawRate(CarController car) =>
-        -Vector3.Dot(car.Body!.AngularVelocity, car.Transform.Up) * (180f / MathF.PI);
 
     private static void Run(this HeadlessHost host, float seconds, Func<bool> until)
     {
@@ -87,7 +86,7 @@ public static class SteeringTrial
     private sealed class Cruise : Behaviour
     {
         public float speed;
-        public CarController car = null!;
+        public CarView car;
 
         protected override void Update()
         {

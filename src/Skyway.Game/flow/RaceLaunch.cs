@@ -45,8 +45,9 @@ public static class RaceLaunch
             host.LoadSceneNow(LaunchScene);
         }
 
-        host.Store.SetInt(PrefKeys.SelectedVehicleIndex, race.Car);
-        host.Store.SetInt(PrefKeys.ModeType, race.PlayType);
+        var selection = new Selection(host.Store);
+        selection.ChooseCar(race.Car);
+        selection.ChoosePlayType(race.PlayType);
         // Level selection's creation clears the career choice and, outside a multiplayer series,
         // the multiplayer one.
         LevelSelection.modeValue = 0;
