@@ -15,7 +15,6 @@ public sealed class AudioGame : IDisposable
 
     private AudioGame(int sound, int music)
     {
-        ProcessWide.ResetAll();
         Host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         GameSetup.Configure(Host);
         Host.Services.Audio.Backend = Mix;

@@ -72,6 +72,5 @@ public sealed class MenuHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        HeadlessHost.ResetProcessWide();
     }
 }

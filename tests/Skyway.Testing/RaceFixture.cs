@@ -90,6 +90,5 @@ public sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ProcessWide.ResetAll();
     }
 }

@@ -6,12 +6,11 @@ namespace Skyway.Testing;
 /// <summary>The whole game on a headless host, for tests.</summary>
 public static class TestGame
 {
-    /// <summary>A fresh start of the game, headless: every process-wide value reset and the game's
-    /// scenes registered; nothing loaded yet, and the outside services are the host's stand-ins.</summary>
+    /// <summary>A fresh start of the game, headless: a new game state and the game's scenes
+    /// registered; nothing loaded yet, and the outside services are the host's stand-ins.</summary>
     /// <param name="dataDirectory">The data folder; null keeps everything in memory.</param>
     public static HeadlessHost Start(int seed, string? dataDirectory = null)
     {
-        HeadlessHost.ResetProcessWide();
         var host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = seed, DataDirectory = dataDirectory });
         GameSetup.Configure(host);
         return host;

@@ -19,7 +19,7 @@ public sealed partial class PreferencesStore
 
     /// <summary>True for a store of a file that it must not write (one that could not be read, or a
     /// damaged one that could not be moved aside): this run's changes live in memory only.</summary>
-    public bool IsInMemoryOnly => _path is not null && !_writable;
+    public bool IsInMemoryOnly => _file is { LeftInPlace: true };
 
     /// <summary>True while a batch is open: sets wait for its end to reach the file.</summary>
     public bool InBatch => _batchDepth > 0;

@@ -57,7 +57,7 @@ public sealed class ProgressStrip : Behaviour
         if (level.FindChild("Volumes") is { } volumes)
             foreach (var volume in volumes.Children)
                 if (volume.Tag == CourseTags.Finish) _finish = MathF.Max(_line.Locate(volume.Transform.Position), 1f);
-        if (Store.GetInt(PrefKeys.ModeType) == PlayType.Multiplayer) _rivalCar = race.ai_cars[race.currentAicar];
+        if (new Selection(Store).PlayType == PlayType.Multiplayer) _rivalCar = race.ai_cars[race.currentAicar];
         if (level.FindChild("Checkpoints") is { } checkpoints)
             foreach (var checkpoint in checkpoints.Children)
             {

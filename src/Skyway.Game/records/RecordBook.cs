@@ -9,12 +9,14 @@ namespace Skyway.Game.records;
 /// medal of each course (<c>records.json</c>) and the ghost of each best run
 /// (<c>ghosts/COURSE.ghost</c>). Only wins are recorded. The race never depends on these files:
 /// a damaged <c>records.json</c> is moved aside (one log line) and the readable entries kept; a
-/// damaged ghost is ignored (one log line).
+/// damaged ghost, or one that is no plain file, is ignored (one log line) and replaced by the next
+/// best run's.
 /// </summary>
 public sealed class RecordBook
 {
     public const string FileName = "records.json";
     public const string GhostFolder = "ghosts";
+    public const string GhostExtension = ".ghost";
     public const int Version = 1;
 
     private static readonly ConditionalWeakTable<GameHost, RecordBook> Books = new();
@@ -67,10 +69,10 @@ public sealed class RecordBook
     /// <summary>The ghost of <paramref name="course"/>'s best run; null when there is none or it is unusable (logged).</summary>
     public Ghost? ReadGhost(string course)
     {
-        var bytes = _files.Folder is null ? _ghostsInMemory.GetValueOrDefault(course) : _files.Read(GhostPath(course));
-        if (bytes is null) return null;
-        if (GhostFile.TryRead(bytes, course, out var ghost, out string problem)) return ghost;
-        _log.Write($"{GhostPath(course)} is ignored: {problem}");
+        string? damage = null;
+        var bytes = _files.Folder is null ? _ghostsInMemory.GetValueOrDefault(course) : _files.Read(GhostPath(course), out damage);
+        if (bytes is not null && GhostFile.TryRead(bytes, course, out var ghost, out damage)) return ghost;
+        if (damage is not null) _log.Write($"{GhostPath(course)} is ignored: {damage}");
         return null;
     }
 
@@ -81,11 +83,15 @@ public sealed class RecordBook
     }
 
     /// <summary>Where <paramref name="course"/>'s ghost lives, inside the data folder.</summary>
-    public static string GhostPath(string course) => Path.Combine(GhostFolder, SafeName(course) + ".ghost");
+    public static string GhostPath(string course) => Path.Combine(GhostFolder, SafeName(course) + GhostExtension);
 
     private void Load()
     {
-        if (_files.Read(FileName) is not { } bytes) return;
+        if (_files.Read(FileName, out string? damage) is not { } bytes)
+        {
+            if (damage is not null) _files.MoveAside(FileName, damage);
+            return;
+        }
         RecordsDocument? document;
         try { document = JsonSerializer.Deserialize(bytes, RecordsJson.Default.RecordsDocument); }
         catch (JsonException e)

@@ -92,12 +92,13 @@ public sealed partial class LevelSelection
     /// <summary>The request flag of the video that unlocks career mode <paramref name="mode"/> (2 … 5).</summary>
     internal static ref bool VideoRequest(int mode)
     {
+        var state = GameState.Current;
         switch (mode)
         {
-            case 2: return ref video_for_mode2;
-            case 3: return ref video_for_mode3;
-            case 4: return ref video_for_mode4;
-            case 5: return ref video_for_mode5;
+            case 2: return ref state.video_for_mode2;
+            case 3: return ref state.video_for_mode3;
+            case 4: return ref state.video_for_mode4;
+            case 5: return ref state.video_for_mode5;
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "career modes 2 to 5 have a video unlock");
         }
     }
