@@ -109,7 +109,9 @@ public sealed partial class PreferencesStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_entries.TryGetValue(key, out var old) && old.Text is null && old.Number == value) return;
+        bool had = _entries.TryGetValue(key, out var old);
+        if (had && old.Text is null && old.Number == value) return;
+        Setting(key, had, old);
         _entries[key] = new Entry(value, null);
         Changed();
     }
@@ -122,7 +124,9 @@ public sealed partial class PreferencesStore
     {
         ArgumentNullException.ThrowIfNull(key);
         value = ValidUtf16(value ?? "");
-        if (_entries.TryGetValue(key, out var old) && old.Text is not null && string.Equals(old.Text, value, StringComparison.Ordinal)) return;
+        bool had = _entries.TryGetValue(key, out var old);
+        if (had && old.Text is not null && string.Equals(old.Text, value, StringComparison.Ordinal)) return;
+        Setting(key, had, old);
         _entries[key] = new Entry(0, value);
         Changed();
     }

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
 
 namespace Skyway.Game.records;
 
@@ -10,7 +11,8 @@ namespace Skyway.Game.records;
 /// (<c>ghosts/COURSE.ghost</c>). Only wins are recorded. The race never depends on these files:
 /// a damaged <c>records.json</c> is moved aside (one log line) and the readable entries kept; a
 /// damaged ghost, or one that is no plain file, is ignored (one log line) and replaced by the next
-/// best run's.
+/// best run's. A record written inside a store action (a win) is kept together with the action's
+/// progress (<see cref="ProgressJournal"/>).
 /// </summary>
 public sealed class RecordBook
 {
@@ -26,17 +28,24 @@ public sealed class RecordBook
     private readonly Dictionary<string, byte[]> _ghostsInMemory = new(StringComparer.Ordinal);
     private readonly RecordFiles _files;
     private readonly DiagnosticLog _log;
+    private readonly ProgressJournal _journal;
 
-    public RecordBook(RecordFiles files, DiagnosticLog log)
+    /// <param name="store">The progress store whose actions a record joins; null for records alone.</param>
+    public RecordBook(RecordFiles files, DiagnosticLog log, PreferencesStore? store = null)
     {
         _files = files;
         _log = log;
+        _journal = new ProgressJournal(store, log);
         Load();
     }
 
-    /// <summary>The book of <paramref name="host"/>'s data folder, read the first time it is asked for.</summary>
+    /// <summary>The book of <paramref name="host"/>'s data folder, read the first time it is asked
+    /// for (at start-up, where a win cut short between its two files is made whole).</summary>
     public static RecordBook Of(GameHost host) =>
-        Books.GetValue(host, h => new RecordBook(new RecordFiles(h.Options.DataDirectory, h.Log), h.Log));
+        Books.GetValue(host, h => new RecordBook(new RecordFiles(h.Options.DataDirectory, h.Log), h.Log, h.Store));
+
+    /// <summary>The files the book reads and writes.</summary>
+    public RecordFiles Files => _files;
 
     /// <summary>The recorder of the race now running: one per data folder, made once, as only one
     /// race runs at a time.</summary>
@@ -112,11 +121,13 @@ public sealed class RecordBook
             _courses[course] = new CourseRecord(entry.Best, splits, Medals.Parse(entry.Medal));
         }
         if (bad > 0) _files.MoveAside(FileName, $"{bad} unreadable entries");
+        if (document.PendingProgress is { } carried && _journal.Resolve(carried)) Save();
     }
 
     private void Save()
     {
-        var document = new RecordsDocument { Version = Version };
+        if (_files.Folder is not null) _journal.Join(settle: Save);
+        var document = new RecordsDocument { Version = Version, PendingProgress = _journal.Pending };
         foreach (var (course, record) in _courses.OrderBy(c => c.Key, StringComparer.Ordinal))
             document.Courses[course] = new RecordEntry
             {

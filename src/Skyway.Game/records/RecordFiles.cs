@@ -27,6 +27,10 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
 
     public string? Folder { get; } = folder;
 
+    /// <summary>Test seam: runs with the temporary file's path before it is renamed over its file
+    /// (a test throws from it to play a kill at that moment).</summary>
+    public Action<string>? AfterTemporaryFileWritten { get; set; }
+
     /// <summary>The full path of <paramref name="relative"/> in the data folder; null in memory.</summary>
     public string? PathOf(string relative) => Folder is null ? null : Path.Combine(Folder, relative);
 
@@ -52,7 +56,7 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
     public bool Write(string relative, ReadOnlySpan<byte> bytes)
     {
         if (FileOf(relative) is not { } file) return true;
-        switch (file.Write(bytes))
+        switch (file.Write(bytes, AfterTemporaryFileWritten))
         {
             case DataFileWrite.Written or DataFileWrite.WrittenAgain:
                 log.Recovered(WriteFailure);
