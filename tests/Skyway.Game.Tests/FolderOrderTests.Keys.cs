@@ -12,7 +12,7 @@ public sealed partial class FolderOrderTests
     [Fact]
     public void No_source_outside_state_names_the_store_s_keys()
     {
-        string state = Path.Combine(RepoRoot, "src", Root, "state") + Path.DirectorySeparatorChar;
+        string state = Path.Combine(RepoRoot, "src", "Skyway.Game", "state") + Path.DirectorySeparatorChar;
         var wrong = new List<string>();
         foreach (string tree in new[] { "src", "bench", "tools" })
             foreach (string file in Directory.EnumerateFiles(Path.Combine(RepoRoot, tree), "*.cs", SearchOption.AllDirectories))
