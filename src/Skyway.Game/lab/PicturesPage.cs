@@ -39,7 +39,7 @@ public sealed class PicturesPage : LabPage
         for (int i = 0; i < sprites.Count; i++)
         {
             var at = new Vector2(40 + i % perRow * Cell, top + i / perRow * Cell);
-            Picture(ui, sprites[i].Name + " cell", Vector2.Zero, at, new Vector2(Cell - 6, Cell - 6), new Vector4(1, 1, 1, 0.06f));
+            Picture(ui, sprites[i].Name + " cell", Vector2.Zero, at, new Vector2(Cell - 6, Cell - 6), FaintTile);
             Image image = Picture(ui, sprites[i].Name, Vector2.Zero, at + new Vector2(4, 4), new Vector2(Cell - 14, Cell - 14), Vector4.One);
             image.Sprite = sprites[i];
             image.PreserveAspect = true;

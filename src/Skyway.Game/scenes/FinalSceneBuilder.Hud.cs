@@ -57,7 +57,7 @@ public sealed partial class FinalSceneBuilder
         cars.OnClick.AddListener(race.unlockCarGamePlay, 20);
         var pulse = cars.SceneObject.AddComponent<Animator>();
         pulse.States.Add(new AnimationState("Pulse", loop: true, new AnimationTrack("", AnimatedProperty.Color,
-            new Keyframe(0f, Orange), new Keyframe(0.6f, new Vector4(1f, 0.72f, 0.3f, 1f)), new Keyframe(1.2f, Orange))));
+            new Keyframe(0f, Orange), new Keyframe(0.6f, Glow), new Keyframe(1.2f, Orange))));
         pulse.DefaultState = "Pulse";
         race.gamePlayButton = cars;
 
@@ -81,7 +81,7 @@ public sealed partial class FinalSceneBuilder
         flash.AddComponent<Image>().RaycastTarget = false;
         var flashAnimator = flash.AddComponent<Animator>();
         flashAnimator.States.Add(new AnimationState("Flash", loop: false, new AnimationTrack("", AnimatedProperty.Color,
-            new Keyframe(0f, new Color(1f, 1f, 1f, 0.85f)), new Keyframe(0.2f, new Color(1f, 1f, 1f, 0f)))));
+            new Keyframe(0f, Flash), new Keyframe(0.2f, Flash with { W = 0f }))));
         flash.SetActive(false);
         race.cameraFlash = flash;
 

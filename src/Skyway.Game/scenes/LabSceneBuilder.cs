@@ -69,8 +69,8 @@ public sealed class LabSceneBuilder : ISceneBuilder
                 Picture(canvas, "Header", Top, Vector2.Zero, new Vector2(1280, 64), Ink);
         Text(canvas, "SKYWAY CONTENT LAB", "SKYWAY CONTENT LAB", TopLeft, new Vector2(24, 0), new Vector2(360, 64), 22, bold: true, align: TextAnchor.MiddleLeft).Color = Orange;
         pager.Title = Text(canvas, "", "", Top, Vector2.Zero, new Vector2(560, 64), 26, bold: true);
-        Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", TopRight, new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = new Vector4(0.75f, 0.8f, 0.9f, 1f);
-        Button(canvas, "\u25C0", "\u25C0", Top, new Vector2(-310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Previous, 24);
-        Button(canvas, "\u25B6", "\u25B6", Top, new Vector2(310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Next, 24);
+        Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", TopRight, new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = Hint;
+        Button(canvas, "\u25C0", "\u25C0", Top, new Vector2(-310, 12), new Vector2(48, 40), Pager, pager.Previous, 24);
+        Button(canvas, "\u25B6", "\u25B6", Top, new Vector2(310, 12), new Vector2(48, 40), Pager, pager.Next, 24);
     }
 }

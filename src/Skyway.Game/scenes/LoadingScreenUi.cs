@@ -14,12 +14,12 @@ public static class LoadingScreenUi
 {
     public static SceneObject Build(SceneObject parent, string name, string heading, string hint, bool active, float y = 0f)
     {
-        var panel = Panel(parent, name, new Vector4(0.02f, 0.04f, 0.1f, 0.86f), active: false);
+        var panel = Panel(parent, name, Loading, active: false);
         Text(panel, "Heading", heading, Center, new Vector2(0, y - 110), new Vector2(1000, 80), 54, White, bold: true);
         Text(panel, "Hint", hint, Center, new Vector2(0, y - 40), new Vector2(1000, 40), 24, Soft);
 
         var bar = Rect(panel, "Bar", Center, new Vector2(0, y + 60), new Vector2(720, 26));
-        bar.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.18f);
+        bar.AddComponent<Image>().Color = SliderTrack;
         var slider = bar.AddComponent<Slider>();
         var fill = Panel(bar, "Fill", Orange);
         slider.FillRect = fill.GetComponent<UIRect>();
@@ -27,7 +27,7 @@ public static class LoadingScreenUi
         slider.MaxValue = 100f;
         slider.WholeNumbers = true;
         slider.Interactable = false;
-        slider.DisabledColor = Vector4.One;
+        slider.DisabledColor = White;
 
         var percent = Text(panel, "Percent", "0%", Center, new Vector2(0, y + 112), new Vector2(300, 50), 34, White, bold: true);
         var loader = panel.AddComponent<LoadNextScene>();

@@ -179,7 +179,7 @@ public static class UiKit
         float min = 0f, float max = 1f, bool wholeNumbers = false)
     {
         var obj = Rect(parent, name, anchor, pos, size);
-        var track = Picture(obj, "Background", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector4(1, 1, 1, 0.18f));
+        var track = Picture(obj, "Background", Vector2.Zero, Vector2.Zero, Vector2.Zero, SliderTrack);
         track.SceneObject.GetComponent<UIRect>()!.Stretch();
         track.RaycastTarget = true;
         var fill = Picture(obj, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, color);
