@@ -52,10 +52,7 @@ public sealed class WidgetsPage : LabPage
 
     private static void Column(SceneObject ui, string title, Vector2 anchor, Vector2 offset, out SceneObject column)
     {
-        column = Rect(ui, title, anchor, offset + new Vector2(0, 20), new Vector2(330, 460));
-        var back = column.AddComponent<Image>();
-        back.Color = Ink;
-        back.RaycastTarget = false;
+        column = Picture(ui, title, anchor, offset + new Vector2(0, 20), new Vector2(330, 460), Ink).SceneObject;
         Text(column, title.ToUpperInvariant(), title.ToUpperInvariant(), Top, new Vector2(0, 14), new Vector2(300, 36), 22, bold: true).Color = Orange;
     }
 
@@ -75,9 +72,8 @@ public sealed class WidgetsPage : LabPage
 
     private static InputField InputField(SceneObject parent, Vector2 position)
     {
-        var obj = Rect(parent, "Name field", Top, position, new Vector2(280, 52));
-        obj.AddComponent<Image>().Color = DarkField;
-        var field = obj.AddComponent<InputField>();
+        var field = Field(parent, "Name field", Top, position, new Vector2(280, 52), DarkField);
+        var obj = field.SceneObject;
         var textLabel = Text(obj, "", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 22, align: TextAnchor.MiddleLeft);
         Inset(textLabel);
         var placeholder = Text(obj, "Your name (12 letters)", "Your name (12 letters)", Vector2.Zero, Vector2.Zero, Vector2.Zero, 20, align: TextAnchor.MiddleLeft);

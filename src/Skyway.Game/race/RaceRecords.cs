@@ -111,7 +111,7 @@ public sealed class RaceRecords : Behaviour
         if (double.IsNaN(best))
         {
             splitLabel.Text = RaceTimes.Format(split);
-            splitLabel.Color = Vector4.One;
+            splitLabel.Color = Palette.White;
         }
         else
         {

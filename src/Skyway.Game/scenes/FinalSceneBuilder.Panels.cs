@@ -14,8 +14,7 @@ public sealed partial class FinalSceneBuilder
 {
     private static void BuildPanels(Scene scene, GamePlayManager race)
     {
-        var canvas = scene.CreateObject("Panels");
-        canvas.AddComponent<Canvas>().SortOrder = 2;
+        var canvas = Canvas(scene, "Panels", 2);
 
         var win = EndPanel(canvas, "Level Complete Panel", "LEVEL COMPLETE!", Gold, "Coins added to your balance.");
         EndButtons(win, race, primary: "NEXT");

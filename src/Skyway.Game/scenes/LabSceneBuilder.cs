@@ -46,8 +46,7 @@ public sealed class LabSceneBuilder : ISceneBuilder
         var floor = LabKit.Surface("Lab floor", new Color(0.9f, 0.92f, 0.95f), floorTexture, 40);
         LabKit.Show(scene.CreateObject("Floor"), "Floor", MeshShapes.Plane(160, 160), floor, Vector3.Zero);
 
-        var canvas = scene.CreateObject("Lab canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = Canvas(scene, "Lab canvas");
         var pager = scene.CreateObject("Lab").AddComponent<LabPager>();
         pager.Kit = kit;
         pager.Camera = camera;
@@ -57,8 +56,7 @@ public sealed class LabSceneBuilder : ISceneBuilder
         for (int i = 0; i < s_pages.Length; i++)
         {
             pager.Roots[i] = scene.CreateObject(s_pages[i].Title);
-            pager.Overlays[i] = canvas.CreateChild(s_pages[i].Title + " overlay");
-            pager.Overlays[i].AddComponent<UIRect>().Stretch();
+            pager.Overlays[i] = Panel(canvas, s_pages[i].Title + " overlay");
             s_pages[i].Build(kit, pager.Roots[i], pager.Overlays[i]);
         }
         BuildHeader(canvas, pager);

@@ -30,9 +30,8 @@ public sealed partial class MainMenuSceneBuilder
         p.crossbtn = cross.SceneObject;
 
         Text(card, "NameCaption", "NAME", TopLeft, new Vector2(40, 110), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);
-        var fieldObj = Rect(card, "NameField", TopLeft, new Vector2(40, 150), new Vector2(460, 64));
-        fieldObj.AddComponent<Image>().Color = Field;
-        var field = p.field = fieldObj.AddComponent<InputField>();
+        var field = p.field = Field(card, "NameField", TopLeft, new Vector2(40, 150), new Vector2(460, 64), LightField);
+        var fieldObj = field.SceneObject;
         field.TextComponent = OneLine(Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, FieldText, align: TextAnchor.MiddleLeft));
         field.Placeholder = Text(fieldObj, "Placeholder", "Type your name", Left, new Vector2(16, 0), new Vector2(430, 50), 28, FieldPlaceholder, align: TextAnchor.MiddleLeft);
         field.OnValueChanged.AddListener(p.SaveName);

@@ -57,11 +57,7 @@ public sealed partial class MainMenuSceneBuilder
             badges[i] = Readout(button.SceneObject, "Medal", "", Bottom, new Vector2(0, -10), new Vector2(124, 30), 18, Gold);
             badges[i].Color = Ink with { W = 1f };
             badges[i].SceneObject.SetActive(false);
-            locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20, caption: false);
-            var tap = locks[i].AddComponent<Button>();
-            locks[i].GetComponent<Image>()!.RaycastTarget = true;
-            tap.NormalColor = tap.HighlightedColor = Vector4.One;
-            tap.OnClick.AddListener(_selection.Locked);
+            locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20, caption: false, onTap: _selection.Locked);
         }
         var progress = CardAt(panel, "Progress", Bottom, new Vector2(0, -36), new Vector2(620, 70));
         Text(progress, "Caption", "CLEARED", Left, new Vector2(20, 0), new Vector2(130, 40), 22, Soft, bold: true, TextAnchor.MiddleLeft);

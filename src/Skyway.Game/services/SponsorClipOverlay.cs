@@ -41,8 +41,7 @@ public sealed class SponsorClipOverlay : Behaviour
         clip._ended = ended;
 
         var screen = Panel(root, "Screen", Blackout);
-        var card = Rect(screen, "Card", Center, new Vector2(0, -30), new Vector2(900, 420));
-        card.AddComponent<Image>().Color = SponsorCard;
+        var card = Box(screen, "Card", Center, new Vector2(0, -30), new Vector2(900, 420), SponsorCard).SceneObject;
         clip.stripe = Box(card, "Stripe", Left, Vector2.Zero, new Vector2(140, 420), Orange with { W = 0.35f }).SceneObject;
         Text(card, "Tag", "SPONSOR CLIP", Top, new Vector2(0, 28), new Vector2(860, 30), 22, Soft, bold: true);
         Text(card, "Headline", "SKYWAY PRO GEAR", Center, new Vector2(0, -50), new Vector2(860, 90), 64, White, bold: true);

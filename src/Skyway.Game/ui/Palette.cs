@@ -58,7 +58,7 @@ public static class Palette
     public static readonly Vector4 FaintTile = new(1f, 1f, 1f, 0.06f);
 
     /// <summary>A light field to type in, its text and its placeholder.</summary>
-    public static readonly Vector4 Field = new(1f, 1f, 1f, 0.95f);
+    public static readonly Vector4 LightField = new(1f, 1f, 1f, 0.95f);
     public static readonly Vector4 FieldText = new(0.1f, 0.1f, 0.15f, 1f);
     public static readonly Vector4 FieldPlaceholder = new(0.4f, 0.4f, 0.45f, 1f);
     /// <summary>The lab's dark field and its placeholder.</summary>
