@@ -17,7 +17,8 @@ public sealed partial class GamePlayManager
         Clock.TimeScale = 0.1f;
 
         var progress = new Progress(Store);
-        using var outcome = progress.BeginAction(); // counter, unlocks, bonus and coins in one write
+        // Counter, unlocks, bonus and coins in one write; the records join it from the end event.
+        using var outcome = progress.BeginAction();
         int playType = new Selection(Store).PlayType;
         if (playType == PlayType.Career) RecordCareerWin(progress, LevelSelection.modeValue);
         else if (playType == PlayType.Multiplayer)
