@@ -10,7 +10,7 @@ public sealed partial class FolderOrderTests
     [Fact]
     public void No_source_outside_state_names_the_store_s_keys()
     {
-        string state = Path.Combine(RepoRoot, "src", Root, "state");
+        string state = Path.Combine(RepoRoot, "src", "Skyway.Game", "state");
         var wrong = Offending(["src", "bench", "tools"], [state], StoreKeysName());
         Assert.True(wrong.Count == 0, "PrefKeys named outside state/:\n" + string.Join("\n", wrong));
     }
@@ -21,8 +21,8 @@ public sealed partial class FolderOrderTests
     [Fact]
     public void Only_the_kit_builds_widgets_and_only_the_palette_names_screen_colours()
     {
-        string game = Path.Combine(RepoRoot, "src", Root);
-        var wrong = Offending([Path.Combine("src", Root)], [Path.Combine(game, "ui"), Path.Combine(game, "content")], WidgetOrColour());
+        string game = Path.Combine(RepoRoot, "src", "Skyway.Game");
+        var wrong = Offending([Path.Combine("src", "Skyway.Game")], [Path.Combine(game, "ui"), Path.Combine(game, "content")], WidgetOrColour());
         Assert.True(wrong.Count == 0, "widgets or colours outside the kit:\n" + string.Join("\n", wrong));
     }
 
