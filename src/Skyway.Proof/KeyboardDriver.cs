@@ -22,6 +22,9 @@ public sealed class KeyboardDriver : Behaviour
     public const float DecisionInterval = 0.125f;
     public const float Reaction = 0.25f;
 
+    /// <summary>Segments of the line it looks ahead for the car's place each decision.</summary>
+    private const int SearchAhead = 6;
+
     /// <summary>Sideways acceleration it takes bends with, and braking it plans with, m/s².</summary>
     private const float BendGrip = 6f;
     private const float Braking = 6f;
@@ -44,12 +47,10 @@ public sealed class KeyboardDriver : Behaviour
     private readonly Queue<(double Due, int Keys)> _pending = new();
     private readonly List<Vector3> _rampFeet = [];
     private readonly List<float> _ramps = [];
-    private float[] _along = [];
     private RaceView _race;
     private CarView _driving;
-    private WaypointPath? _line;
+    private LineCursor? _line;
     private double _nextDecision;
-    private int _segment;
     private int _held;
     private Vector3 _lastPosition;
     private float _lastYaw;
@@ -83,33 +84,26 @@ public sealed class KeyboardDriver : Behaviour
         var car = _race.PlayerCar;
         if (car == _driving) return true;
         if (!car.Drivable) return false;
-        _line = _race.Line;
-        if (_line is null) return false;
+        if (_race.Line is not { } path) return false;
+        _line = new LineCursor(path);
         _driving = car;
         _pending.Clear();
         Press(0);
         _nextDecision = Clock.Time;
         _seen = false;
-        _segment = 0;
         _steerDebt = _stillTime = 0f;
         _sinceRespawn = 10f;
         Measure();
         return true;
     }
 
-    /// <summary>Distances along the line of its points, and of the ramps on the course.</summary>
+    /// <summary>Distances along the line of the ramps on the course.</summary>
     private void Measure()
     {
         var line = _line!;
-        _along = new float[line.Count];
-        for (int i = 1; i < line.Count; i++) _along[i] = _along[i - 1] + Vector3.Distance(line.GetPoint(i - 1), line.GetPoint(i));
         _ramps.Clear();
         _race.RampFeet(_rampFeet);
-        foreach (var foot in _rampFeet)
-        {
-            int nearest = Nearest(foot, 0, line.Count - 1);
-            _ramps.Add(_along[nearest]);
-        }
+        foreach (var foot in _rampFeet) _ramps.Add(line.AlongAt(line.NearestSegment(foot)));
         _ramps.Sort();
     }
 
@@ -131,7 +125,7 @@ public sealed class KeyboardDriver : Behaviour
         {
             velocity = Vector3.Zero;
             yawRate = 0f;
-            _segment = Nearest(position, 0, _line!.Count - 1);
+            _line!.Find(position);
             _sinceRespawn = 0f;
         }
         _sinceRespawn += DecisionInterval;
@@ -141,7 +135,7 @@ public sealed class KeyboardDriver : Behaviour
         float heading = yaw + yawRate * Reaction;
         var forward = new Vector3(MathF.Sin(heading), 0f, -MathF.Cos(heading));
         float speed = Vector3.Dot(new Vector3(velocity.X, 0f, velocity.Z), forward);
-        Follow(ahead);
+        _line!.Advance(ahead, SearchAhead);
 
         int keys = Steer(ahead, forward, speed) | Pedals(ahead, speed);
         if (ShouldRespawn(position, velocity, speed, keys)) keys |= Bit(Key.R);
@@ -151,7 +145,7 @@ public sealed class KeyboardDriver : Behaviour
     private int Steer(Vector3 at, Vector3 forward, float speed)
     {
         float look = Math.Clamp(8f + 0.55f * speed, 10f, 30f);
-        var target = PointAhead(at, look) - at;
+        var target = _line!.PointAhead(at, look) - at;
         float angle = Rotations.YawBetween(forward, target) * (MathF.PI / 180f);
         float v = MathF.Max(speed, 3f);
         // Pure pursuit: the turn that meets the line there, against what a held key gives.
@@ -173,18 +167,17 @@ public sealed class KeyboardDriver : Behaviour
 
     private int Pedals(Vector3 at, float speed)
     {
-        float here = Along(at);
+        var line = _line!;
+        float here = line.Along(at);
         float reach = speed * speed / (2f * Braking) + 40f;
         float allowed = Cruise;
-        var line = _line!;
-        for (int i = Math.Max(_segment, 1); i < line.Count - 1 && _along[i] - here < reach; i++)
+        for (int i = Math.Max(line.Segment, 1); i < line.Count - 1 && line.AlongAt(i) - here < reach; i++)
         {
-            int a = Math.Max(i - 2, 0), b = Math.Min(i + 2, line.Count - 1);
-            float turn = MathF.Abs(Rotations.YawBetween(line.GetPoint(i) - line.GetPoint(a), line.GetPoint(b) - line.GetPoint(i))) * (MathF.PI / 180f);
-            if (turn < 0.02f) continue;
-            float radius = (_along[b] - _along[a]) / 2f / turn * 2f;
+            var curve = line.Bend(i, 2);
+            if (MathF.Abs(curve.Turn) < 0.02f) continue;
+            float radius = 2f * curve.Radius; // what BendGrip was tuned against
             float bend = MathF.Sqrt(BendGrip * radius);
-            allowed = MathF.Min(allowed, MathF.Sqrt(bend * bend + 2f * Braking * MathF.Max(_along[i] - here, 0f)));
+            allowed = MathF.Min(allowed, MathF.Sqrt(bend * bend + 2f * Braking * MathF.Max(line.AlongAt(i) - here, 0f)));
         }
         foreach (float ramp in _ramps)
         {
@@ -202,82 +195,13 @@ public sealed class KeyboardDriver : Behaviour
     {
         if (!_race.CheckpointReached || _sinceRespawn < 2.5f) return false;
         _stillTime = MathF.Abs(speed) < 0.5f && (keys & Bit(Key.UpArrow)) != 0 ? _stillTime + DecisionInterval : 0f;
-        var line = LinePoint(position);
-        bool falling = position.Y < line.Y - 1.5f && velocity.Y < -2f;
+        var road = _line!.PointUnder(position, 3, 1);
+        bool falling = position.Y < road.Y - 1.5f && velocity.Y < -2f;
         if (!falling && _stillTime < 3f) return false;
         _stillTime = 0f;
         _sinceRespawn = 0f;
         return true;
     }
-
-    /// <summary>Moves the car's place on the line on as it passes the ends of segments.</summary>
-    private void Follow(Vector3 at)
-    {
-        var line = _line!;
-        int last = line.Count - 2;
-        int best = _segment;
-        float bestDistance = DistanceTo(at, _segment);
-        for (int k = 1; k <= 6 && _segment + k <= last; k++)
-        {
-            float d = DistanceTo(at, _segment + k);
-            if (d < bestDistance - 0.01f) { bestDistance = d; best = _segment + k; }
-        }
-        while (best < last && Progress(at, best) > 1f) best++;
-        _segment = best;
-    }
-
-    private int Nearest(Vector3 at, int from, int to)
-    {
-        int best = from;
-        float bestDistance = float.MaxValue;
-        for (int s = from; s < Math.Min(to, _line!.Count - 1); s++)
-        {
-            float d = DistanceTo(at, s);
-            if (d < bestDistance) { bestDistance = d; best = s; }
-        }
-        return best;
-    }
-
-    private float Along(Vector3 at) => _along[_segment] + Math.Clamp(Progress(at, _segment), 0f, 1f) * (_along[_segment + 1] - _along[_segment]);
-
-    /// <summary>The nearest point of the line to <paramref name="at"/>, on the segments about the car's place.</summary>
-    private Vector3 LinePoint(Vector3 at)
-    {
-        var best = Vector3.Zero;
-        float bestDistance = float.MaxValue;
-        for (int s = Math.Max(_segment - 3, 0); s <= Math.Min(_segment + 1, _line!.Count - 2); s++)
-        {
-            var a = _line.GetPoint(s);
-            var b = _line.GetPoint(s + 1);
-            var p = a + (b - a) * Math.Clamp(Progress(at, s), 0f, 1f);
-            float d = Vector3.DistanceSquared(Flat(p), Flat(at));
-            if (d < bestDistance) { bestDistance = d; best = p; }
-        }
-        return best;
-    }
-
-
-    private Vector3 PointAhead(Vector3 at, float distance)
-    {
-        var line = _line!;
-        int s = _segment;
-        var a0 = line.GetPoint(s);
-        var from = a0 + (line.GetPoint(s + 1) - a0) * Math.Clamp(Progress(at, s), 0f, 1f);
-        var to = line.GetPoint(s + 1);
-        while (true)
-        {
-            float left = Vector3.Distance(from, to);
-            if (left >= distance || s + 2 >= line.Count) return from + (to - from) * MathF.Min(distance / MathF.Max(left, 1e-4f), 1f);
-            distance -= left;
-            s++;
-            from = to;
-            to = line.GetPoint(s + 1);
-        }
-    }
-
-    private float Progress(Vector3 at, int s) => _line!.ProgressOn(s, at);
-
-    private float DistanceTo(Vector3 at, int s) => _line!.DistanceTo(s, at);
 
     /// <summary>Holds the keys of <paramref name="keys"/> and lets go of the rest, as the platform feeds them.</summary>
     private void Press(int keys)
@@ -298,6 +222,4 @@ public sealed class KeyboardDriver : Behaviour
 
     private static float Wrap(float radians) =>
         radians > MathF.PI ? radians - 2f * MathF.PI : radians < -MathF.PI ? radians + 2f * MathF.PI : radians;
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -12,7 +12,8 @@ public sealed partial class GamePlayManager
         Host.Services.Audio.Volume = 1f;
         BtnClickSound();
         Clock.TimeScale = 1f;
-        switch (Store.GetInt(PrefKeys.ModeType))
+        var selection = new Selection(Store);
+        switch (selection.PlayType)
         {
             case PlayType.Career:
                 int mode = LevelSelection.modeValue;
@@ -26,7 +27,7 @@ public sealed partial class GamePlayManager
                 }
                 else
                 {
-                    Store.SetInt(PrefKeys.MultiNext, 0);
+                    selection.EndSeries();
                     Host.LoadScene(SceneNames.MainMenuScene);
                 }
                 break;
@@ -35,12 +36,11 @@ public sealed partial class GamePlayManager
                 if (LevelSelection.multilvlno <= 9)
                 {
                     LevelSelection.multilvlno++;
-                    Store.SetInt(PrefKeys.multilvlnimbar, LevelSelection.multilvlno);
-                    Store.SetInt(PrefKeys.MultiNext, 1);
+                    selection.ContinueSeries(LevelSelection.multilvlno);
                 }
                 else
                 {
-                    Store.SetInt(PrefKeys.MultiNext, 0);
+                    selection.EndSeries();
                 }
                 Host.LoadScene(SceneNames.MainMenuScene);
                 break;
@@ -54,7 +54,7 @@ public sealed partial class GamePlayManager
         BtnClickSound();
         Host.Services.Audio.Volume = 1f;
         Clock.TimeScale = 1f;
-        Store.SetInt(PrefKeys.MultiNext, 0);
+        new Selection(Store).EndSeries();
         Host.LoadScene(SceneNames.FinalScene);
     }
 
@@ -66,7 +66,7 @@ public sealed partial class GamePlayManager
         BtnClickSound();
         homeclickonLoading = true;
         Clock.TimeScale = 1f;
-        Store.SetInt(PrefKeys.MultiNext, 0);
+        new Selection(Store).EndSeries();
         Host.LoadScene(SceneNames.MainMenuScene);
     }
 
@@ -90,18 +90,27 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>Switches sound effects and the engine sound off or on, and stores the choice.</summary>
-    public void Soundbtnclick() => Switch(soundtick, PrefKeys.Sound, SetSound);
+    public void Soundbtnclick()
+    {
+        bool on = Flip(soundtick);
+        SetSound(on);
+        new AudioSwitches(Store).SetSound(on);
+    }
 
     /// <summary>Switches the music off or on, and stores the choice.</summary>
-    public void Musicbtnclick() => Switch(musictick, PrefKeys.Music, SetMusic);
+    public void Musicbtnclick()
+    {
+        bool on = Flip(musictick);
+        SetMusic(on);
+        new AudioSwitches(Store).SetMusic(on);
+    }
 
     // The tick shows the setting: a shown tick switches it off; otherwise it goes on, with a click.
-    private void Switch(SceneObject tick, string key, Action<bool> apply)
+    private bool Flip(SceneObject tick)
     {
         bool on = !tick.ActiveSelf;
         if (on) BtnClickSound();
-        apply(on);
-        Store.SetInt(key, on ? 0 : 1);
+        return on;
     }
 
     /// <summary>Shows the career-unlocked popup for 5 s (the free-drive timer ran out).</summary>

@@ -17,8 +17,9 @@ public sealed partial class GamePlayManager
         Clock.TimeScale = 0.1f;
 
         var progress = new Progress(Store);
-        using var outcome = progress.BeginAction(); // counter, unlocks, bonus and coins in one write
-        int playType = Store.GetInt(PrefKeys.ModeType);
+        // Counter, unlocks, bonus and coins in one write; the records join it from the end event.
+        using var outcome = progress.BeginAction();
+        int playType = new Selection(Store).PlayType;
         if (playType == PlayType.Career) RecordCareerWin(progress, LevelSelection.modeValue);
         else if (playType == PlayType.Multiplayer)
         {
@@ -40,7 +41,7 @@ public sealed partial class GamePlayManager
         if (failReason is { } reason) reason.Text = _loss == RaceEnd.RivalFinished ? RivalFinishedText : CrashText;
         levelFailPanel.SetActive(true);
         hideGamePlayObjects();
-        if (RaceEvents.Outcome(Store.GetInt(PrefKeys.ModeType), LevelSelection.modeValue, won: false) is { } name)
+        if (RaceEvents.Outcome(new Selection(Store).PlayType, LevelSelection.modeValue, won: false) is { } name)
             AllAdsSettings.Instance?.LogEvent(name);
         Decide(_loss);
     }

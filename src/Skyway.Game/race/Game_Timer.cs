@@ -36,7 +36,7 @@ public sealed class Game_Timer : Behaviour
 
     protected override void OnEnable()
     {
-        if (Store.GetInt(PrefKeys.ModeType) != PlayType.FreeDrive) return;
+        if (new Selection(Store).PlayType != PlayType.FreeDrive) return;
         Log.Write("timer start");
         isGameStarted = true;
         time = FreeDriveSeconds;
@@ -45,7 +45,7 @@ public sealed class Game_Timer : Behaviour
 
     protected override void Update()
     {
-        if (!isGameStarted || Clock.TimeScale != 1f || Store.GetInt(PrefKeys.CareerUnlock) != 0) return;
+        if (!isGameStarted || Clock.TimeScale != 1f || new Progress(Store).IsCareerUnlockSet) return;
         if (time > 0f && !carrier_unlock)
         {
             time -= Clock.DeltaTime;

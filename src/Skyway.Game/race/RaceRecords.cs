@@ -54,7 +54,7 @@ public sealed class RaceRecords : Behaviour
 
     protected override void Start()
     {
-        int playType = Store.GetInt(PrefKeys.ModeType);
+        int playType = new Selection(Store).PlayType;
         Course = CourseOf(playType);
         _clock.Reset(Course?.Checkpoints.Length ?? 0);
         _recorder = Book.Recorder;

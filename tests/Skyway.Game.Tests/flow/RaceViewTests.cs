@@ -69,10 +69,10 @@ public sealed class RaceViewTests
         var ramps = new List<WedgeCollider>();
         game.Race.currentLvlffff!.GetComponentsInChildren(ramps);
         var foot = Assert.Single(feet);
-        var line = view.Line!;
-        int nearest = Enumerable.Range(0, line.SegmentCount).MinBy(s => line.DistanceTo(s, foot));
-        Assert.True(line.DistanceTo(nearest, foot) < 8f, $"the foot is {line.DistanceTo(nearest, foot):0.0} m off the line");
-        var ahead = line.GetPoint(nearest + 1) - line.GetPoint(nearest);
+        var line = new LineCursor(view.Line!);
+        int nearest = line.NearestSegment(foot);
+        Assert.True(line.Distance(nearest, foot) < 8f, $"the foot is {line.Distance(nearest, foot):0.0} m off the line");
+        var ahead = line.Point(nearest + 1) - line.Point(nearest);
         Assert.True(Vector3.Dot(ahead, Assert.Single(ramps).Transform.Position - foot) > 0f, "the foot is at the ramp's far end");
     }
 }
