@@ -22,7 +22,7 @@ public static class Launcher
             GameSetup.RegisterScenes(catalogue);
             result = new LaunchParser(catalogue.Catalogue, HostOptions.DefaultDataDirectory()).Parse(args, Console.Out);
         }
-        if (result.Options is not { } options)
+        if (result.Options?.InUsersFolders() is not { } options)
         {
             if (result.Error is { } error) Console.Error.WriteLine($"skyway: {error}");
             return result.ExitCode;

@@ -27,7 +27,7 @@ public static class WindowRunner
             return ExitCodes.NoDisplay;
         }
 
-        using var host = new GameHost(GameSetup.HostOptionsFor(options.DataDirectory, options.Verbose));
+        using var host = new GameHost(options.Host);
         var placement = new WindowPlacement(host);
 
         RaylibLog.Install(options.Verbose);
