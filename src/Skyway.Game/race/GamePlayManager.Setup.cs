@@ -11,7 +11,7 @@ namespace Skyway.Game.race;
 public sealed partial class GamePlayManager
 {
     /// <summary>Tag of the scenery that takes the snowy or rainy texture.</summary>
-    public const string RetextureTag = "mTexturesChange";
+    public const string RetextureTag = CourseTags.RetexturedScenery;
 
     private readonly List<SceneObject> _taggedScratch = [];
 
