@@ -7,11 +7,11 @@ using Skyway.Vehicles;
 namespace Skyway.Game.lab;
 
 /// <summary>
-/// How a garage car answers a held steering key, measured on a wide flat pad: brought to a speed and
-/// held there by a steady throttle, the right arrow is held down, then let go. Everything goes through
-/// the player's own controls, as a person's fingers would.
+/// How a garage car answers its steering keys, measured on a wide flat pad: brought to a speed and
+/// held there by a steady throttle, the right arrow is held down and let go, tapped in a steady rhythm,
+/// or tapped once. Everything goes through the player's own controls, as a person's fingers would.
 /// </summary>
-public static class SteeringTrial
+public static partial class SteeringTrial
 {
     /// <summary>Yaw rate below which the car counts as settled after the key is let go, degrees per second.</summary>
     public const float SettledRate = 2f;
@@ -26,17 +26,7 @@ public static class SteeringTrial
     /// <paramref name="car"/>, with the handbrake (Space) held too when <paramref name="handbrake"/>.</summary>
     public static Result Run(float speed, int car = 0, float holdSeconds = 2f, bool handbrake = false)
     {
-        using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
-        host.Catalogue.Register("Trial", s => Build(s, car));
-        host.LoadSceneNow("Trial");
-        var controller = host.ActiveScene!.Find("Car")!.GetComponent<CarController>()!;
-        var cruise = controller.SceneObject.AddComponent<Cruise>();
-        cruise.speed = speed;
-        cruise.car = controller;
-
-        host.Run(15f, () => MathF.Abs(controller.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
-        host.Run(1f, () => false);
-
+        using var host = Cruising(speed, car, out var controller);
         host.Input.SetKeyDown(Key.RightArrow);
         if (handbrake) host.Input.SetKeyDown(Key.Space);
         float held = 0f, sum = 0f, peak = 0f;
@@ -62,6 +52,22 @@ public static class SteeringTrial
             else if (settledAt < 0f) settledAt = since;
         }
         return new Result(sum / Math.Max(samples, 1), peak, settledAt < 0f ? float.PositiveInfinity : settledAt, wobble);
+    }
+
+    /// <summary>A car of the garage on the pad, driven up to <paramref name="speed"/> m/s and steady there.</summary>
+    private static HeadlessHost Cruising(float speed, int car, out CarController controller)
+    {
+        var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
+        host.Catalogue.Register("Trial", s => Build(s, car));
+        host.LoadSceneNow("Trial");
+        controller = host.ActiveScene!.Find("Car")!.GetComponent<CarController>()!;
+        var cruise = controller.SceneObject.AddComponent<Cruise>();
+        cruise.speed = speed;
+        cruise.car = controller;
+        var c = controller;
+        host.Run(15f, () => MathF.Abs(c.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
+        host.Run(1f, () => false);
+        return host;
     }
 
     private static float YawRate(CarController car) =>
