@@ -1,4 +1,4 @@
-using Skyway.Game.lab;
+using Skyway.Proof;
 
 namespace Skyway.Vehicles.Tests;
 

@@ -1,5 +1,6 @@
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
 
@@ -45,5 +46,7 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     /// <summary>What the game opens with.</summary>
-    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, KeyboardDriver = KeyboardDriver, MemoryMb = MemoryMb };
+    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = KeyboardDriver ? KeyDriver : null, MemoryMb = MemoryMb };
+
+    private static void KeyDriver(Skyway.Engine.Core.SceneObject driver) => driver.AddComponent<Proof.KeyboardDriver>();
 }

@@ -1,7 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
-using Skyway.Game.race;
 using Skyway.Game.selection;
+using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
 
@@ -51,7 +51,7 @@ public sealed class LoadNextScene : Behaviour
     private void LoadChosenScene()
     {
         loadboolonce = true;
-        if (NextScene.After(Scene.Name, Store, ref GamePlayManager.homeclickonLoading, LevelSelection.modeValue) is { } next)
+        if (NextScene.After(Scene.Name, Store, ref GameState.Of(Host).homeclickonLoading, LevelSelection.modeValue) is { } next)
             Host.LoadScene(next);
     }
 }

@@ -33,9 +33,6 @@ public sealed partial class CameraRotate : Behaviour
     public int yMaxLimit = 80;
     public int zoomSpeed = 40;
 
-    /// <summary>Kept for the scene's tuning; no step uses it.</summary>
-    public float panSpeed = 0.3f;
-
     public float zoomDampening = 5f;
 
     /// <summary>Idle delay before the camera turns by itself, in idle-clock units (0.02 a frame); 0 or less never turns.</summary>

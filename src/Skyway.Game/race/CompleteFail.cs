@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
+using Skyway.Game.state;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.race;
@@ -14,13 +15,13 @@ namespace Skyway.Game.race;
 public sealed class CompleteFail : Behaviour
 {
     /// <summary>Easing to the jump view after a "lerpcamtrue" volume.</summary>
-    [ProcessWide] public static bool lerpBoolf;
+    public static bool lerpBoolf { get => GameState.Current.lerpBoolf; set => GameState.Current.lerpBoolf = value; }
 
     /// <summary>Easing to the jump view after a "lerpcamtrueFinish" volume.</summary>
-    [ProcessWide] public static bool lerpBoolfinish;
+    public static bool lerpBoolfinish { get => GameState.Current.lerpBoolfinish; set => GameState.Current.lerpBoolfinish = value; }
 
     /// <summary>Easing back to the chase pose.</summary>
-    [ProcessWide] public static bool resetlerpBoolf;
+    public static bool resetlerpBoolf { get => GameState.Current.resetlerpBoolf; set => GameState.Current.resetlerpBoolf = value; }
 
     public GamePlayManager career = null!;
 

@@ -54,12 +54,7 @@ public sealed class MultiPlayerAICarsCode : Behaviour
         Invoke(nameof(stageClearby_appo), 0.6f);
     }
 
-    public void stageClearby_appo()
-    {
-        var race = GamePlayManager.instance!;
-        if (race.failReason is { } reason) reason.Text = GamePlayManager.RivalFinishedText;
-        race.levelFailed();
-    }
+    public void stageClearby_appo() => GamePlayManager.instance!.LoseToRival();
 
     private void SetTopSpeed(float kmh)
     {

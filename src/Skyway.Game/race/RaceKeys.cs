@@ -31,9 +31,9 @@ public sealed class RaceKeys : Behaviour
             return;
         }
         if (!input.GetButtonDown(Bindings.Pause)) return;
-        if (race.levelPausePanel.ActiveSelf) race.Resume();
-        else if (!race.LevelCompletePanel.ActiveSelf && !race.levelFailPanel.ActiveSelf && !GamePlayManager.isLevelComplete && !GamePlayManager.isLevelFailed)
-            race.Pause();
+        if (race.Paused) race.Resume();
+        // The rival's finish ends the race for the player before its fail panel opens.
+        else if (race.Phase <= RacePhase.Racing && !GamePlayManager.isLevelComplete) race.Pause();
     }
 
     private static string Keys(Engine.Input.InputMap map, string binding)

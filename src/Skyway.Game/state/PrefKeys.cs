@@ -5,7 +5,7 @@ namespace Skyway.Game.state;
 /// family is a table of its literal keys, indexed by the mode (or car) number; nothing builds a key
 /// by concatenation.
 /// </summary>
-public static class PrefKeys
+internal static class PrefKeys
 {
     public const string ModeType = "ModeType";
     public const string SelectedVehicleIndex = "SelectedVehicleIndex";

@@ -24,7 +24,7 @@ public sealed class RaceLookTests
         Look raced;
         using (var game = new RaceFixture().Launch(race)) raced = LookOf(game.Host.ActiveScene!);
         Look flown;
-        using (var host = TestHost.Game(1))
+        using (var host = TestGame.Start(1))
         {
             host.LoadSceneNow(flyover);
             flown = LookOf(host.ActiveScene!);

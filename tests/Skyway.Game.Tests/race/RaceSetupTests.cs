@@ -143,6 +143,21 @@ public sealed class RaceSetupTests
         Assert.Equal(1f, game.Clock.TimeScale);
     }
 
+    /// <summary>The handle names the race now running: never the controller of a race scene left behind.</summary>
+    [Theory]
+    [InlineData("FinalScene")]
+    [InlineData("MAIN MENU")]
+    public void A_race_left_takes_its_handle_along(string next)
+    {
+        using var game = new RaceFixture().Launch("career:1:1");
+        var left = game.Race;
+        game.Host.LoadSceneNow(next);
+        Assert.Null(GamePlayManager.instance);
+        game.Host.Step();
+        Assert.NotSame(left, GamePlayManager.instance);
+        Assert.Equal(next == "FinalScene", GamePlayManager.instance is { } race && race.Scene == game.Host.ActiveScene);
+    }
+
     [Fact]
     public void The_hint_hides_after_five_seconds_of_game_time()
     {

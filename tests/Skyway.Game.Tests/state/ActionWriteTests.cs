@@ -23,7 +23,6 @@ public sealed class ActionWriteTests : IDisposable
 
     private HeadlessHost Game(Action<PreferencesStore> before)
     {
-        ProcessWide.ResetAll();
         var host = new HeadlessHost(new HostOptions { DataDirectory = _dir, RethrowErrors = true, RandomSeed = 1 });
         GameSetup.Configure(host);
         before(host.Store);

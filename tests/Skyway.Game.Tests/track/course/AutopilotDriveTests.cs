@@ -1,5 +1,3 @@
-using Skyway.Engine.Core;
-using Skyway.Game.selection;
 using Skyway.Game.track.course;
 
 namespace Skyway.Game.Tests.track.course;
@@ -55,12 +53,7 @@ public class AutopilotDriveTests
 
     private static CourseDrive.Result Race(int level, float car)
     {
-        try
-        {
-            LevelSelection.multilvlno = level; // the brake-zone switches read it
-            float opponent = level switch { 8 => 250f, 9 => 280f, 10 => 340f, _ => 180f };
-            return CourseDrive.Run(CourseCatalogue.Shipped.Multi(level), carTopSpeed: car, opponentTopSpeed: opponent);
-        }
-        finally { HeadlessHost.ResetProcessWide(); }
+        float opponent = level switch { 8 => 250f, 9 => 280f, 10 => 340f, _ => 180f };
+        return CourseDrive.Run(CourseCatalogue.Shipped.Multi(level), carTopSpeed: car, opponentTopSpeed: opponent, multiLevel: level);
     }
 }

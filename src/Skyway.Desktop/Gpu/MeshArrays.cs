@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyway.Desktop.Rendering;
+namespace Skyway.Desktop.Gpu;
 
 /// <summary>
 /// Vertex arrays in the layout raylib uploads (xyz positions and normals, uv, RGBA8 colours,

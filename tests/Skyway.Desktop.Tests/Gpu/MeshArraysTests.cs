@@ -1,7 +1,7 @@
 using System.Numerics;
-using Skyway.Desktop.Rendering;
+using Skyway.Desktop.Gpu;
 
-namespace Skyway.Desktop.Tests.Rendering;
+namespace Skyway.Desktop.Tests.Gpu;
 
 public sealed class MeshArraysTests
 {

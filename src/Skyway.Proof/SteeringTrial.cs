@@ -4,12 +4,13 @@ using Skyway.Engine.Input;
 using Skyway.Game.garage;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.lab;
+namespace Skyway.Proof;
 
 /// <summary>
 /// How a garage car answers its steering keys, measured on a wide flat pad: brought to a speed and
 /// held there by a steady throttle, the right arrow is held down and let go, tapped in a steady rhythm,
-/// or tapped once. Everything goes through the player's own controls, as a person's fingers would.
+/// or tapped once. Everything goes through the player's own controls, as a person's fingers would, and
+/// the car is read through its <see cref="CarView"/> alone.
 /// </summary>
 public static partial class SteeringTrial
 {
@@ -26,7 +27,7 @@ public static partial class SteeringTrial
     /// <paramref name="car"/>, with the handbrake (Space) held too when <paramref name="handbrake"/>.</summary>
     public static Result Run(float speed, int car = 0, float holdSeconds = 2f, bool handbrake = false)
     {
-        using var host = Cruising(speed, car, out var controller);
+        using var host = Cruising(speed, car, out var view);
         host.Input.SetKeyDown(Key.RightArrow);
         if (handbrake) host.Input.SetKeyDown(Key.Space);
         float held = 0f, sum = 0f, peak = 0f;
@@ -35,7 +36,7 @@ public static partial class SteeringTrial
         {
             host.Step();
             held += host.Clock.DeltaTime;
-            float rate = YawRate(controller);
+            float rate = view.YawRate;
             peak = MathF.Max(peak, rate);
             if (held > holdSeconds / 2f) { sum += rate; samples++; }
         }
@@ -46,7 +47,7 @@ public static partial class SteeringTrial
         {
             host.Step();
             since += host.Clock.DeltaTime;
-            float rate = YawRate(controller);
+            float rate = view.YawRate;
             wobble = MathF.Max(wobble, -rate);
             if (MathF.Abs(rate) >= SettledRate) settledAt = -1f;
             else if (settledAt < 0f) settledAt = since;
@@ -55,23 +56,20 @@ public static partial class SteeringTrial
     }
 
     /// <summary>A car of the garage on the pad, driven up to <paramref name="speed"/> m/s and steady there.</summary>
-    private static HeadlessHost Cruising(float speed, int car, out CarController controller)
+    private static HeadlessHost Cruising(float speed, int car, out CarView view)
     {
         var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         host.Catalogue.Register("Trial", s => Build(s, car));
         host.LoadSceneNow("Trial");
-        controller = host.ActiveScene!.Find("Car")!.GetComponent<CarController>()!;
-        var cruise = controller.SceneObject.AddComponent<Cruise>();
+        var body = host.ActiveScene!.Find("Car")!;
+        var seen = view = new CarView(body);
+        var cruise = body.AddComponent<Cruise>();
         cruise.speed = speed;
-        cruise.car = controller;
-        var c = controller;
-        host.Run(15f, () => MathF.Abs(c.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
+        cruise.car = seen;
+        host.Run(15f, () => MathF.Abs(seen.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
         host.Run(1f, () => false);
         return host;
     }
-
-    private static float YawRate(CarController car) =>
-        -Vector3.Dot(car.Body!.AngularVelocity, car.Transform.Up) * (180f / MathF.PI);
 
     private static void Run(this HeadlessHost host, float seconds, Func<bool> until)
     {
@@ -93,7 +91,7 @@ public static partial class SteeringTrial
     private sealed class Cruise : Behaviour
     {
         public float speed;
-        public CarController car = null!;
+        public CarView car;
 
         protected override void Update()
         {

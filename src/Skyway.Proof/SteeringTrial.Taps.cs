@@ -3,12 +3,13 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Vehicles;
 
-namespace Skyway.Game.lab;
+namespace Skyway.Proof;
 
 public static partial class SteeringTrial
 {
     /// <param name="YawRate">Mean yaw rate over whole rhythms of taps, degrees per second (positive right).</param>
-    /// <param name="Duty">Share of the car's steps that saw the key down (the frames round each tap a little).</param>
+    /// <param name="Duty">Share of the car's physics steps that ran with the key down (the frames and the steps round
+    /// each tap a little).</param>
     public readonly record struct TapsResult(float YawRate, float Duty);
 
     /// <summary>Taps the right arrow <paramref name="rate"/> times a second at <paramref name="speed"/> m/s, each
@@ -16,20 +17,21 @@ public static partial class SteeringTrial
     /// mean yaw rate over <paramref name="seconds"/>.</summary>
     public static TapsResult Taps(float speed, float rate, float duty, int car = 0, float seconds = 3f)
     {
-        using var host = Cruising(speed, car, out var controller);
+        using var host = Cruising(speed, car, out var view);
         const float warmUp = 1f;
         double start = host.Clock.Time;
         float turned = 0f, elapsed = 0f;
         int steps = 0, down = 0;
-        var heading = controller.Transform.Forward;
+        var heading = view.Forward;
         while (true)
         {
             float t = (float)(host.Clock.Time - start);
             if (t >= warmUp + seconds) break;
-            host.Input.SetKey(Key.RightArrow, KeyDown(t, rate, duty));
+            bool pressed = KeyDown(t, rate, duty);
+            host.Input.SetKey(Key.RightArrow, pressed);
             double stepped = host.Clock.FixedTime;
             host.Step();
-            var now = controller.Transform.Forward;
+            var now = view.Forward;
             if (t >= warmUp)
             {
                 turned += Rotations.YawBetween(heading, now);
@@ -39,7 +41,7 @@ public static partial class SteeringTrial
             if (t >= warmUp && stepped != host.Clock.FixedTime)
             {
                 steps++;
-                if (controller.LastInput.Steer > 0f) down++;
+                if (pressed) down++;
             }
         }
         host.Input.SetKeyUp(Key.RightArrow);
@@ -50,21 +52,21 @@ public static partial class SteeringTrial
     /// how far the car turns from the press until it has settled two seconds after the release, degrees.</summary>
     public static float Tap(float speed, float seconds, int car = 0)
     {
-        using var host = Cruising(speed, car, out var controller);
-        var heading = controller.Transform.Forward;
+        using var host = Cruising(speed, car, out var view);
+        var heading = view.Forward;
         float turned = 0f;
         double start = host.Clock.Time;
         host.Input.SetKeyDown(Key.RightArrow);
-        while (host.Clock.Time - start < seconds - HeadlessHost.FrameSeconds / 2f) turned += Turn(host, controller, ref heading);
+        while (host.Clock.Time - start < seconds - HeadlessHost.FrameSeconds / 2f) turned += Turn(host, view, ref heading);
         host.Input.SetKeyUp(Key.RightArrow);
-        while (host.Clock.Time - start < seconds + 2f) turned += Turn(host, controller, ref heading);
+        while (host.Clock.Time - start < seconds + 2f) turned += Turn(host, view, ref heading);
         return turned;
     }
 
-    private static float Turn(HeadlessHost host, CarController car, ref Vector3 heading)
+    private static float Turn(HeadlessHost host, CarView car, ref Vector3 heading)
     {
         host.Step();
-        var now = car.Transform.Forward;
+        var now = car.Forward;
         float d = Rotations.YawBetween(heading, now);
         heading = now;
         return d;

@@ -1,11 +1,12 @@
 using Skyway.Desktop.Headless;
+using Skyway.Desktop.Launch;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 using Skyway.Game;
 using Skyway.Game.track.course;
 
-namespace Skyway.Desktop.Launch;
+namespace Skyway.Desktop;
 
 /// <summary>The program: reads the command line, then runs the game with or without a window.</summary>
 public static class Launcher
