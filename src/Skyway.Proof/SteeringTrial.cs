@@ -24,10 +24,11 @@ public static partial class SteeringTrial
     public readonly record struct Result(float YawRate, float PeakYawRate, float SettleSeconds, float Wobble);
 
     /// <summary>Holds the key for <paramref name="holdSeconds"/> at <paramref name="speed"/> m/s in garage car
-    /// <paramref name="car"/>, with the handbrake (Space) held too when <paramref name="handbrake"/>.</summary>
-    public static Result Run(float speed, int car = 0, float holdSeconds = 2f, bool handbrake = false)
+    /// <paramref name="car"/>, with the handbrake (Space) held too when <paramref name="handbrake"/>, the
+    /// player's steering setting at <paramref name="sensitivity"/>.</summary>
+    public static Result Run(float speed, int car = 0, float holdSeconds = 2f, bool handbrake = false, float sensitivity = 1f)
     {
-        using var host = Cruising(speed, car, out var view);
+        using var host = Cruising(speed, car, out var view, sensitivity);
         host.Input.SetKeyDown(Key.RightArrow);
         if (handbrake) host.Input.SetKeyDown(Key.Space);
         float held = 0f, sum = 0f, peak = 0f;
@@ -56,10 +57,10 @@ public static partial class SteeringTrial
     }
 
     /// <summary>A car of the garage on the pad, driven up to <paramref name="speed"/> m/s and steady there.</summary>
-    private static HeadlessHost Cruising(float speed, int car, out CarView view)
+    private static HeadlessHost Cruising(float speed, int car, out CarView view, float sensitivity = 1f)
     {
         var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
-        host.Catalogue.Register("Trial", s => Build(s, car));
+        host.Catalogue.Register("Trial", s => Build(s, car, sensitivity));
         host.LoadSceneNow("Trial");
         var body = host.ActiveScene!.Find("Car")!;
         var seen = view = new CarView(body);
@@ -77,7 +78,7 @@ public static partial class SteeringTrial
         while (host.Clock.Time - start < seconds && !until()) host.Step();
     }
 
-    private static void Build(Scene scene, int car)
+    private static void Build(Scene scene, int car, float sensitivity)
     {
         var ground = scene.CreateObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -85,6 +86,7 @@ public static partial class SteeringTrial
         var figures = GarageCatalogue.Cars[car].Figures;
         var controller = CarFactory.Build(scene, "Car", new Vector3(0f, 0f, 1500f), Quaternion.Identity, figures.ToSetup());
         figures.ApplyTo(controller);
+        controller.keySensitivity = sensitivity;
     }
 
     /// <summary>Holds the car near one speed with the throttle axis, as a steady foot would.</summary>

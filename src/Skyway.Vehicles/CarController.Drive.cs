@@ -40,11 +40,11 @@ public sealed partial class CarController
 
     /// <summary>Full lock of a held key at <paramref name="speed"/> m/s, degrees: the car's lock, narrowing
     /// with speed, and never more than turns the car at <see cref="KeyTurnCap"/> or asks for
-    /// <see cref="HeldGrip"/> sideways.</summary>
+    /// <see cref="HeldGrip"/> sideways, times <see cref="keySensitivity"/>.</summary>
     public float SteerLock(float speed)
     {
         float v = MathF.Max(speed, 1f);
-        float rate = MathF.Min(HeldGrip(v) / v, KeyTurnCap(v));
+        float rate = MathF.Min(HeldGrip(v) / v, KeyTurnCap(v)) * MathF.Max(keySensitivity, 0f);
         float held = MathF.Atan(rate * _wheelBase / v) * (180f / MathF.PI);
         return MathF.Min(NarrowedLock(speed), held);
     }

@@ -71,6 +71,10 @@ public sealed partial class CarController : Behaviour
     public float keyTurnRate = 50f;
     public float keyTurnSpeed = 11f;
 
+    /// <summary>How hard the steering keys turn the car against their tuning, 1 as tuned: the player's
+    /// steering setting. It scales the held key's turn, so a tap still turns the car by its share of it.</summary>
+    public float keySensitivity = 1f;
+
     /// <summary>Share of the front tyres' sideways grip (with downforce) that full lock asks for at speed:
     /// the lock narrows with speed so that a held key never asks the tyres for more than they hold.</summary>
     public float steerGrip = 0.75f;

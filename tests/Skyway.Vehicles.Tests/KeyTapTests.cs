@@ -64,6 +64,17 @@ public class KeyTapTests
         }
     }
 
+    // The player's steering setting scales how fast a held key turns the car (and a tap with it).
+    [Theory]
+    [InlineData(10f, 0.5f)]
+    [InlineData(20f, 0.5f)]
+    [InlineData(20f, 1.3f)]
+    public void The_steering_setting_scales_a_held_key_s_turn(float speed, float sensitivity)
+    {
+        float ratio = SteeringTrial.Run(speed, sensitivity: sensitivity).YawRate / HeldRate(speed);
+        Assert.InRange(ratio, sensitivity * 0.9f, sensitivity * 1.1f);
+    }
+
     // At walking and jogging pace a 0.3 s tap nudges the car round a little, not a quarter of the way.
     [Theory]
     [InlineData(3f)]

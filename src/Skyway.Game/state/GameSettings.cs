@@ -4,7 +4,8 @@ namespace Skyway.Game.state;
 
 /// <summary>
 /// The desktop settings, as kept in <c>settings.json</c>: volumes, the window, vsync, quality,
-/// ghosts, the on-screen driving buttons, the key bindings and the gamepad dead zone. Every
+/// ghosts, the on-screen driving buttons, the key bindings, the steering keys' sensitivity and the
+/// gamepad dead zone. Every
 /// default is written here, once.
 /// </summary>
 /// <remarks>Values outside their range are brought back into it by <see cref="Checked"/> when the
@@ -15,6 +16,10 @@ public sealed record GameSettings
     public const int MinWindowWidth = 640;
     public const int MinWindowHeight = 360;
     public const float MaxDeadZone = 0.9f;
+
+    /// <summary>The range of the steering keys' sensitivity; its middle, 1, is the car as tuned.</summary>
+    public const float MinSteering = 0.5f;
+    public const float MaxSteering = 1.5f;
 
     /// <summary>The window sizes the settings offer (those that fit the screen).</summary>
     public static readonly (int Width, int Height)[] WindowSizes = [(960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
@@ -44,6 +49,9 @@ public sealed record GameSettings
 
     public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;
 
+    /// <summary>How hard the steering keys turn the car, 1 as tuned.</summary>
+    public float SteeringSensitivity { get; init; } = 1f;
+
     /// <summary>Keys of each binding by its label ("Steer left": ["LeftArrow", "A"]); a binding missing here has its defaults.</summary>
     public Dictionary<string, string[]> Keys { get; init; } = DefaultKeys();
 
@@ -65,6 +73,8 @@ public sealed record GameSettings
             DrivingButtons = Enum.IsDefined(DrivingButtons) ? DrivingButtons : Put(DrivingButtons.Auto, nameof(DrivingButtons), report),
             GamepadDeadZone = float.IsFinite(GamepadDeadZone) && GamepadDeadZone is >= 0f and <= MaxDeadZone
                 ? GamepadDeadZone : Put(InputState.DefaultDeadZone, nameof(GamepadDeadZone), report),
+            SteeringSensitivity = float.IsFinite(SteeringSensitivity) && SteeringSensitivity is >= MinSteering and <= MaxSteering
+                ? SteeringSensitivity : Put(1f, nameof(SteeringSensitivity), report),
             Keys = keys,
         };
     }
