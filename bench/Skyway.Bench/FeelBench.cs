@@ -7,18 +7,30 @@ namespace Skyway.Bench;
 
 /// <summary>How drivable the game is for a person: the keyboard driver over every course (the career
 /// levels and the free park in the free car, multiplayer in car 9), its race times against the
-/// autopilot's on the courses both win, and the car's answer to a held steering key.</summary>
+/// autopilot's on the courses both win, and the car's answer to a held steering key and to taps.</summary>
 /// <remarks>The races run as separate headless runs of the program, a few at once, each one process
 /// as a player's game is.</remarks>
 public sealed class FeelBench : IBenchGroup
 {
+    private static readonly float[] Speeds = [10f, 20f, 30f];
+
     public string Name => "feel";
 
     public void Run(Report report)
     {
-        foreach (float speed in new[] { 10f, 20f, 30f })
-            report.Figure($"yaw_rate_{speed:0}ms", Median(5, () => SteeringTrial.Run(speed).YawRate), "deg/s");
+        var held = new Dictionary<float, double>();
+        foreach (float speed in Speeds)
+        {
+            held[speed] = Median(5, () => SteeringTrial.Run(speed).YawRate);
+            report.Figure($"yaw_rate_{speed:0}ms", held[speed], "deg/s");
+        }
         report.Figure("settle_s", Median(5, () => SteeringTrial.Run(25f).SettleSeconds), "s");
+        // Taps down half the time against half a held key (1 is in proportion), and the largest turn of
+        // one 0.3 s tap at walking to jogging pace.
+        foreach (float rate in new[] { 5f, 8f, 12f })
+            foreach (float speed in Speeds)
+                report.Figure($"tap_ratio_{rate:0}_{speed:0}", SteeringTrial.Taps(speed, rate, 0.5f).YawRate / (0.5 * held[speed]), "x");
+        report.Figure("low_speed_tap_deg", new[] { 3f, 5f, 7f, 10f }.Max(speed => SteeringTrial.Tap(speed, 0.3f)), "deg");
 
         var races = Races();
         var keys = RaceAll(races, "keys");

@@ -7,12 +7,12 @@ using Skyway.Vehicles;
 namespace Skyway.Proof;
 
 /// <summary>
-/// How a garage car answers a held steering key, measured on a wide flat pad: brought to a speed and
-/// held there by a steady throttle, the right arrow is held down, then let go. Everything goes through
-/// the player's own controls, as a person's fingers would, and the car is read through its
-/// <see cref="CarView"/> alone.
+/// How a garage car answers its steering keys, measured on a wide flat pad: brought to a speed and
+/// held there by a steady throttle, the right arrow is held down and let go, tapped in a steady rhythm,
+/// or tapped once. Everything goes through the player's own controls, as a person's fingers would, and
+/// the car is read through its <see cref="CarView"/> alone.
 /// </summary>
-public static class SteeringTrial
+public static partial class SteeringTrial
 {
     /// <summary>Yaw rate below which the car counts as settled after the key is let go, degrees per second.</summary>
     public const float SettledRate = 2f;
@@ -24,21 +24,11 @@ public static class SteeringTrial
     public readonly record struct Result(float YawRate, float PeakYawRate, float SettleSeconds, float Wobble);
 
     /// <summary>Holds the key for <paramref name="holdSeconds"/> at <paramref name="speed"/> m/s in garage car
-    /// <paramref name="car"/>, with the handbrake (Space) held too when <paramref name="handbrake"/>.</summary>
-    public static Result Run(float speed, int car = 0, float holdSeconds = 2f, bool handbrake = false)
+    /// <paramref name="car"/>, with the handbrake (Space) held too when <paramref name="handbrake"/>, the
+    /// player's steering setting at <paramref name="sensitivity"/>.</summary>
+    public static Result Run(float speed, int car = 0, float holdSeconds = 2f, bool handbrake = false, float sensitivity = 1f)
     {
-        using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
-        host.Catalogue.Register("Trial", s => Build(s, car));
-        host.LoadSceneNow("Trial");
-        var body = host.ActiveScene!.Find("Car")!;
-        var view = new CarView(body);
-        var cruise = body.AddComponent<Cruise>();
-        cruise.speed = speed;
-        cruise.car = view;
-
-        host.Run(15f, () => MathF.Abs(view.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
-        host.Run(1f, () => false);
-
+        using var host = Cruising(speed, car, out var view, sensitivity);
         host.Input.SetKeyDown(Key.RightArrow);
         if (handbrake) host.Input.SetKeyDown(Key.Space);
         float held = 0f, sum = 0f, peak = 0f;
@@ -66,13 +56,29 @@ public static class SteeringTrial
         return new Result(sum / Math.Max(samples, 1), peak, settledAt < 0f ? float.PositiveInfinity : settledAt, wobble);
     }
 
+    /// <summary>A car of the garage on the pad, driven up to <paramref name="speed"/> m/s and steady there.</summary>
+    private static HeadlessHost Cruising(float speed, int car, out CarView view, float sensitivity = 1f)
+    {
+        var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
+        host.Catalogue.Register("Trial", s => Build(s, car, sensitivity));
+        host.LoadSceneNow("Trial");
+        var body = host.ActiveScene!.Find("Car")!;
+        var seen = view = new CarView(body);
+        var cruise = body.AddComponent<Cruise>();
+        cruise.speed = speed;
+        cruise.car = seen;
+        host.Run(15f, () => MathF.Abs(seen.SpeedKmh / 3.6f - speed) < 0.3f && host.Clock.Time > 3f);
+        host.Run(1f, () => false);
+        return host;
+    }
+
     private static void Run(this HeadlessHost host, float seconds, Func<bool> until)
     {
         double start = host.Clock.Time;
         while (host.Clock.Time - start < seconds && !until()) host.Step();
     }
 
-    private static void Build(Scene scene, int car)
+    private static void Build(Scene scene, int car, float sensitivity)
     {
         var ground = scene.CreateObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -80,6 +86,7 @@ public static class SteeringTrial
         var figures = GarageCatalogue.Cars[car].Figures;
         var controller = CarFactory.Build(scene, "Car", new Vector3(0f, 0f, 1500f), Quaternion.Identity, figures.ToSetup());
         figures.ApplyTo(controller);
+        controller.keySensitivity = sensitivity;
     }
 
     /// <summary>Holds the car near one speed with the throttle axis, as a steady foot would.</summary>

@@ -16,28 +16,45 @@ public sealed partial class CarController
     private void Steer(DriveInput input, float dt)
     {
         float target = Math.Clamp(input.Steer, -1f, 1f);
-        float rate = steerSpeed;
+        float speed = MathF.Abs(SpeedKmh) / 3.6f;
+        float angle;
         if (_keySteering)
         {
-            // A key ramps in over a fixed time and springs back to centre faster, both on game time.
-            bool returning = target == 0f || (_steer != 0f && MathF.Sign(target) != MathF.Sign(_steer));
-            rate = 1f / MathF.Max(returning ? keyReturnTime : keySteerTime, 1e-3f);
+            // A key moves the wheel as a first-order lag on game time, the same way in and out, so the
+            // wheel's mean over a run of taps is the keys' share of time down; and the lock is met where
+            // the turn it makes is the held key's rate, so half the wheel turns the car half as fast.
+            _steer += (target - _steer) * (1f - MathF.Exp(-dt / MathF.Max(keySteerLag, 1e-3f)));
+            if (MathF.Abs(target - _steer) < 1e-4f) _steer = target;
+            CurrentMaxSteerAngle = SteerLock(speed);
+            angle = MathF.Atan(_steer * MathF.Tan(CurrentMaxSteerAngle * (MathF.PI / 180f))) * (180f / MathF.PI);
         }
-        _steer = MoveTowards(_steer, target, rate * dt);
-        float speed = MathF.Abs(SpeedKmh) / 3.6f;
-        CurrentMaxSteerAngle = _keySteering ? SteerLock(speed) : NarrowedLock(speed);
-        float angle = _steer * CurrentMaxSteerAngle;
+        else
+        {
+            _steer = MoveTowards(_steer, target, steerSpeed * dt);
+            CurrentMaxSteerAngle = NarrowedLock(speed);
+            angle = _steer * CurrentMaxSteerAngle;
+        }
         for (int i = 0; i < 2; i++)
             if (wheelColliders[i] is { } w) w.SteerAngle = angle;
     }
 
     /// <summary>Full lock of a held key at <paramref name="speed"/> m/s, degrees: the car's lock, narrowing
-    /// with speed, and never more than asks for <see cref="HeldGrip"/> sideways.</summary>
+    /// with speed, and never more than turns the car at <see cref="KeyTurnCap"/> or asks for
+    /// <see cref="HeldGrip"/> sideways, times <see cref="keySensitivity"/>.</summary>
     public float SteerLock(float speed)
     {
         float v = MathF.Max(speed, 1f);
-        float held = MathF.Atan(HeldGrip(v) * _wheelBase / (v * v)) * (180f / MathF.PI);
+        float rate = MathF.Min(HeldGrip(v) / v, KeyTurnCap(v)) * MathF.Max(keySensitivity, 0f);
+        float held = MathF.Atan(rate * _wheelBase / v) * (180f / MathF.PI);
         return MathF.Min(NarrowedLock(speed), held);
+    }
+
+    /// <summary>The yaw rate, rad/s, a held key may turn the car at <paramref name="speed"/> m/s: <see cref="keyTurnRate"/>
+    /// up to <see cref="keyTurnSpeed"/>, rising with the square of the speed beyond, where the tyres soon set the turn.</summary>
+    private float KeyTurnCap(float speed)
+    {
+        float over = speed / MathF.Max(keyTurnSpeed, 0.1f);
+        return keyTurnRate * (MathF.PI / 180f) * MathF.Max(1f, over * over);
     }
 
     /// <summary>Full lock for a stick or a driver, degrees: from the standstill lock down to the high-speed one at 45 m/s.</summary>
@@ -53,15 +70,13 @@ public sealed partial class CarController
     }
 
     /// <summary>The yaw rate, rad/s about the car's up (positive turns left), that the steering asks for at
-    /// <paramref name="along"/> m/s: the wheels' path, and for keys no more than <see cref="HeldGrip"/> allows.</summary>
+    /// <paramref name="along"/> m/s: the path of the steered wheels.</summary>
     private float WantedYawRate(float along)
     {
-        float angle = _steer * CurrentMaxSteerAngle * (MathF.PI / 180f);
-        float rate = -along * MathF.Tan(angle) / _wheelBase;
-        if (!_keySteering) return rate;
-        float speed = MathF.Max(MathF.Abs(along), 1f);
-        float most = HeldGrip(speed) / speed;
-        return Math.Clamp(rate, -most, most);
+        float tan = _keySteering
+            ? _steer * MathF.Tan(CurrentMaxSteerAngle * (MathF.PI / 180f))
+            : MathF.Tan(_steer * CurrentMaxSteerAngle * (MathF.PI / 180f));
+        return -along * tan / _wheelBase;
     }
 
     private void Power(DriveInput input)
@@ -124,10 +139,13 @@ public sealed partial class CarController
         float along = Vector3.Dot(body.Velocity, Transform.Forward);
         float wanted = WantedYawRate(along) * (handbrake ? handbrakeTurn : 1f);
         float now = Vector3.Dot(spin, up);
-        // It only takes yaw away: the tyres make the turn, the aid stops one that goes further than asked.
+        // For a stick or a driver it only takes yaw away: the tyres make the turn, the aid stops one that
+        // goes further than asked. For keys it also makes up what the tyres are slow to give when the
+        // wheel moves quickly, so a run of taps turns the car as the wheel's mean says.
+        bool keys = _keySteering && !handbrake;
         bool beyond = MathF.Abs(now) > MathF.Abs(wanted) || (now != 0f && MathF.Sign(now) != MathF.Sign(wanted));
-        if (!beyond) return;
-        float pull = MathF.Min(1f, yawAssist * (handbrake ? 0.5f : 1f) * dt);
+        if (!beyond && !keys) return;
+        float pull = MathF.Min(1f, (keys ? keyYawAssist : yawAssist * (handbrake ? 0.5f : 1f)) * dt);
         body.AngularVelocity = spin + up * ((wanted - now) * pull);
     }
 

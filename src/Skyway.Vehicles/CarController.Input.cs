@@ -8,7 +8,7 @@ public sealed partial class CarController
     public const string HandbrakeButton = "Handbrake";
 
     /// <summary>The player's controls: the axes and the handbrake, plus the on-screen buttons held down.</summary>
-    /// <remarks>Keys and buttons are read as they are (−1, 0 or 1) and ramped by the steering itself on
+    /// <remarks>Keys and buttons are read as they are (−1, 0 or 1) and eased by the steering's own lag on
     /// game time; a stick's value is taken as it stands.</remarks>
     private DriveInput ReadPlayerInput()
     {

@@ -62,9 +62,18 @@ public sealed partial class CarController : Behaviour
     /// <summary>Steering travel per second, in full locks, for a stick or a driver.</summary>
     public float steerSpeed = 5f;
 
-    /// <summary>Game seconds a held steering key takes to reach its lock, and a released one to come back to centre.</summary>
-    public float keySteerTime = 0.15f;
-    public float keyReturnTime = 0.1f;
+    /// <summary>Game seconds the wheel takes to go most of the way (1 − 1/e) to where a steering key puts it,
+    /// pressed or let go alike.</summary>
+    public float keySteerLag = 0.06f;
+
+    /// <summary>The fastest a held key turns the car up to <see cref="keyTurnSpeed"/> m/s, degrees per second: at
+    /// walking pace a short tap nudges the car round rather than swinging it. Faster, the cap rises away.</summary>
+    public float keyTurnRate = 50f;
+    public float keyTurnSpeed = 11f;
+
+    /// <summary>How hard the steering keys turn the car against their tuning, 1 as tuned: the player's
+    /// steering setting. It scales the held key's turn, so a tap still turns the car by its share of it.</summary>
+    public float keySensitivity = 1f;
 
     /// <summary>Share of the front tyres' sideways grip (with downforce) that full lock asks for at speed:
     /// the lock narrows with speed so that a held key never asks the tyres for more than they hold.</summary>
@@ -72,6 +81,9 @@ public sealed partial class CarController : Behaviour
 
     /// <summary>How fast the stability aid pulls the car's yaw rate to the one its steering asks for, per second.</summary>
     public float yawAssist = 10f;
+
+    /// <summary>The same for steering keys, per second, pulling both ways.</summary>
+    public float keyYawAssist = 35f;
 
     /// <summary>How much the handbrake tightens the turn the steering asks for.</summary>
     public float handbrakeTurn = 1.7f;

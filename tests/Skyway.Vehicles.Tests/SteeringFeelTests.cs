@@ -7,9 +7,10 @@ namespace Skyway.Vehicles.Tests;
 
 public class SteeringFeelTests
 {
-    // A held key in the free car turns it as hard as three quarters of its tyres' grip and no harder:
-    // between 0.85 and 1.3 g sideways at each speed (so 48–73 °/s at 10 m/s, 24–37 °/s at 20 and
-    // 16–24 °/s at 30, downforce adding grip with speed),
+    // A held key in the free car turns it as hard as three quarters of its tyres' grip and no harder
+    // (and at 10 m/s no faster than its walking-pace cap of 50 °/s): between 0.85 and 1.3 g sideways
+    // at each speed (so 48–73 °/s at 10 m/s, 24–37 °/s at 20 and 16–24 °/s at 30, downforce adding
+    // grip with speed),
     // steadily (no overshoot past the steady rate), and it straightens within 0.3 s of letting go
     // without swinging back.
     [Theory]
@@ -35,8 +36,9 @@ public class SteeringFeelTests
     }
 
     [Fact]
-    public void A_steering_key_ramps_in_over_its_time_on_game_time_and_springs_back_to_centre()
+    public void A_steering_key_moves_the_wheel_as_a_lag_on_game_time_the_same_way_in_and_out()
     {
+        const float share = 1f - 1f / MathF.E;
         foreach (float scale in new[] { 1f, 0.25f })
         {
             var host = TestHost.Loaded(s =>
@@ -48,16 +50,19 @@ public class SteeringFeelTests
             host.StepSeconds(0.5f);
             host.Clock.TimeScale = scale;
             host.HoldKey(Key.RightArrow);
-            float ramp = host.Run(2f, () => car.SteerPosition >= 1f);
-            Assert.InRange(ramp, car.keySteerTime - 0.03f, car.keySteerTime + 0.04f);
+            float rise = host.Run(2f, () => car.SteerPosition >= share);
+            Assert.InRange(rise, car.keySteerLag - 0.025f, car.keySteerLag + 0.025f);
+            host.Run(2f, () => car.SteerPosition > 0.995f);
+            float from = car.SteerPosition;
             host.ReleaseKey(Key.RightArrow);
-            float back = host.Run(2f, () => car.SteerPosition == 0f);
-            Assert.InRange(back, car.keyReturnTime - 0.03f, car.keyReturnTime + 0.04f);
+            float fall = host.Run(2f, () => car.SteerPosition <= from * (1f - share));
+            Assert.InRange(fall, car.keySteerLag - 0.025f, car.keySteerLag + 0.025f);
+            host.Run(2f, () => MathF.Abs(car.SteerPosition) < 1e-3f);
 
             // The other key swings straight through centre to the other side.
             host.HoldKey(Key.LeftArrow);
-            host.Run(2f, () => car.SteerPosition <= -1f);
-            Assert.Equal(-1f, car.SteerPosition);
+            host.Run(2f, () => car.SteerPosition <= -0.995f);
+            Assert.InRange(car.SteerPosition, -1f, -0.995f);
             host.ReleaseKey(Key.LeftArrow);
         }
     }

@@ -7,7 +7,8 @@ namespace Skyway.Game.menu;
 
 /// <summary>
 /// The settings panel's pages beyond the sound and music switches: volumes; full screen, window
-/// size, vsync and quality; ghosts, the on-screen driving buttons and the stick's dead zone; the
+/// size, vsync and quality; ghosts, the on-screen driving buttons, the steering keys' sensitivity and
+/// the stick's dead zone; the
 /// key bindings; and a page listing every key and gamepad button. Each choice applies at once
 /// through <see cref="PlayerSettings"/>; the widgets show what is in force.
 /// </summary>
@@ -20,8 +21,8 @@ public sealed class SettingsPanel : Behaviour
     public SceneObject[] pages = [];
     public SceneObject[] tabGlows = [];
     public SceneObject[] fullScreenGlow = [], vsyncGlow = [], qualityGlow = [], ghostsGlow = [], multiplayerGhostsGlow = [], drivingButtonsGlow = [];
-    public Slider master = null!, music = null!, effects = null!, deadZone = null!;
-    public Label masterValue = null!, musicValue = null!, effectsValue = null!, deadZoneValue = null!;
+    public Slider master = null!, music = null!, effects = null!, deadZone = null!, steering = null!;
+    public Label masterValue = null!, musicValue = null!, effectsValue = null!, deadZoneValue = null!, steeringValue = null!;
     public Label windowSize = null!;
 
     /// <summary>The key of each binding's slot, at binding × 2 + slot, in the order of <see cref="Bindings.All"/>.</summary>
@@ -88,6 +89,8 @@ public sealed class SettingsPanel : Behaviour
 
     public void SetDeadZone(float percent) => _settings.Change(s => s with { GamepadDeadZone = percent / 100f });
 
+    public void SetSteering(float percent) => _settings.Change(s => s with { SteeringSensitivity = percent / 100f });
+
     /// <summary>Waits for the key that goes into slot <paramref name="index"/> (binding × 2 + slot).</summary>
     public void Rebind(int index)
     {
@@ -133,6 +136,7 @@ public sealed class SettingsPanel : Behaviour
         Level(music, musicValue, s.MusicVolume);
         Level(effects, effectsValue, s.EffectsVolume);
         Level(deadZone, deadZoneValue, s.GamepadDeadZone);
+        Level(steering, steeringValue, s.SteeringSensitivity);
         Light(fullScreenGlow, s.FullScreen ? 0 : 1);
         Light(vsyncGlow, s.VSync ? 0 : 1);
         Light(qualityGlow, (int)s.Quality);

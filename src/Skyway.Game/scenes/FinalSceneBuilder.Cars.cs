@@ -27,6 +27,7 @@ public sealed partial class FinalSceneBuilder
         for (int i = 0; i < PlayerCars; i++)
         {
             var car = Car(scene, cars, "Car " + i, Content.Cars.Player(i), i, playerControlled: true);
+            car.AddComponent<KeySteeringSetting>();
             var handler = car.AddComponent<CompleteFail>();
             handler.career = race;
             handler.cameraitself = race._camera;

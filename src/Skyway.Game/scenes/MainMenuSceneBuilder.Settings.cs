@@ -68,7 +68,9 @@ public sealed partial class MainMenuSceneBuilder
         pages.drivingButtonsGlow = Choice(page, "DrivingButtons", "DRIVING BUTTONS", 180, ["AUTO", "ON", "OFF"], pages.DrivingButtons);
         Text(page, "DrivingButtonsNote", "Auto hides the race's arrows and pedals once you drive with keys or a gamepad; a click on the race brings them back.",
             TopLeft, new Vector2(50, 256), new Vector2(1080, 40), 20, Soft, align: TextAnchor.MiddleLeft);
-        (pages.deadZone, pages.deadZoneValue) = Level(page, "DeadZone", "STICK DEAD ZONE", 320, pages.SetDeadZone, max: GameSettings.MaxDeadZone * 100f);
+        (pages.steering, pages.steeringValue) = Level(page, "Steering", "STEERING KEYS", 300, pages.SetSteering,
+            min: GameSettings.MinSteering * 100f, max: GameSettings.MaxSteering * 100f);
+        (pages.deadZone, pages.deadZoneValue) = Level(page, "DeadZone", "STICK DEAD ZONE", 350, pages.SetDeadZone, max: GameSettings.MaxDeadZone * 100f);
     }
 
     private static void KeysPage(SceneObject page, SettingsPanel pages)
@@ -122,10 +124,10 @@ public sealed partial class MainMenuSceneBuilder
     }
 
     // A slider of whole percents with its value beside it.
-    private static (Slider, Label) Level(SceneObject page, string name, string caption, float y, Action<float> changed, float max = 100f)
+    private static (Slider, Label) Level(SceneObject page, string name, string caption, float y, Action<float> changed, float min = 0f, float max = 100f)
     {
         Text(page, name + "Caption", caption, TopLeft, new Vector2(50, y), new Vector2(280, 50), 24, White, bold: true, TextAnchor.MiddleLeft);
-        var slider = Slider(page, name, TopLeft, new Vector2(340, y + 15), new Vector2(520, 20), Orange, 0f, max, wholeNumbers: true);
+        var slider = Slider(page, name, TopLeft, new Vector2(340, y + 15), new Vector2(520, 20), Orange, min, max, wholeNumbers: true);
         slider.OnValueChanged.AddListener(changed);
         var value = Text(page, name + "Value", "", TopLeft, new Vector2(900, y), new Vector2(160, 50), 24, Gold, bold: true, TextAnchor.MiddleLeft);
         return (slider, value);

@@ -4,7 +4,8 @@ namespace Skyway.Game.state;
 
 /// <summary>
 /// The desktop settings, as kept in <c>settings.json</c>: volumes, the window, vsync, quality,
-/// ghosts, the on-screen driving buttons, the key bindings and the gamepad dead zone. Every
+/// ghosts, the on-screen driving buttons, the key bindings, the steering keys' sensitivity and the
+/// gamepad dead zone. Every
 /// default is written here, once.
 /// </summary>
 /// <remarks>How each is read, kept in range and written is <see cref="SettingsFields"/>: a value
@@ -18,6 +19,10 @@ public sealed record GameSettings
     public const int MaxWindowWidth = 7680;
     public const int MaxWindowHeight = 4320;
     public const float MaxDeadZone = 0.9f;
+
+    /// <summary>The range of the steering keys' sensitivity; its middle, 1, is the car as tuned.</summary>
+    public const float MinSteering = 0.5f;
+    public const float MaxSteering = 1.5f;
 
     /// <summary>The window sizes the settings offer (those that fit the screen).</summary>
     public static readonly (int Width, int Height)[] WindowSizes = [(960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
@@ -46,6 +51,9 @@ public sealed record GameSettings
     public DrivingButtons DrivingButtons { get; init; } = DrivingButtons.Auto;
 
     public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;
+
+    /// <summary>How hard the steering keys turn the car, 1 as tuned.</summary>
+    public float SteeringSensitivity { get; init; } = 1f;
 
     /// <summary>Keys of each binding by its label ("Steer left": ["LeftArrow", "A"]); a binding missing here has its defaults.</summary>
     public Dictionary<string, string[]> Keys { get; init; } = DefaultKeys();

@@ -1,5 +1,6 @@
 using Skyway.Engine.Physics;
 using Skyway.Game.garage;
+using Skyway.Game.state;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.garage;
@@ -21,6 +22,20 @@ public sealed class RaceCarsTests
             var real = CarStats.From(built);
             Assert.Equal((shown.speed, shown.handling, shown.acceleration, shown.grip), (real.speed, real.handling, real.acceleration, real.grip));
         }
+    }
+
+    [Fact]
+    public void The_player_s_car_steers_with_the_key_sensitivity_of_the_settings_and_follows_a_change_mid_race()
+    {
+        using var game = new RaceFixture();
+        PlayerSettings.Of(game.Host).Change(s => s with { SteeringSensitivity = 0.7f });
+        game.Launch("free");
+        var car = game.Car.GetComponent<CarController>()!;
+        Assert.Equal(0.7f, car.keySensitivity);
+
+        PlayerSettings.Of(game.Host).Change(s => s with { SteeringSensitivity = 1.4f });
+        game.Host.Step();
+        Assert.Equal(1.4f, car.keySensitivity);
     }
 
     /// <summary>The figures a built car really has: its controller's tuning, its body's mass and its wheels.</summary>

@@ -65,6 +65,13 @@ public sealed class SettingsPanelTests
         game.Host.Step();
         Assert.Equal(0.3f, game.Host.Services.Audio.Levels.Master, 3);
         Assert.Equal("30 %", panel.masterValue.Text);
+
+        // The steering keys' sensitivity starts in the middle of its slider, and moves with it.
+        Assert.Equal(100f, panel.steering.Value);
+        Assert.Equal(100f, (panel.steering.MinValue + panel.steering.MaxValue) / 2f);
+        panel.steering.Value = 130;
+        game.Host.Step();
+        Assert.Equal((1.3f, "130 %"), (Current(game).SteeringSensitivity, panel.steeringValue.Text));
     }
 
     [Fact]
