@@ -193,7 +193,7 @@ public sealed partial class CarController : Behaviour
         if (_body is null) return;
         float dt = Clock.DeltaTime;
         _keySteering = false;
-        var input = Driver?.Drive(this, dt) ?? (playerControlled ? ReadPlayerInput() : DriveInput.Parked);
+        var input = Driver?.Drive(this, dt) ?? (playerControlled && !controlsHeld ? ReadPlayerInput() : DriveInput.Parked);
         LastInput = input;
         Steer(input, dt);
         Power(input);

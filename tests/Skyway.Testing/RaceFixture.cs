@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
+using Skyway.Engine.Input;
 using Skyway.Engine.Physics;
 using Skyway.Engine.Services.Fakes;
 using Skyway.Engine.Storage;
@@ -52,6 +53,17 @@ public sealed class RaceFixture : IDisposable
         GameSetup.Open(Host, new StartOptions { Race = request, Autopilot = autopilot });
         if (stillCamera) RaceLaunch.Race(Host)!._camera.GetComponent<ChaseCamera>()!.Enabled = false;
         Host.Step();
+        return this;
+    }
+
+    /// <summary>Taps the throttle until the car leaves its place and the race clock starts (as a
+    /// player driving off); the car rolls on slowly after.</summary>
+    public RaceFixture DriveOff()
+    {
+        var clock = Race.GetComponent<RaceRecords>()!.RaceClock;
+        Host.HoldKey(Key.UpArrow);
+        Host.StepUntil("the car drives off and the clock starts", () => clock.Started, 60);
+        Host.ReleaseKey(Key.UpArrow);
         return this;
     }
 

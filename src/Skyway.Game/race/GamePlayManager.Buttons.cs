@@ -70,11 +70,13 @@ public sealed partial class GamePlayManager
         Host.LoadScene(SceneNames.MainMenuScene);
     }
 
-    /// <summary>The pause panel: the race goes on at a tenth of its speed behind it, silent.</summary>
+    /// <summary>The pause panel: the race goes on at a tenth of its speed behind it, silent; the
+    /// player's car waits where it stands, so a pause never loses it.</summary>
     public void Pause()
     {
         BtnClickSound();
         Paused = true;
+        HoldForPause(true);
         levelPausePanel.SetActive(true);
         Clock.TimeScale = 0.1f;
         Host.Services.Audio.Volume = 0f;
@@ -84,6 +86,7 @@ public sealed partial class GamePlayManager
     {
         BtnClickSound();
         Paused = false;
+        HoldForPause(false);
         levelPausePanel.SetActive(false);
         Clock.TimeScale = 1f;
         Host.Services.Audio.Volume = 1f;

@@ -53,6 +53,8 @@ public sealed partial class GamePlayManager
         }
 
         spawnPlayerCar();
+        // The countdown holds the player at the line: no key or stick drives before it releases.
+        HoldControls(selection.PlayType == PlayType.Multiplayer);
         checkSettings();
         AllAdsSettings.Instance?.LogEvent(RaceEvents.CarSelected(selection.Car));
         Invoke(nameof(hidegameplaytextbutton), 5f);
@@ -123,6 +125,7 @@ public sealed partial class GamePlayManager
     {
         onetogo.SetActive(false);
         controler_buttons.SetActive(true);
+        HoldControls(false);
         if (Phase == RacePhase.Countdown) Phase = RacePhase.Racing;
         EnableOpponentDriver(ai_cars[currentAicar]);
     }

@@ -41,7 +41,27 @@ public sealed partial class GamePlayManager
 
     private void HoldCar(bool held)
     {
+        // Behind the pause panel the car stays held; a respawn there starts it from rest on resume.
+        if (PlayerCar.GetComponent<CarController>() is { IsHeld: true } paused)
+        {
+            if (held) paused.ForgetMotion();
+            return;
+        }
         if (PlayerCar.GetComponent<Rigidbody>() is { } body) body.IsKinematic = held;
+    }
+
+    /// <summary>Holds the player's car still behind the pause panel, or lets it go on as it was.</summary>
+    private void HoldForPause(bool paused)
+    {
+        if (PlayerCar.GetComponent<CarController>() is not { } car) return;
+        if (paused) car.Hold();
+        else car.Release();
+    }
+
+    /// <summary>Keeps the player's keys and stick from the car until the countdown releases the race.</summary>
+    private void HoldControls(bool held)
+    {
+        if (PlayerCar.GetComponent<CarController>() is { } car) car.controlsHeld = held;
     }
 
     private void TakeOverMotion(SceneObject from, SceneObject to)

@@ -11,7 +11,8 @@ using Skyway.Game.ui;
 namespace Skyway.Game.race;
 
 /// <summary>
-/// The race's records: the race clock from the moment the car can drive to the finish, the splits
+/// The race's records: the race clock from the car's first move (in multiplayer from the
+/// countdown's release) to the finish, standing still while the pause panel holds the car; the splits
 /// at the checkpoints against the best run's, the ghost of the best run driving beside the car,
 /// the recording of this run, and on a win the best time, medal and ghost kept. None of it touches
 /// the race's rules: it reads the race controller's phase, listens for the race's end and is told of
@@ -36,9 +37,18 @@ public sealed class RaceRecords : Behaviour
     /// <summary>The win panel's lines: the time, the best time, the medal, "New record".</summary>
     public Label? winTime, winBest, winMedal, winRecord;
 
+    /// <summary>The win panel's note that a record run was too long to keep its ghost.</summary>
+    public Label? winNoGhost;
+
     private readonly RaceClock _clock = new();
     private GhostRecorder _recorder = null!;
     private double _splitUntil = double.NegativeInfinity;
+    private bool _countdownStart;
+    private bool _hasStartPlace;
+    private Vector3 _startPlace;
+
+    /// <summary>How far the car goes from where it stands before the clock starts, metres.</summary>
+    private const float StartMove = 0.01f;
 
     /// <summary>The course raced; null outside a race the records know.</summary>
     public Course? Course { get; private set; }
@@ -57,6 +67,7 @@ public sealed class RaceRecords : Behaviour
     {
         int playType = new Selection(Store).PlayType;
         Course = CourseOf(playType);
+        _countdownStart = playType == PlayType.Multiplayer;
         _clock.Reset(Course?.Checkpoints.Length ?? 0);
         _recorder = Book.Recorder;
         _recorder.Clear();
@@ -75,8 +86,8 @@ public sealed class RaceRecords : Behaviour
     protected override void FixedUpdate()
     {
         if (Course is null) return;
-        if (!_clock.Started && race.Phase == RacePhase.Racing) _clock.Go();
-        if (!_clock.Running) return;
+        if (!_clock.Started && race.Phase == RacePhase.Racing && CarIsOff()) _clock.Go();
+        if (!_clock.Running || race.Paused) return;
         var car = race.PlayerCar.Transform;
         _recorder.Record(car.Position, car.Rotation);
         _clock.Tick();
@@ -140,6 +151,22 @@ public sealed class RaceRecords : Behaviour
         if (winBest is not null) winBest.Text = "Best " + RaceTimes.Format(outcome.Best);
         if (winMedal is not null) winMedal.Text = MedalColors.Title(outcome.Earned);
         winRecord?.SceneObject.SetActive(outcome.NewRecord);
+        winNoGhost?.SceneObject.SetActive(outcome.NewRecord && _recorder.Overflowed);
+    }
+
+    // Reading the hint before driving off costs no time: the clock starts as the car leaves the
+    // place it stands on (its wheels settling there don't count). A countdown's release is the start itself.
+    private bool CarIsOff()
+    {
+        if (_countdownStart) return true;
+        var at = race.PlayerCar.Transform.Position;
+        if (!_hasStartPlace)
+        {
+            _startPlace = at;
+            _hasStartPlace = true;
+        }
+        float dx = at.X - _startPlace.X, dz = at.Z - _startPlace.Z;
+        return dx * dx + dz * dz > StartMove * StartMove;
     }
 
     private static int IndexOf(SceneObject checkpoint)

@@ -26,5 +26,7 @@ public sealed partial class FinalSceneBuilder
         records.winBest = Text(card, "Best", "", Top, new Vector2(150f, 188f), new Vector2(290f, 40f), 30, Soft, bold: true);
         records.winMedal = Text(card, "Medal", "", Top, new Vector2(-150f, 228f), new Vector2(290f, 36f), 28, Gold, bold: true);
         records.winRecord = Text(card, "New Record", "New record", Top, new Vector2(150f, 228f), new Vector2(290f, 36f), 28, Orange, bold: true);
+        records.winNoGhost = Text(race.LevelCompletePanel, "No Ghost", "Over 10 minutes: too long to keep its ghost", Center, new Vector2(0f, 200f), new Vector2(680f, 30f), 22, Soft);
+        records.winNoGhost.SceneObject.SetActive(false);
     }
 }

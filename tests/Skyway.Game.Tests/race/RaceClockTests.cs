@@ -9,9 +9,9 @@ public sealed class RaceClockTests
     [Fact]
     public void The_clock_counts_game_time_from_the_start_through_slow_motion_and_stands_at_the_finish()
     {
-        using var game = new RaceFixture().Launch("career:1:3");
+        using var game = new RaceFixture().Launch("career:1:3").DriveOff();
         var clock = Records(game).RaceClock;
-        double start = game.Clock.Time;
+        double start = game.Clock.Time - clock.Seconds;
 
         game.Host.StepSeconds(1.5f);
         Assert.InRange(clock.Seconds, game.Clock.Time - start - 0.04, game.Clock.Time - start + 0.02);

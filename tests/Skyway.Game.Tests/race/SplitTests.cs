@@ -12,6 +12,7 @@ public sealed class SplitTests
     /// finish <paramref name="finishAfter"/> s later; the split label as the checkpoint showed it.</summary>
     private static (string Text, Vector4 Color, bool Shown) Race(RaceFixture game, float checkpointAt, float finishAfter)
     {
+        game.DriveOff();
         game.Host.StepSeconds(checkpointAt);
         game.EnterWithCar("Savepoint");
         var label = Records(game).splitLabel!;
@@ -51,6 +52,7 @@ public sealed class SplitTests
         Assert.Equal(record, Records(game).Book.Get("career-1-03"));
 
         Restart(game);
+        game.DriveOff();
         game.Host.StepSeconds(4.5f);
         game.EnterWithCar("Savepoint");
         var label = Records(game).splitLabel!;
