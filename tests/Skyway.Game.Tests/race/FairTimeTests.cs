@@ -6,7 +6,6 @@ using Skyway.Game.records;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class FairTimeTests
 {
     private static RaceRecords Records(RaceFixture game) => game.Race.GetComponent<RaceRecords>()!;
