@@ -20,7 +20,7 @@ public sealed class DataFolderStartTests : IDisposable
     {
         var cases = new TheoryData<string>();
         if (SpecialFiles.CanMakeImmutable) cases.Add("an immutable folder");
-        if (Mount.Available) cases.Add("a read-only disk with an old lock");
+        if (MountedDisk.Available) cases.Add("a read-only disk with an old lock");
         return cases;
     }
 
@@ -31,9 +31,9 @@ public sealed class DataFolderStartTests : IDisposable
         Directory.CreateDirectory(Data);
         File.WriteAllText(Path.Combine(Data, PreferencesStore.FileName), Progress);
         File.WriteAllText(Path.Combine(Data, DataFolderLock.FileName), "4242\n");
-        Mount? mount = null;
+        MountedDisk? mount = null;
         if (how == "an immutable folder") SpecialFiles.SetImmutable(Data, true);
-        else mount = Mount.ReadOnly(Data);
+        else mount = MountedDisk.ReadOnly(Data);
         try
         {
             var run = _program.Run("--headless", "--autopilot", "--race", "career:1:1", "--data-dir", Data);
@@ -64,7 +64,7 @@ public sealed class DataFolderStartTests : IDisposable
         Assert.False(File.Exists(notes));
     }
 
-    public static TheoryData<string> FullDisks() => Mount.Available ? new TheoryData<string> { "a full tmpfs" } : [];
+    public static TheoryData<string> FullDisks() => MountedDisk.Available ? new TheoryData<string> { "a full tmpfs" } : [];
 
     /// <summary>A disk full from the start: the race ends with its result line and code, and the
     /// lock lets go at exit without a word.</summary>
@@ -72,7 +72,7 @@ public sealed class DataFolderStartTests : IDisposable
     [MemberData(nameof(FullDisks))]
     public void A_race_on_a_disk_full_at_start_ends_with_its_result(string disk)
     {
-        using var mount = Mount.Full(Path.Combine(_program.Root, disk.Replace(' ', '-')));
+        using var mount = MountedDisk.Full(Path.Combine(_program.Root, disk.Replace(' ', '-')));
         var run = _program.Run("--headless", "--autopilot", "--race", "career:1:1", "--data-dir", Path.Combine(_program.Root, disk.Replace(' ', '-')));
 
         Assert.Equal(0, run.Exit);

@@ -113,7 +113,7 @@ public sealed class DataFolderLockTests : IDisposable
     {
         var cases = new TheoryData<string>();
         if (SpecialFiles.CanMakeImmutable) cases.Add("an immutable folder");
-        if (Mount.Available)
+        if (MountedDisk.Available)
         {
             cases.Add("a read-only disk");
             cases.Add("a read-only disk with an old lock");
@@ -131,9 +131,9 @@ public sealed class DataFolderLockTests : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "prefs.json"), "{\"TotalEarning\": 700}");
         if (how.EndsWith("an old lock", StringComparison.Ordinal)) File.WriteAllText(Path.Combine(folder, DataFolderLock.FileName), "4242\n");
-        Mount? mount = null;
+        MountedDisk? mount = null;
         if (how == "an immutable folder") SpecialFiles.SetImmutable(folder, true);
-        else mount = Mount.ReadOnly(folder);
+        else mount = MountedDisk.ReadOnly(folder);
         try
         {
             using var first = DataFolderLock.TryTake(folder, out string? problem);
@@ -155,14 +155,14 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     /// <summary>Where this machine can mount a small disk to fill.</summary>
-    public static TheoryData<string> FullDisks() => Mount.Available ? new TheoryData<string> { "a full tmpfs" } : [];
+    public static TheoryData<string> FullDisks() => MountedDisk.Available ? new TheoryData<string> { "a full tmpfs" } : [];
 
     [Theory]
     [MemberData(nameof(FullDisks))]
     public void On_a_full_disk_the_lock_is_taken_and_let_go_without_a_word(string disk)
     {
         string folder = Path.Combine(_dir, disk.Replace(' ', '-'));
-        using var mount = Mount.Full(folder);
+        using var mount = MountedDisk.Full(folder);
         var held = DataFolderLock.TryTake(folder, out string? problem);
         Assert.NotNull(held);
         Assert.Null(problem);

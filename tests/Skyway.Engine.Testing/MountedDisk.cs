@@ -7,29 +7,29 @@ namespace Skyway.Testing;
 /// one, mounted over a test's folder. Only where this machine lets the tests mount (root on Linux,
 /// a container that allows it): <see cref="Available"/> leaves the cases out elsewhere.
 /// </summary>
-public sealed class Mount : IDisposable
+public sealed class MountedDisk : IDisposable
 {
     private readonly string _folder;
 
-    private Mount(string folder) => _folder = folder;
+    private MountedDisk(string folder) => _folder = folder;
 
     /// <summary>True when the tests may mount here.</summary>
     public static bool Available => Probe.Value;
 
     /// <summary><paramref name="folder"/> (which must exist) seen read-only, with what it holds.</summary>
-    public static Mount ReadOnly(string folder)
+    public static MountedDisk ReadOnly(string folder)
     {
         Run("mount", "--bind", folder, folder);
         Run("mount", "-o", "remount,bind,ro", folder);
-        return new Mount(folder);
+        return new MountedDisk(folder);
     }
 
     /// <summary>A small empty disk at <paramref name="folder"/> with no byte left on it.</summary>
-    public static Mount Full(string folder)
+    public static MountedDisk Full(string folder)
     {
         Directory.CreateDirectory(folder);
         Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder);
-        var mount = new Mount(folder);
+        var mount = new MountedDisk(folder);
         try
         {
             using var fill = new FileStream(Path.Combine(folder, "fill"), FileMode.Create);
