@@ -9,7 +9,7 @@ namespace Skyway.Desktop.Window;
 /// <summary>
 /// The game's icon, drawn in code: a car leaping off an orange ramp into an evening sky. The window
 /// gets it at start; the packages' icons (every size, the SVG, the Windows and macOS icon files)
-/// are this same picture, made by <c>tools/Skyway.IconGen</c>.
+/// are this same picture, written by the icon tool when the packages are built.
 /// </summary>
 /// <remarks>The picture is a list of shapes on a 256 × 256 grid, so the pixels and the SVG cannot drift apart.</remarks>
 public static class WindowIcon
