@@ -15,7 +15,6 @@ public sealed class AudioGame : IDisposable
 
     private AudioGame(int sound, int music)
     {
-        ProcessWide.ResetAll();
         Host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         GameSetup.Configure(Host);
         Host.Services.Audio.Backend = Mix;
@@ -54,7 +53,7 @@ public sealed class AudioGame : IDisposable
     {
         var car = Controller.PlayerCar.GetComponent<CarController>()!;
         var starts = new List<int>();
-        for (int i = 0; i < 400 && !Controller.LevelCompletePanel.ActiveSelf; i++)
+        for (int i = 0; i < 400 && Controller.Phase != RacePhase.Won; i++)
         {
             int at = Mix.Length;
             Host.Step(6);

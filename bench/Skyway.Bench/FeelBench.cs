@@ -1,15 +1,15 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using Skyway.Game.lab;
+using Skyway.Proof;
 
 namespace Skyway.Bench;
 
 /// <summary>How drivable the game is for a person: the keyboard driver over every course (the career
 /// levels and the free park in the free car, multiplayer in car 9), its race times against the
 /// autopilot's on the courses both win, and the car's answer to a held steering key.</summary>
-/// <remarks>The races run as separate headless runs of the program, a few at once: each run is one
-/// process, as the game's process-wide state asks.</remarks>
+/// <remarks>The races run as separate headless runs of the program, a few at once, each one process
+/// as a player's game is.</remarks>
 public sealed class FeelBench : IBenchGroup
 {
     public string Name => "feel";

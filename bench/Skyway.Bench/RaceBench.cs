@@ -38,7 +38,6 @@ public sealed class RaceBench : IBenchGroup
         var runs = new double[7];
         for (int i = -1; i < runs.Length; i++)
         {
-            ProcessWide.ResetAll();
             using var host = NewGame();
             RaceRequest.TryParse("career:1:1", 0, out var race, out _);
             long start = Stopwatch.GetTimestamp();
@@ -63,7 +62,6 @@ public sealed class RaceBench : IBenchGroup
 
     private static HeadlessHost NewGame()
     {
-        ProcessWide.ResetAll();
         var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         GameSetup.Configure(host);
         return host;

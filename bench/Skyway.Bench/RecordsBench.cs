@@ -23,7 +23,6 @@ public sealed class RecordsBench : IBenchGroup
     {
         var heaviest = HeaviestRace.Course;
         Console.Error.WriteLine($"records: heaviest course is {heaviest.Name} ({HeaviestRace.Race(opponent: 0)})");
-        ProcessWide.ResetAll();
         var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;
         using var host = new HeadlessHost(new HostOptions { DataDirectory = data, RandomSeed = 1 });
         GameSetup.Configure(host);

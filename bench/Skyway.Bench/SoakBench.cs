@@ -22,7 +22,6 @@ public sealed class SoakBench : IBenchGroup
 
     public void Run(Report report)
     {
-        ProcessWide.ResetAll();
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         GameSetup.Configure(host);
         var courses = CourseCatalogue.AllNames().ToArray();

@@ -1,1 +1,1 @@
-return Skyway.Desktop.Launch.Launcher.Run(args);
+return Skyway.Desktop.Launcher.Run(args);

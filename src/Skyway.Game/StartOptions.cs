@@ -1,3 +1,4 @@
+using Skyway.Engine.Core;
 using Skyway.Game.flow;
 
 namespace Skyway.Game;
@@ -14,8 +15,9 @@ public sealed record StartOptions
     /// <summary>The AI driver drives the player's car in every race of the run.</summary>
     public bool Autopilot { get; init; }
 
-    /// <summary>The keyboard driver drives it, through the player's keys.</summary>
-    public bool KeyboardDriver { get; init; }
+    /// <summary>Puts a driver the program brings (the keyboard driver) on the object it is given, to
+    /// drive the player's car in every race of the run; unused with <see cref="Autopilot"/>.</summary>
+    public Action<SceneObject>? Driver { get; init; }
 
     /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
     public int? MemoryMb { get; init; }

@@ -37,20 +37,22 @@ public sealed partial class AIDriver : Behaviour, ICarDriver
     public float brakeZoneSpeed = 50f;
 
     private CarController? _car;
+    private LineCursor? _line;
     private readonly List<Collider> _zones = [];
 
     float ICarDriver.TopSpeed => topSpeed;
 
     /// <summary>Laps completed on a looped path.</summary>
-    public int Lap { get; private set; }
+    public int Lap => Line?.Lap ?? 0;
 
     /// <summary>The path segment the car is on (from point Segment to point Segment + 1).</summary>
-    public int Segment { get; private set; }
+    public int Segment => Line?.Segment ?? 0;
+
+    /// <summary>The car's place on <see cref="path"/>, started afresh when the path is another.</summary>
+    private LineCursor? Line => path is null ? null : _line?.Path == path ? _line : _line = new LineCursor(path);
 
     /// <summary>The speed the driver aims for this step, km/h.</summary>
     public float TargetSpeedKmh { get; private set; }
-
-    public bool InBrakeZone => _zones.Count > 0;
 
     protected override void Awake() => _car = GetComponent<CarController>();
 
@@ -60,7 +62,7 @@ public sealed partial class AIDriver : Behaviour, ICarDriver
         if (_car is null) return;
         path ??= Scene.FindWithTag(RacingLineTag)?.GetComponent<WaypointPath>();
         _car.Driver = this;
-        Segment = NearestSegment();
+        Line?.Find(_car.Transform.Position);
         _stuckTime = _reverseTime = 0f;
     }
 
@@ -78,22 +80,23 @@ public sealed partial class AIDriver : Behaviour, ICarDriver
     protected override void OnCopied()
     {
         _car = null;
+        _line = null;
         _zones.Clear();
     }
 
     public DriveInput Drive(CarController car, float dt)
     {
-        if (path is null || path.Count < 2) return DriveInput.Parked;
+        if (Line is not { Count: >= 2 } line) return DriveInput.Parked;
         var position = car.Transform.Position;
-        Track(position);
+        line.Advance(position, SearchAhead);
         float speed = car.SpeedKmh / 3.6f;
-        var target = PointAhead(position, LookAhead(speed));
+        var target = line.PointAhead(position, LookAhead(speed));
         float steer = Math.Clamp(Rotations.YawBetween(car.Transform.Forward, target - position) / MathF.Max(car.CurrentMaxSteerAngle, 1f), -1f, 1f);
 
-        float wanted = MathF.Min(topSpeed / 3.6f, CornerSpeed(position, speed));
+        float wanted = MathF.Min(topSpeed / 3.6f, CornerSpeed(line, position, speed));
         LeaveZones(car);
         if (_zones.Count > 0) wanted = MathF.Min(wanted, brakeZoneSpeed / 3.6f);
-        if (!path.loop && Segment >= path.SegmentCount - 1 && ProgressOnSegment(position) >= 1f) wanted = 0f;
+        if (line.PastEnd(position)) wanted = 0f;
         TargetSpeedKmh = wanted * 3.6f;
 
         float error = wanted - speed;

@@ -17,12 +17,16 @@ namespace Skyway.Vehicles;
 /// autopilot, a test script), from the player (axes "Horizontal" and "Vertical", Space for the
 /// handbrake, and the on-screen driving buttons) when <see cref="playerControlled"/>, else the car
 /// stands parked. Wheels 0 and 1 are the front (steered) wheels; all four drive. The most recently
-/// enabled player-controlled controller is <see cref="Current"/> (an opponent's car, driven only by
-/// its AI driver, never is).
+/// enabled player-controlled controller is <see cref="Current"/> of its game (an opponent's car,
+/// driven only by its AI driver, never is).
 /// </remarks>
 public sealed partial class CarController : Behaviour
 {
-    [ProcessWide] private static CarController? _current;
+    // The game's player car, kept with the game's state.
+    private sealed class PlayerCar
+    {
+        public CarController? Controller;
+    }
 
     /// <summary>Front left, front right, rear left, rear right.</summary>
     public WheelCollider?[] wheelColliders = new WheelCollider?[4];
@@ -118,8 +122,8 @@ public sealed partial class CarController : Behaviour
     private float _wheelBase = 2.6f;
     private readonly float[] _baseSidewaysGrip = new float[4];
 
-    /// <summary>The most recently enabled player-controlled car controller (the race's car).</summary>
-    public static CarController? Current => _current;
+    /// <summary>The most recently enabled player-controlled car controller of the running game (the race's car).</summary>
+    public static CarController? Current => GameHost.Current.State.Get<PlayerCar>().Controller;
 
     /// <summary>Drives the car instead of the player while set (the AI driver sets itself here when enabled).</summary>
     public ICarDriver? Driver { get; set; }
@@ -144,7 +148,7 @@ public sealed partial class CarController : Behaviour
     public float EffectiveTopSpeed => Driver?.TopSpeed ?? topSpeed;
 
     /// <summary>Re-initialises the engine sound of <see cref="Current"/>, if any.</summary>
-    public static void ReinitCurrentEngineSounds() => _current?.ReinitEngineSounds();
+    public static void ReinitCurrentEngineSounds() => Current?.ReinitEngineSounds();
 
     protected override void Awake()
     {
@@ -158,7 +162,7 @@ public sealed partial class CarController : Behaviour
 
     protected override void OnEnable()
     {
-        if (playerControlled) _current = this;
+        if (playerControlled) Host.State.Get<PlayerCar>().Controller = this;
         StartEngineSound();
     }
 
@@ -168,7 +172,8 @@ public sealed partial class CarController : Behaviour
     protected override void OnDisable()
     {
         StopEngineSound();
-        if (_current == this) _current = null;
+        var player = Host.State.Get<PlayerCar>();
+        if (player.Controller == this) player.Controller = null;
     }
 
     protected override void FixedUpdate()

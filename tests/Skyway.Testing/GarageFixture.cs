@@ -27,7 +27,6 @@ public sealed class GarageFixture
     /// <param name="prepare">Runs on the store before the garage opens (a player's earlier progress).</param>
     public static GarageFixture Open(IReadOnlyList<GarageCar>? cars = null, Action<PreferencesStore>? prepare = null)
     {
-        HeadlessHost.ResetProcessWide();
         var host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = 1 });
         var fixture = new GarageFixture(host);
         host.Catalogue.Register(SceneName, scene =>

@@ -13,7 +13,7 @@ public sealed class MenuHost : IDisposable
 {
     public MenuHost(int memoryMB = 4096)
     {
-        Host = TestHost.Game(seed: 11);
+        Host = TestGame.Start(seed: 11);
         Host.Services.PlacementAds = Placement;
         Host.Services.PrimaryAds = Primary;
         Host.Services.UrlOpener = Links;
@@ -72,6 +72,5 @@ public sealed class MenuHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        HeadlessHost.ResetProcessWide();
     }
 }

@@ -20,7 +20,7 @@ public sealed class RaceFixture : IDisposable
     /// <param name="dataDirectory">The data folder; null keeps everything in memory.</param>
     public RaceFixture(int seed = 1, string? dataDirectory = null)
     {
-        Host = TestHost.Game(seed, dataDirectory);
+        Host = TestGame.Start(seed, dataDirectory);
         Host.Services.Analytics = Analytics;
     }
 
@@ -90,6 +90,5 @@ public sealed class RaceFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ProcessWide.ResetAll();
     }
 }

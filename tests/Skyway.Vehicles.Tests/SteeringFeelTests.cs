@@ -1,6 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Input;
-using Skyway.Game.lab;
+using Skyway.Proof;
 using Skyway.Vehicles;
 
 namespace Skyway.Vehicles.Tests;

@@ -16,8 +16,8 @@ namespace Skyway.CourseGen;
 /// within ×1.10, silver within ×1.25, bronze within ×1.50.
 /// </summary>
 /// <remarks>
-/// The races share the game's process-wide values, so each course is raced in a process of its
-/// own (this program again, with <c>--time NAME</c>), as many at once as there are cores.
+/// Each course is raced in a process of its own (this program again, with <c>--time NAME</c>), which
+/// hands the game the laid-out courses for the whole process, as many at once as there are cores.
 /// </remarks>
 public static class AuthorTimes
 {

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Skyway.Desktop.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Gpu;

@@ -1,7 +1,5 @@
 using Raylib_cs;
 using Skyway.Engine.Input;
-using Skyway.Game.state;
-using Skyway.Vehicles;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Desktop.Input;
@@ -15,7 +13,7 @@ public sealed class DesktopInput
 {
     private readonly bool[] _down = new bool[(int)Key.Backquote + 1];
     private readonly bool[] _mouseDown = new bool[3];
-    private readonly Key[] _padKeys = new Key[6];
+    private readonly Key[] _padKeys = new Key[7];
     private bool _hadFocus = true;
 
     public void Feed(InputState input)
@@ -60,18 +58,20 @@ public sealed class DesktopInput
         input.SetAnalogAxis("Vertical", vertical);
     }
 
-    /// <summary>Pad buttons that hold keys: A the handbrake's key, B and Start Escape (back) and the
-    /// pause key, Y Enter, the shoulder buttons Page Up and Page Down (they page through the garage's
-    /// cars and the lab's pages); so a rebound handbrake or pause key keeps its pad button.</summary>
+    /// <summary>Pad buttons that hold keys: A, B and Start the keys the input map gives them (the
+    /// game's handbrake and pause, so a rebound key keeps its pad button), B and Start Escape (back)
+    /// too, Y Enter, the shoulder buttons Page Up and Page Down (they page through the garage's cars
+    /// and the lab's pages).</summary>
     private void PadKeys(InputMap map)
     {
-        bool back = IsGamepadButtonDown(0, GamepadButton.RightFaceRight) || IsGamepadButtonDown(0, GamepadButton.MiddleRight);
-        _padKeys[0] = IsGamepadButtonDown(0, GamepadButton.RightFaceDown) ? map.Get(CarController.HandbrakeButton, 0) : Key.None;
-        _padKeys[1] = back ? Key.Escape : Key.None;
-        _padKeys[2] = back ? map.Get(Bindings.Pause, 0) : Key.None;
-        _padKeys[3] = IsGamepadButtonDown(0, GamepadButton.RightFaceUp) ? Key.Enter : Key.None;
-        _padKeys[4] = IsGamepadButtonDown(0, GamepadButton.LeftTrigger1) ? Key.PageUp : Key.None;
-        _padKeys[5] = IsGamepadButtonDown(0, GamepadButton.RightTrigger1) ? Key.PageDown : Key.None;
+        bool east = IsGamepadButtonDown(0, GamepadButton.RightFaceRight), start = IsGamepadButtonDown(0, GamepadButton.MiddleRight);
+        _padKeys[0] = IsGamepadButtonDown(0, GamepadButton.RightFaceDown) ? map.PadKey(PadButton.South) : Key.None;
+        _padKeys[1] = east || start ? Key.Escape : Key.None;
+        _padKeys[2] = east ? map.PadKey(PadButton.East) : Key.None;
+        _padKeys[3] = start ? map.PadKey(PadButton.Start) : Key.None;
+        _padKeys[4] = IsGamepadButtonDown(0, GamepadButton.RightFaceUp) ? Key.Enter : Key.None;
+        _padKeys[5] = IsGamepadButtonDown(0, GamepadButton.LeftTrigger1) ? Key.PageUp : Key.None;
+        _padKeys[6] = IsGamepadButtonDown(0, GamepadButton.RightTrigger1) ? Key.PageDown : Key.None;
     }
 
     private void Follow(InputState input, Key key, bool down)

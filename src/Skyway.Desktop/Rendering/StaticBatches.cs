@@ -1,3 +1,4 @@
+using Skyway.Desktop.Gpu;
 using Skyway.Engine.Rendering;
 
 namespace Skyway.Desktop.Rendering;

@@ -22,8 +22,4 @@ public abstract partial class Behaviour
     /// (<c>null</c>: next frame; <see cref="WaitSeconds"/>: game time; <see cref="WaitRealSeconds"/>:
     /// real time; another sequence or routine: when that one ends). Deactivating the object stops it.</summary>
     public TimedSequence StartSequence(IEnumerator routine) => Host.Sequences.Start(this, routine);
-
-    public void StopSequence(TimedSequence sequence) => sequence.Stop();
-
-    public void StopAllSequences() => Host.Sequences.StopAll(this);
 }

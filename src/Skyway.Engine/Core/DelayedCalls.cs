@@ -30,8 +30,6 @@ internal sealed class DelayedCalls(GameHost host)
     private readonly List<Entry> _due = [];
     private long _order;
 
-    public int PendingCount => _entries.Count(e => !e.Done);
-
     public void Schedule(Behaviour target, string name, float delay, float rate)
     {
         var method = Methods.GetOrAdd((target.GetType(), name), static key => Find(key.Item1, key.Item2));

@@ -15,9 +15,15 @@ namespace Skyway.Engine.Core;
 /// every <c>LateUpdate</c>; the scene systems' late frame; destroys; then a requested scene load.
 /// Drawing happens after <see cref="RunFrame"/> returns. <c>Start</c> runs before a behaviour's
 /// first fixed step or update.
+/// <para>The game's own values that live until it ends are in <see cref="State"/>. A host is the
+/// <see cref="Current"/> game of the code that made it and of every frame it runs, so several games
+/// can run at once, each on its own thread.</para>
 /// </remarks>
 public class GameHost : IDisposable
 {
+    // Flows with the code that made or last ran a host, across awaits and into the tasks it starts.
+    private static readonly AsyncLocal<GameHost?> s_current = new();
+
     private string? _requestedScene;
 
     public GameHost(HostOptions options)
@@ -27,12 +33,26 @@ public class GameHost : IDisposable
         // A folder that cannot be made is no reason to stop: the log says so, the store runs in
         // memory and the player is told (the command line refuses such a folder before this).
         if (dir is not null) TryCreateFolder(dir);
-        Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError, options.WarningsToStandardError);
+        Log = new DiagnosticLog(options.LogFolder is { } logs ? Path.Combine(logs, "log.txt") : null, options.LogToStandardError, options.WarningsToStandardError);
         Store = new PreferencesStore(dir is null ? null : Path.Combine(dir, "prefs.json"), Log);
         Random = new RandomSource(options.RandomSeed);
         Runner = new BehaviourRunner(this);
         Calls = new DelayedCalls(this);
         Sequences = new SequenceRunner(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The game the running code belongs to: the host it made, or whose frame or scene load it runs in.</summary>
+    /// <exception cref="InvalidOperationException">No host was made or run here.</exception>
+    public static GameHost Current => s_current.Value ?? throw new InvalidOperationException("no game runs here: make a host (or run one of its frames) first");
+
+    /// <summary>This game's values that live until it ends, scene loads included; never saved.</summary>
+    public HostState State { get; } = new();
+
+    /// <summary>Makes this host the <see cref="Current"/> game of the calling code (its own frames and loads do so themselves).</summary>
+    public void MakeCurrent()
+    {
+        if (s_current.Value != this) s_current.Value = this;
     }
 
     public HostOptions Options { get; }
@@ -77,6 +97,7 @@ public class GameHost : IDisposable
     /// survivors; the new one is built and goes live; its behaviours start in the next frame.</summary>
     public void LoadSceneNow(string name)
     {
+        MakeCurrent();
         _requestedScene = null;
         var resolved = Catalogue.Resolve(name);
         if (resolved is null)
@@ -94,6 +115,7 @@ public class GameHost : IDisposable
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
     public void RunFrame(float realDeltaSeconds)
     {
+        MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
         var scene = ActiveScene;
@@ -155,6 +177,8 @@ public class GameHost : IDisposable
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
+        if (s_current.Value == this) s_current.Value = null;
+        Store.SaveAgain(); // a win the disk refused, if it takes it now
         Log.Dispose();
     }
 }

@@ -40,7 +40,4 @@ public class HeadlessHost(HostOptions options) : GameHost(options)
         if (!done())
             throw new TimeoutException($"step \"{description}\" did not happen within {maxFrames} frames (scene {ActiveScene?.Name ?? "none"})");
     }
-
-    /// <summary>"The game was restarted": every process-wide value back to 0, false or null.</summary>
-    public static void ResetProcessWide() => ProcessWide.ResetAll();
 }

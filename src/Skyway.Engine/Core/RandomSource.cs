@@ -6,9 +6,7 @@ namespace Skyway.Engine.Core;
 /// <summary>Uniform random numbers with a desktop engine's ranges; seedable for tests.</summary>
 public sealed class RandomSource(int? seed = null)
 {
-    private Random _random = seed is { } s ? new Random(s) : new Random();
-
-    public void Reseed(int seed) => _random = new Random(seed);
+    private readonly Random _random = seed is { } s ? new Random(s) : new Random();
 
     /// <summary>An integer in <paramref name="minInclusive"/> … <paramref name="maxExclusive"/> − 1
     /// (<paramref name="minInclusive"/> when the range is empty).</summary>

@@ -8,8 +8,6 @@ internal sealed class SequenceRunner(GameHost host)
     private static readonly Predicate<TimedSequence> HasEnded = static s => !s.IsRunning;
     private readonly List<TimedSequence> _running = [];
 
-    public int RunningCount => _running.Count(s => s.IsRunning);
-
     public TimedSequence Start(Behaviour owner, IEnumerator routine)
     {
         var sequence = new TimedSequence(owner, routine);

@@ -18,6 +18,7 @@ public sealed class InputMap
 
     private readonly Dictionary<string, Key[]> _bindings = new(StringComparer.Ordinal);
     private readonly List<string> _names = [];
+    private readonly string?[] _pad = new string?[Enum.GetValues<PadButton>().Length];
 
     /// <summary>The axes' default keys: D or the right arrow, A or the left, W or up, S or down.</summary>
     public InputMap()
@@ -80,6 +81,17 @@ public sealed class InputMap
                     if (other[i] == key) other[i] = Key.None;
         keys[slot] = key;
     }
+
+    /// <summary>Makes <paramref name="button"/> of a gamepad hold the first key of <paramref name="name"/>,
+    /// whichever key that is after a rebinding.</summary>
+    public void HoldOnPad(PadButton button, string name)
+    {
+        if (!_bindings.ContainsKey(name)) throw new ArgumentException($"no input binding is named \"{name}\"", nameof(name));
+        _pad[(int)button] = name;
+    }
+
+    /// <summary>The key <paramref name="button"/> holds: the first key of its binding; <see cref="Key.None"/> when it holds none.</summary>
+    public Key PadKey(PadButton button) => _pad[(int)button] is { } name ? Get(name, 0) : Key.None;
 
     /// <summary>True while any key of <paramref name="name"/> is held.</summary>
     internal bool AnyHeld(string name, ButtonStates keys)

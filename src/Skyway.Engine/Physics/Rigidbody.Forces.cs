@@ -4,10 +4,6 @@ namespace Skyway.Engine.Physics;
 
 public sealed partial class Rigidbody
 {
-    /// <summary>Velocity of a world-space point moving with the body.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint) =>
-        Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
-
     /// <summary>Pushes the body. Forces and accelerations act over the coming fixed step; impulses
     /// and velocity changes at once. A kinematic body ignores them.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForceAtPosition(force, WorldCenterOfMass, mode);
@@ -30,17 +26,5 @@ public sealed partial class Rigidbody
         {
             _velocity += force / _mass;
         }
-    }
-
-    /// <summary>Turns the body: a world-frame torque in N·m (Force) or angular impulse (Impulse).</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (_isKinematic || Body is null) return;
-        if (mode is ForceMode.Force or ForceMode.Acceleration)
-        {
-            PendingTorque += torque;
-            return;
-        }
-        PhysicsWorld.ApplyAngularImpulse(Body, torque);
     }
 }

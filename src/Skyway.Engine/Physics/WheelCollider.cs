@@ -53,9 +53,6 @@ public sealed partial class WheelCollider : Behaviour
     /// <summary>How far the spring is pressed in, 0 (fully out) … 1 (fully in).</summary>
     public float Compression { get; private set; }
 
-    /// <summary>Turning speed of the wheel, revolutions per minute.</summary>
-    public float Rpm => _spinSpeed * (30f / MathF.PI);
-
     /// <summary>The rigid body the wheel pushes; null if there is none.</summary>
     public Rigidbody? AttachedRigidbody { get; private set; }
 

@@ -35,9 +35,6 @@ public sealed class ParticleEmitter : RegisteredBehaviour
 
     public void Stop() => Playing = false;
 
-    /// <summary>Throws <paramref name="count"/> particles at once (as room allows), playing or not.</summary>
-    public void Burst(int count) => Simulation?.Emit(count, Transform.Position, AreaSize, Color.ToColor32());
-
     /// <summary>Seed of the particles' randomness; 0 (the default) takes one from the object's name.
     /// Kept apart from the host's random source, so weather never shifts the game's own draws.</summary>
     public uint Seed { get; set; }

@@ -5,6 +5,4 @@ public sealed class AdRequest
 {
     /// <summary>A request without targeting.</summary>
     public static AdRequest Untargeted { get; } = new();
-
-    public IReadOnlyList<string> Keywords { get; init; } = [];
 }

@@ -1,63 +1,20 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Skyway.Engine.Storage;
 
 /// <summary>
-/// Whole-file writes that a crash, a kill or a power cut never tear, and the rules for a file that
-/// turns out damaged: the game's stored files (the preferences, and any other file the game keeps)
-/// all go through here.
+/// Whole-file writes that a crash, a kill or a power cut never tear: the game's stored files all
+/// go through here, by way of <see cref="DataFile"/>, which also reads them and moves a damaged one aside.
 /// </summary>
 /// <remarks>
 /// <para><b>Writing</b> (<see cref="Write"/>): the bytes go to a temporary file beside the target,
 /// named for this process (<c>NAME.PID-N.tmp</c>), which is flushed to the disk, closed and renamed
 /// over the target; on Linux and macOS the folder is then synced too, so the rename itself survives
 /// a power cut. Any moment of a crash leaves either the old file or the new one.</para>
-/// <para><b>Reading</b> (<see cref="Read"/>) tells a missing file from one that exists but cannot be
-/// read (no permission, an I/O error): only content that does not parse is damage, and a file that
-/// cannot be read must be left alone.</para>
-/// <para><b>Damage</b> (<see cref="TryMoveAside"/>): a damaged file is renamed to
-/// <c>NAME.damaged-yyyyMMdd-HHmmss-fff</c> (UTC, with a numeric suffix rather than overwrite an
-/// earlier copy), never deleted.</para>
 /// </remarks>
 public static class AtomicFile
 {
     private static int _writes;
-
-    /// <summary>What <see cref="Read"/> found.</summary>
-    public enum ReadResult
-    {
-        /// <summary>The file's bytes were read.</summary>
-        Read,
-
-        /// <summary>There is no such file (nor folder): a fresh start.</summary>
-        Missing,
-
-        /// <summary>The file is there but cannot be read; leave it untouched.</summary>
-        Unreadable,
-    }
-
-    /// <summary>Reads the whole of <paramref name="path"/>; <paramref name="error"/> says why an
-    /// <see cref="ReadResult.Unreadable"/> file could not be read.</summary>
-    public static ReadResult Read(string path, out byte[] bytes, out string? error)
-    {
-        bytes = [];
-        error = null;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-            return ReadResult.Read;
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return ReadResult.Missing;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
-            return ReadResult.Unreadable;
-        }
-    }
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/> in one atomic step.
     /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the disk
@@ -125,32 +82,26 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Renames a damaged <paramref name="path"/> out of the way, stamped with <paramref name="now"/>.</summary>
-    /// <returns>False (with the reason) when it cannot be moved; the file is then as it was.</returns>
-    public static bool TryMoveAside(string path, DateTimeOffset now, out string aside, out string? error)
+    /// <summary>Deletes the temporary files of cut-short writes (<c>NAME.PID-N.tmp</c>) in
+    /// <paramref name="folder"/>, not below it, last written before <paramref name="beforeUtc"/>,
+    /// whichever process made them: for a folder whose game holds its lock, so no other writes there.
+    /// The files themselves are authoritative.</summary>
+    public static void DeleteStale(string folder, DateTime beforeUtc)
     {
-        string stamp = now.UtcDateTime.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        string basis = $"{path}.damaged-{stamp}";
-        error = null;
-        for (int n = 1; n < 1000; n++)
+        try
         {
-            aside = n == 1 ? basis : $"{basis}-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            try
+            if (!Directory.Exists(folder)) return;
+            foreach (var temp in new DirectoryInfo(folder).EnumerateFiles("*.tmp"))
             {
-                File.Move(path, aside, overwrite: false);
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (File.Exists(aside)) continue; // taken between the test and the move
-                error = e.Message;
-                return false;
+                string name = temp.Name;
+                int dot = name.LastIndexOf('.', name.Length - ".tmp".Length - 1);
+                if (dot > 0 && OwnerOf(name[dot..]) is not null && temp.LastWriteTimeUtc < beforeUtc) TryDelete(temp.FullName);
             }
         }
-        aside = basis;
-        error ??= "every name is taken";
-        return false;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers are harmless.
+        }
     }
 
     /// <summary>Makes a rename inside <paramref name="folder"/> durable (Linux, macOS; elsewhere the
@@ -158,17 +109,7 @@ public static class AtomicFile
     public static void SyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows() || _noFolderSync) return;
-        try
-        {
-            int fd = Posix.open(folder, Posix.ReadOnly);
-            if (fd < 0) return;
-            Posix.fsync(fd);
-            Posix.close(fd);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            _noFolderSync = true; // a system without these calls: the rename alone is what it offers
-        }
+        if (!Posix.SyncFolder(folder)) _noFolderSync = true; // a system without these calls: the rename alone is what it offers
     }
 
     private static bool _noFolderSync;
@@ -198,19 +139,5 @@ public static class AtomicFile
     {
         try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a leftover for the next start */ }
-    }
-
-    private static class Posix
-    {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int fsync(int fd);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int close(int fd);
     }
 }

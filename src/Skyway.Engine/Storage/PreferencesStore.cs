@@ -16,7 +16,7 @@ namespace Skyway.Engine.Storage;
 /// integer). Reading a key as the type it does not hold gives the absent value (0 or ""), never an
 /// error. There is no delete and no "has key": absent and 0/"" are the same to every reader.</para>
 /// <para><b>Write-through.</b> Every set that changes the map is written to the file at once, before
-/// the set returns, through <see cref="AtomicFile"/>: the whole map goes to a temporary file of this
+/// the set returns, through its <see cref="DataFile"/>: the whole map goes to a temporary file of this
 /// process beside <c>prefs.json</c>, which is flushed to the disk and renamed over it, and the folder
 /// is synced. A crash or kill at any moment therefore leaves either the old file or the new one,
 /// never a torn one. Setting a key to the value (and type) it already holds writes nothing. Inside a
@@ -31,7 +31,8 @@ namespace Skyway.Engine.Storage;
 /// authoritative. A file that exists but cannot be read (no permission, an I/O error) is not
 /// damage: it is left untouched, never written over, and the store runs in memory only, with one
 /// log line and <see cref="SaveProblem"/> set. A damaged file (empty, truncated, not JSON, not an
-/// object, a value that is not a 32-bit integer or a string, trailing data) is moved aside to
+/// object, a value that is not a 32-bit integer or a string, trailing data; or no plain file of at
+/// most <see cref="MaxFileBytes"/>: a pipe, a device, a loop of links) is moved aside to
 /// <c>prefs.json.damaged-yyyyMMdd-HHmmss-fff</c> (UTC; a numeric suffix is added rather than
 /// overwrite an earlier damaged copy) and reported in one diagnostic-log line naming the file and
 /// what was wrong. The store then starts from every entry that could be read (the entries before
@@ -62,16 +63,15 @@ public sealed partial class PreferencesStore
     {
     }
 
-    /// <summary>As the public constructor, with the clock that names damaged copies.</summary>
-    internal PreferencesStore(string? filePath, DiagnosticLog log, TimeProvider time)
+    /// <summary>As the other constructor, with the clock that names damaged copies and the rename
+    /// that moves them aside (tests play a file that cannot be moved).</summary>
+    public PreferencesStore(string? filePath, DiagnosticLog log, TimeProvider time, RenameAside? rename = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
-        _time = time;
         _writer = NewWriter(_buffer);
         if (filePath is null) return;
-        _path = Path.GetFullPath(filePath);
-        _writable = true;
+        _file = new DataFile(filePath, MaxFileBytes, time, rename);
         Load();
     }
 
@@ -80,7 +80,7 @@ public sealed partial class PreferencesStore
         new(Path.Combine(dataFolder, FileName), log);
 
     /// <summary>Full path of the store's file; null for an in-memory store.</summary>
-    public string? FilePath => _path;
+    public string? FilePath => _file?.Path;
 
     /// <summary>Number of keys held (of either type).</summary>
     public int Count => _entries.Count;
@@ -109,7 +109,9 @@ public sealed partial class PreferencesStore
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_entries.TryGetValue(key, out var old) && old.Text is null && old.Number == value) return;
+        bool had = _entries.TryGetValue(key, out var old);
+        if (had && old.Text is null && old.Number == value) return;
+        Setting(key, had, old);
         _entries[key] = new Entry(value, null);
         Changed();
     }
@@ -122,7 +124,9 @@ public sealed partial class PreferencesStore
     {
         ArgumentNullException.ThrowIfNull(key);
         value = ValidUtf16(value ?? "");
-        if (_entries.TryGetValue(key, out var old) && old.Text is not null && string.Equals(old.Text, value, StringComparison.Ordinal)) return;
+        bool had = _entries.TryGetValue(key, out var old);
+        if (had && old.Text is not null && string.Equals(old.Text, value, StringComparison.Ordinal)) return;
+        Setting(key, had, old);
         _entries[key] = new Entry(0, value);
         Changed();
     }

@@ -20,8 +20,4 @@ public readonly record struct CanvasRect(float X, float Y, float Width, float He
     /// <summary>Left and top edges inside, right and bottom outside, so neighbours never both contain a point.</summary>
     public bool Contains(Vector2 point) =>
         !IsEmpty && point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
-
-    /// <summary>The part given in 0..1 fractions of this rectangle (y downward as well).</summary>
-    public CanvasRect Portion(CanvasRect fraction) =>
-        new(X + fraction.X * Width, Y + fraction.Y * Height, fraction.Width * Width, fraction.Height * Height);
 }

@@ -12,9 +12,6 @@ public sealed partial class UISystem
     /// <summary>The pointer in canvas units this frame (outside 0..1280 × 0..720 on the bars).</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>The interactable widget under the pointer.</summary>
-    public Selectable? Hovered => _hovered;
-
     /// <summary>The widget the pointer went down on, until the pointer is released.</summary>
     public Selectable? Pressed => _pressed;
 

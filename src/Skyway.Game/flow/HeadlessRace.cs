@@ -5,7 +5,7 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.flow;
 
-/// <summary>Runs a launched race without a window until its outcome panel shows, the run leaves the
+/// <summary>Runs a launched race without a window until it is won or lost, the run leaves the
 /// race, or <paramref name="maxSeconds"/> of game time have passed.</summary>
 public static class HeadlessRace
 {
@@ -29,9 +29,11 @@ public static class HeadlessRace
         return new RaceResult(outcome, seconds, coins, held?.Best, held?.Medal ?? Medal.None, raced);
     }
 
-    /// <summary>Won or lost once the race's win or fail panel is up.</summary>
-    public static RaceOutcome Outcome(race.GamePlayManager race) =>
-        race.LevelCompletePanel.ActiveSelf ? RaceOutcome.Won
-        : race.levelFailPanel.ActiveSelf ? RaceOutcome.Lost
-        : RaceOutcome.Running;
+    /// <summary>Won or lost once the race has been decided so (its win or fail panel is up).</summary>
+    public static RaceOutcome Outcome(GamePlayManager race) => race.Phase switch
+    {
+        RacePhase.Won => RaceOutcome.Won,
+        RacePhase.Lost => RaceOutcome.Lost,
+        _ => RaceOutcome.Running,
+    };
 }

@@ -17,7 +17,7 @@ public static class NextScene
         switch (sceneName)
         {
             case SceneNames.Splash:
-                store.SetInt(PrefKeys.MultiNext, 0);
+                new Selection(store).EndSeries();
                 return SceneNames.MainMenuScene;
             case SceneNames.MainMenuScene:
                 return SceneNames.FinalScene;

@@ -28,11 +28,9 @@ public sealed class RaceAutopilot : Behaviour
 
     protected override void Update()
     {
-        // The race controller of the scene now running (the handle still names the old one for a
-        // frame after a reload).
-        if (GamePlayManager.instance is not { } race || race.Scene != Scene || race.SceneObject.IsDestroyed) return;
+        if (GamePlayManager.instance is not { } race) return;
         var car = race.PlayerCar;
-        if (car == _driving || !car.ActiveInHierarchy || !race.controler_buttons.ActiveSelf) return;
+        if (car == _driving || !car.ActiveInHierarchy || !race.ControlsHandedOver) return;
         if (car.GetComponent<CarController>() is not { } controller) return;
         // The autopilot drives the car as fast as the car goes, so a better car wins by more.
         var driver = Autopilot.Engage(controller, race.FindLine(RacingLineName));

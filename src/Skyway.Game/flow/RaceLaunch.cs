@@ -1,8 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.content;
-using Skyway.Game.menu;
 using Skyway.Game.race;
-using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.state;
 
@@ -18,52 +16,63 @@ public static class RaceLaunch
     /// <summary>The scene that carries the service object for a launched race.</summary>
     public const string LaunchScene = "Race Launch";
 
+    /// <summary>The object that carries a driver the program brings.</summary>
+    public const string DriverObject = "Driver";
+
     /// <param name="autopilot">The AI driver drives the player's car in every race of the run.</param>
-    /// <param name="keys">The keyboard driver drives it, through the player's keys.</param>
-    public static void Start(GameHost host, RaceRequest race, bool autopilot = false, bool keys = false)
+    /// <param name="driver">Puts the program's own driver (the keyboard driver) on the object it is
+    /// given, to drive the player's car in every race of the run; unused with the autopilot.</param>
+    public static void Start(GameHost host, RaceRequest race, bool autopilot = false, Action<SceneObject>? driver = null)
     {
         // The drivers survive loads: one from an earlier launch of this process drives on.
-        bool newAutopilot = autopilot && !Has<RaceAutopilot>(host);
-        bool newKeys = keys && !autopilot && !Has<KeyboardDriver>(host);
-        if (AllAdsSettings.Instance is null || newAutopilot || newKeys)
+        bool newAutopilot = autopilot && !Has(host, root => root.GetComponent<RaceAutopilot>() is not null);
+        bool newDriver = driver is not null && !autopilot && !Has(host, root => root.Name == DriverObject);
+        var state = GameState.Of(host);
+        if (state.services is null || newAutopilot || newDriver)
         {
             host.Catalogue.Register(LaunchScene, scene =>
             {
-                if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
+                if (state.services is null) AllAdsSettings.CreateIn(scene);
                 if (newAutopilot) RaceAutopilot.CreateIn(scene);
-                if (newKeys) KeyboardDriver.CreateIn(scene);
+                if (newDriver)
+                {
+                    var obj = scene.CreateObject(DriverObject);
+                    obj.SurvivesLoads = true;
+                    driver!(obj);
+                }
             });
             host.LoadSceneNow(LaunchScene);
         }
 
-        host.Store.SetInt(PrefKeys.SelectedVehicleIndex, race.Car);
-        host.Store.SetInt(PrefKeys.ModeType, race.PlayType);
+        var selection = new Selection(host.Store);
+        selection.ChooseCar(race.Car);
+        selection.ChoosePlayType(race.PlayType);
         // Level selection's creation clears the career choice and, outside a multiplayer series,
         // the multiplayer one.
-        LevelSelection.modeValue = 0;
-        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) LevelSelection.SetLevelOf(mode, 0);
-        LevelSelection.multilvlno = 0;
-        LevelSelection.multiaicar_no = 0;
+        state.modeValue = 0;
+        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) state.SetLevelOf(mode, 0);
+        state.multilvlno = 0;
+        state.multiaicar_no = 0;
         switch (race.PlayType)
         {
             case PlayType.Career:
-                LevelSelection.modeValue = race.Mode;
-                LevelSelection.SetLevelOf(race.Mode, race.Level);
+                state.modeValue = race.Mode;
+                state.SetLevelOf(race.Mode, race.Level);
                 break;
             case PlayType.Multiplayer:
-                LevelSelection.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
-                LevelSelection.multilvlno = race.Level;
-                ProfileScript.saveMultiPlayerProfileValues = host.Random.Range(0, Identities.Count);
+                state.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
+                state.multilvlno = race.Level;
+                state.saveMultiPlayerProfileValues = host.Random.Range(0, Identities.Count);
                 break;
         }
         host.LoadSceneNow(SceneNames.FinalScene);
     }
 
-    private static bool Has<T>(GameHost host) where T : Behaviour
+    private static bool Has(GameHost host, Func<SceneObject, bool> carries)
     {
         if (host.ActiveScene is not { } scene) return false;
         foreach (var root in scene.Roots)
-            if (root.SurvivesLoads && !root.IsDestroyed && root.GetComponent<T>() is not null) return true;
+            if (root.SurvivesLoads && !root.IsDestroyed && carries(root)) return true;
         return false;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class VehicleSelection
     {
         int index = activeObjectIdx;
         Log.Write("Buy vehicle " + index);
-        bool bought = index >= 1 && index < PrefKeys.Vehicle.Length && index < prices.Length
+        bool bought = index >= 1 && index < Progress.OwnableCars && index < prices.Length
             && new Progress(Store).TryBuyCar(index, prices[index]);
         if (!bought)
         {
@@ -30,7 +30,7 @@ public sealed partial class VehicleSelection
     /// <summary>Records the shown car as the one the race spawns; moving on is the scene's wiring.</summary>
     public void Play()
     {
-        Store.SetInt(PrefKeys.SelectedVehicleIndex, activeObjectIdx);
+        new Selection(Store).ChooseCar(activeObjectIdx);
         BtnClickSound();
     }
 
@@ -89,7 +89,7 @@ public sealed partial class VehicleSelection
     /// <summary>Plays the click only when "Sound" reads exactly 0.</summary>
     public void BtnClickSound()
     {
-        if (Store.GetInt(PrefKeys.Sound) == 0) soundAudioSource?.Play();
+        if (new AudioSwitches(Store).SoundOn) soundAudioSource?.Play();
     }
 
     /// <summary>The arrows hide at each end of the catalogue, so a step never leaves it.</summary>

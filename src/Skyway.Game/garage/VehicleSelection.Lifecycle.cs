@@ -14,8 +14,9 @@ public sealed partial class VehicleSelection
         totalEarningTxt?.SetNumber(new Progress(Store).Coins);
         // Car 0 is everyone's: owning it is written, not assumed, so the race and the lock display agree.
         new Progress(Store).GiveCar(0);
-        ApplySwitch(soundAudioSource, PrefKeys.Sound);
-        ApplySwitch(musicAudioSource, PrefKeys.Music);
+        var switches = new AudioSwitches(Store);
+        ApplySwitch(soundAudioSource, switches.Sound);
+        ApplySwitch(musicAudioSource, switches.Music);
         statsHolderDataAssigning();
     }
 
@@ -33,14 +34,9 @@ public sealed partial class VehicleSelection
         LockFree();
     }
 
-    /// <summary>0 turns the source's object on, 1 off; any other stored value leaves it as the scene has it.</summary>
-    private void ApplySwitch(AudioSource? source, string key)
+    /// <summary>On or off turns the source's object on or off; a stored value that is neither leaves it as the scene has it.</summary>
+    private static void ApplySwitch(AudioSource? source, bool? on)
     {
-        if (source is null) return;
-        switch (Store.GetInt(key))
-        {
-            case 0: source.SwitchWithGroup(true); break;
-            case 1: source.SwitchWithGroup(false); break;
-        }
+        if (source is not null && on is { } value) source.SwitchWithGroup(value);
     }
 }

@@ -9,10 +9,10 @@ namespace Skyway.Game.garage;
 public partial class VehicleSelection : Behaviour
 {
     /// <summary>The garage component, once enabled.</summary>
-    [ProcessWide] public static VehicleSelection? instance;
+    public static VehicleSelection? instance { get => GameState.Current.garage as VehicleSelection; set => GameState.Current.garage = value; }
 
     /// <summary>A rewarded video that pays 100 coins has been requested from the garage.</summary>
-    [ProcessWide] public static bool showrewardedvideobool;
+    public static bool showrewardedvideobool { get => GameState.Current.showrewardedvideobool; set => GameState.Current.showrewardedvideobool = value; }
 
     static VehicleSelection() => RewardDispatch.Register(GrantCoinReward);
 

@@ -25,9 +25,6 @@ public sealed partial class VehicleSelection : Behaviour
     /// <summary>Shown only for an owned car.</summary>
     public SceneObject? playButton;
 
-    /// <summary>Held for the scene's buttons; the garage itself never touches it.</summary>
-    public SceneObject? loadingPanel;
-
     /// <summary>The offer of a rewarded video for coins.</summary>
     public SceneObject? watchVideoPanel;
 
@@ -58,9 +55,6 @@ public sealed partial class VehicleSelection : Behaviour
 
     /// <summary>Stat bars per car index.</summary>
     public VehicleInfo[] vehicleInfo_List = [];
-
-    /// <summary>Held for the scene; the garage itself never touches it.</summary>
-    public SceneObject? msgerrortext;
 
     /// <summary>The promotion buttons' links, a setting of the scene.</summary>
     public PromotionLink[] promotionLinks = [];

@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 
 namespace Skyway.Game.menu;
 
@@ -6,8 +7,8 @@ namespace Skyway.Game.menu;
 public partial class MainMenu : Behaviour
 {
     /// <summary>The main menu of the menu scene.</summary>
-    [ProcessWide] public static MainMenu? instance;
+    public static MainMenu? instance { get => GameState.Current.mainMenu as MainMenu; set => GameState.Current.mainMenu = value; }
 
     /// <summary>The placement video network has been initialised in this process.</summary>
-    [ProcessWide] public static bool adsinit;
+    public static bool adsinit { get => GameState.Current.adsinit; set => GameState.Current.adsinit = value; }
 }

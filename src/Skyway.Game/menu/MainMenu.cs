@@ -37,9 +37,7 @@ public sealed partial class MainMenu : Behaviour
     public SceneObject career_modes = null!;
     public Image Avatar = null!;
     public Image Flag = null!;
-    public Image? flagsp;
     public Label NamePlayer = null!;
-    public Label? namesp;
     public SceneObject[] purmotion_btns = [];
 
     /// <summary>The rate-us, privacy, more-games and promotion links shipped with the game.</summary>
@@ -85,27 +83,28 @@ public sealed partial class MainMenu : Behaviour
     /// <summary>Applies the stored sound and music settings to the switches and the audio objects.</summary>
     public void CheckSettings()
     {
+        var switches = new AudioSwitches(Store);
         SetAll(soundsGlow, false);
-        switch (Store.GetInt(PrefKeys.Sound))
+        switch (switches.Sound)
         {
-            case 0:
+            case true:
                 SetGlow(soundsGlow, 0, true);
                 soundAudioSource.SwitchWithGroup(true);
                 Host.Services.Audio.Volume = 1f;
                 break;
-            case 1:
+            case false:
                 SetGlow(soundsGlow, 1, true);
                 soundAudioSource.SwitchWithGroup(false);
                 break;
         }
         SetAll(musicglow, false);
-        switch (Store.GetInt(PrefKeys.Music))
+        switch (switches.Music)
         {
-            case 0:
+            case true:
                 SetGlow(musicglow, 0, true);
                 musicAudioSource.SwitchWithGroup(true);
                 break;
-            case 1:
+            case false:
                 SetGlow(musicglow, 1, true);
                 musicAudioSource.SwitchWithGroup(false);
                 break;
@@ -114,12 +113,13 @@ public sealed partial class MainMenu : Behaviour
 
     public void Set_avatar()
     {
+        var stored = new Profile(Store);
         if (ProfileScript.instance is { } profile)
         {
-            Avatar.Sprite = ProfileScript.Picture(profile.Avatars, Store.GetInt(PrefKeys.Avatar));
-            Flag.Sprite = ProfileScript.Picture(profile.Flags, Store.GetInt(PrefKeys.Flag));
+            Avatar.Sprite = ProfileScript.Picture(profile.Avatars, stored.Avatar);
+            Flag.Sprite = ProfileScript.Picture(profile.Flags, stored.Flag);
         }
-        NamePlayer.Text = Store.GetString(PrefKeys.Name);
+        NamePlayer.Text = stored.Name;
     }
 
     public void BtnClickSound() => btnClick?.Play();
@@ -128,7 +128,7 @@ public sealed partial class MainMenu : Behaviour
     {
         LightOnly(soundsGlow, 0);
         soundAudioSource.SwitchWithGroup(true);
-        Store.SetInt(PrefKeys.Sound, 0);
+        new AudioSwitches(Store).SetSound(true);
         BtnClickSound();
     }
 
@@ -136,7 +136,7 @@ public sealed partial class MainMenu : Behaviour
     {
         BtnClickSound();
         LightOnly(soundsGlow, 1);
-        Store.SetInt(PrefKeys.Sound, 1);
+        new AudioSwitches(Store).SetSound(false);
         StartSequence(SilenceAfterClick());
     }
 
@@ -155,7 +155,7 @@ public sealed partial class MainMenu : Behaviour
             soundAudioSource.SwitchWithGroup(true);
             BtnClickSound();
         }
-        Store.SetInt(PrefKeys.Sound, _index);
+        new AudioSwitches(Store).SetSoundValue(_index);
     }
 
     public void MusicOn()
@@ -163,7 +163,7 @@ public sealed partial class MainMenu : Behaviour
         BtnClickSound();
         LightOnly(musicglow, 0);
         musicAudioSource.SwitchWithGroup(true);
-        Store.SetInt(PrefKeys.Music, 0);
+        new AudioSwitches(Store).SetMusic(true);
     }
 
     public void MusicOff()
@@ -171,7 +171,7 @@ public sealed partial class MainMenu : Behaviour
         BtnClickSound();
         LightOnly(musicglow, 1);
         musicAudioSource.SwitchWithGroup(false);
-        Store.SetInt(PrefKeys.Music, 1);
+        new AudioSwitches(Store).SetMusic(false);
     }
 
     // The click that turned sound off is still heard: its object goes quiet a moment later.

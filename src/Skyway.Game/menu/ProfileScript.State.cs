@@ -1,4 +1,5 @@
 using Skyway.Engine.Core;
+using Skyway.Game.state;
 
 namespace Skyway.Game.menu;
 
@@ -6,8 +7,8 @@ namespace Skyway.Game.menu;
 public partial class ProfileScript : Behaviour
 {
     /// <summary>The profile screen of the menu scene.</summary>
-    [ProcessWide] public static ProfileScript? instance;
+    public static ProfileScript? instance { get => GameState.Current.profileScreen as ProfileScript; set => GameState.Current.profileScreen = value; }
 
     /// <summary>Index of the drawn opponent identity in the parallel avatar, flag and name lists.</summary>
-    [ProcessWide] public static int saveMultiPlayerProfileValues;
+    public static int saveMultiPlayerProfileValues { get => GameState.Current.saveMultiPlayerProfileValues; set => GameState.Current.saveMultiPlayerProfileValues = value; }
 }

@@ -53,33 +53,35 @@ public sealed partial class ProfileScript : Behaviour
         saveMultiPlayerProfileValues = 0;
         instance = this;
         field.CharacterLimit = NameLimit;
-        if (Store.GetInt(PrefKeys.MultiNext) != 0)
+        if (new Selection(Store).SeriesContinues)
         {
             MainMenuPanel.SetActive(false);
             loadingmulti_player.SetActive(true);
             return;
         }
-        bool firstRun = Store.GetInt(PrefKeys.ProfileSetUp) == 0;
+        bool firstRun = !new Profile(Store).IsSetUp;
         ProfilePanel.SetActive(firstRun);
         crossbtn.SetActive(!firstRun);
         MainMenuPanel.SetActive(!firstRun);
     }
 
-    protected override void Update() => crossbtn.SetActive(Store.GetInt(PrefKeys.ProfileSetUp) != 0);
+    protected override void Update() => crossbtn.SetActive(new Profile(Store).IsSetUp);
 
     public void AvatarSelect(int NoOfAvatar)
     {
         Highlight(AvatarLight, AvatarUnSelect, NoOfAvatar);
-        Store.SetInt(PrefKeys.Avatar, NoOfAvatar);
-        ProfileAvatar.Sprite = Picture(Avatars, Store.GetInt(PrefKeys.Avatar));
+        var profile = new Profile(Store);
+        profile.ChooseAvatar(NoOfAvatar);
+        ProfileAvatar.Sprite = Picture(Avatars, profile.Avatar);
         avatarSet = true;
     }
 
     public void FlagSelect(int NoOfFlags)
     {
         Highlight(FlagLight, FlagUnSelect, NoOfFlags);
-        Store.SetInt(PrefKeys.Flag, NoOfFlags);
-        ProfileFlag.Sprite = Picture(Flags, Store.GetInt(PrefKeys.Flag));
+        var profile = new Profile(Store);
+        profile.ChooseFlag(NoOfFlags);
+        ProfileFlag.Sprite = Picture(Flags, profile.Flag);
         flagSet = true;
     }
 
@@ -87,7 +89,8 @@ public sealed partial class ProfileScript : Behaviour
     /// Only a press of a button counts as choosing one in this visit.</summary>
     public void ShowStoredChoice()
     {
-        int avatar = Store.GetInt(PrefKeys.Avatar), flag = Store.GetInt(PrefKeys.Flag);
+        var profile = new Profile(Store);
+        int avatar = profile.Avatar, flag = profile.Flag;
         Highlight(AvatarLight, AvatarUnSelect, avatar);
         Highlight(FlagLight, FlagUnSelect, flag);
         ProfileAvatar.Sprite = Picture(Avatars, avatar);
@@ -97,17 +100,16 @@ public sealed partial class ProfileScript : Behaviour
     public void SaveName(string value)
     {
         nameSet = !string.IsNullOrEmpty(value);
-        Store.SetString(PrefKeys.Name, value ?? "");
-        Name.Text = Store.GetString(PrefKeys.Name);
+        var profile = new Profile(Store);
+        profile.Rename(value);
+        Name.Text = profile.Name;
     }
 
     public void Ok()
     {
-        using var confirm = Store.BeginBatch(); // the name and the set-up flag in one write
-        if (!nameSet || !avatarSet || !flagSet) Store.SetString(PrefKeys.Name, DefaultName);
         ProfilePanel.SetActive(false);
         MainMenuPanel.SetActive(true);
-        Store.SetInt(PrefKeys.ProfileSetUp, 1);
+        new Profile(Store).Confirm(nameSet && avatarSet && flagSet ? null : DefaultName);
     }
 
     /// <summary>Draws the opponent: one index for its avatar, flag and name, shown on the versus

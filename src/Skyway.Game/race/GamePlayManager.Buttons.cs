@@ -12,12 +12,14 @@ public sealed partial class GamePlayManager
         Host.Services.Audio.Volume = 1f;
         BtnClickSound();
         Clock.TimeScale = 1f;
-        switch (Store.GetInt(PrefKeys.ModeType))
+        var selection = new Selection(Store);
+        switch (selection.PlayType)
         {
             case PlayType.Career:
                 int mode = LevelSelection.modeValue;
                 if (!Career.IsMode(mode)) return;
                 int level = LevelSelection.LevelOf(mode);
+                Decide(RaceEnd.Left);
                 if (level <= 9)
                 {
                     LevelSelection.SetLevelOf(mode, level + 1);
@@ -25,20 +27,20 @@ public sealed partial class GamePlayManager
                 }
                 else
                 {
-                    Store.SetInt(PrefKeys.MultiNext, 0);
+                    selection.EndSeries();
                     Host.LoadScene(SceneNames.MainMenuScene);
                 }
                 break;
             case PlayType.Multiplayer:
+                Decide(RaceEnd.Left);
                 if (LevelSelection.multilvlno <= 9)
                 {
                     LevelSelection.multilvlno++;
-                    Store.SetInt(PrefKeys.multilvlnimbar, LevelSelection.multilvlno);
-                    Store.SetInt(PrefKeys.MultiNext, 1);
+                    selection.ContinueSeries(LevelSelection.multilvlno);
                 }
                 else
                 {
-                    Store.SetInt(PrefKeys.MultiNext, 0);
+                    selection.EndSeries();
                 }
                 Host.LoadScene(SceneNames.MainMenuScene);
                 break;
@@ -48,21 +50,23 @@ public sealed partial class GamePlayManager
     /// <summary>The same level again.</summary>
     public void Restart()
     {
+        Decide(RaceEnd.Restarted);
         BtnClickSound();
         Host.Services.Audio.Volume = 1f;
         Clock.TimeScale = 1f;
-        Store.SetInt(PrefKeys.MultiNext, 0);
+        new Selection(Store).EndSeries();
         Host.LoadScene(SceneNames.FinalScene);
     }
 
     /// <summary>Back to the menu scene; its loading screen knows the race was left on purpose.</summary>
     public void mainMenu()
     {
+        Decide(RaceEnd.Left);
         Host.Services.Audio.Volume = 1f;
         BtnClickSound();
         homeclickonLoading = true;
         Clock.TimeScale = 1f;
-        Store.SetInt(PrefKeys.MultiNext, 0);
+        new Selection(Store).EndSeries();
         Host.LoadScene(SceneNames.MainMenuScene);
     }
 
@@ -70,6 +74,7 @@ public sealed partial class GamePlayManager
     public void Pause()
     {
         BtnClickSound();
+        Paused = true;
         levelPausePanel.SetActive(true);
         Clock.TimeScale = 0.1f;
         Host.Services.Audio.Volume = 0f;
@@ -78,24 +83,34 @@ public sealed partial class GamePlayManager
     public void Resume()
     {
         BtnClickSound();
+        Paused = false;
         levelPausePanel.SetActive(false);
         Clock.TimeScale = 1f;
         Host.Services.Audio.Volume = 1f;
     }
 
     /// <summary>Switches sound effects and the engine sound off or on, and stores the choice.</summary>
-    public void Soundbtnclick() => Switch(soundtick, PrefKeys.Sound, SetSound);
+    public void Soundbtnclick()
+    {
+        bool on = Flip(soundtick);
+        SetSound(on);
+        new AudioSwitches(Store).SetSound(on);
+    }
 
     /// <summary>Switches the music off or on, and stores the choice.</summary>
-    public void Musicbtnclick() => Switch(musictick, PrefKeys.Music, SetMusic);
+    public void Musicbtnclick()
+    {
+        bool on = Flip(musictick);
+        SetMusic(on);
+        new AudioSwitches(Store).SetMusic(on);
+    }
 
     // The tick shows the setting: a shown tick switches it off; otherwise it goes on, with a click.
-    private void Switch(SceneObject tick, string key, Action<bool> apply)
+    private bool Flip(SceneObject tick)
     {
         bool on = !tick.ActiveSelf;
         if (on) BtnClickSound();
-        apply(on);
-        Store.SetInt(key, on ? 0 : 1);
+        return on;
     }
 
     /// <summary>Shows the career-unlocked popup for 5 s (the free-drive timer ran out).</summary>

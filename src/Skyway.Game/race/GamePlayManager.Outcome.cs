@@ -6,7 +6,8 @@ namespace Skyway.Game.race;
 
 public sealed partial class GamePlayManager
 {
-    /// <summary>The win: records progress, opens modes and multiplayer, pays coins, sends the event.</summary>
+    /// <summary>The win: records progress, opens modes and multiplayer, pays coins, sends the event;
+    /// then the race is decided as won, inside the same store action.</summary>
     public void LevelComplete()
     {
         if (isLevelComplete) return;
@@ -16,8 +17,9 @@ public sealed partial class GamePlayManager
         Clock.TimeScale = 0.1f;
 
         var progress = new Progress(Store);
-        using var outcome = progress.BeginAction(); // counter, unlocks, bonus and coins in one write
-        int playType = Store.GetInt(PrefKeys.ModeType);
+        // Counter, unlocks, bonus and coins in one write; the records join it from the end event.
+        using var outcome = progress.BeginAction();
+        int playType = new Selection(Store).PlayType;
         if (playType == PlayType.Career) RecordCareerWin(progress, LevelSelection.modeValue);
         else if (playType == PlayType.Multiplayer)
         {
@@ -26,18 +28,22 @@ public sealed partial class GamePlayManager
         }
         progress.AddCoins(Host.Random.Range(400, 500));
         hideGamePlayObjects();
+        Decide(RaceEnd.Won);
     }
 
-    /// <summary>The loss: fail panel, silence, the event; nothing is stored or paid.</summary>
+    /// <summary>The loss: fail panel, silence, the event; nothing is stored or paid. A crash unless
+    /// the rival's finish called it (<see cref="LoseToRival"/>).</summary>
     public void levelFailed()
     {
         if (isLevelFailed) return;
         Host.Services.Audio.Volume = 0f;
         isLevelFailed = true;
+        if (failReason is { } reason) reason.Text = _loss == RaceEnd.RivalFinished ? RivalFinishedText : CrashText;
         levelFailPanel.SetActive(true);
         hideGamePlayObjects();
-        if (RaceEvents.Outcome(Store.GetInt(PrefKeys.ModeType), LevelSelection.modeValue, won: false) is { } name)
+        if (RaceEvents.Outcome(new Selection(Store).PlayType, LevelSelection.modeValue, won: false) is { } name)
             AllAdsSettings.Instance?.LogEvent(name);
+        Decide(_loss);
     }
 
     /// <summary>Hides the placed level and the car (behind the end-of-race panels).</summary>

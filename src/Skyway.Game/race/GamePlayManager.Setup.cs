@@ -11,9 +11,9 @@ namespace Skyway.Game.race;
 public sealed partial class GamePlayManager
 {
     /// <summary>Tag of the scenery that takes the snowy or rainy texture.</summary>
-    public const string RetextureTag = "mTexturesChange";
+    public const string RetextureTag = CourseTags.RetexturedScenery;
 
-    private static readonly List<SceneObject> TaggedScratch = [];
+    private readonly List<SceneObject> _taggedScratch = [];
 
     protected override void Start()
     {
@@ -21,7 +21,8 @@ public sealed partial class GamePlayManager
         instance = this;
         Clock.TimeScale = 1f;
         homeclickonLoading = false;
-        carIndex = Store.GetInt(PrefKeys.SelectedVehicleIndex);
+        var selection = new Selection(Store);
+        carIndex = selection.Car;
         if (carIndex < 0 || carIndex >= _cars.Length)
         {
             // Only a store edited by hand gets here: race the free car rather than none.
@@ -31,8 +32,9 @@ public sealed partial class GamePlayManager
         checkpointTransform = null;
         isLevelComplete = false;
         isLevelFailed = false;
+        BeginPhase(countdown: selection.PlayType == PlayType.Multiplayer);
 
-        switch (Store.GetInt(PrefKeys.ModeType))
+        switch (selection.PlayType)
         {
             case PlayType.FreeDrive:
                 freemode_light.SceneObject.SetActive(true);
@@ -52,8 +54,14 @@ public sealed partial class GamePlayManager
 
         spawnPlayerCar();
         checkSettings();
-        AllAdsSettings.Instance?.LogEvent(RaceEvents.CarSelected(Store.GetInt(PrefKeys.SelectedVehicleIndex)));
+        AllAdsSettings.Instance?.LogEvent(RaceEvents.CarSelected(selection.Car));
         Invoke(nameof(hidegameplaytextbutton), 5f);
+    }
+
+    // The handle names the race now running: a race scene that is left takes it along.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
     }
 
     /// <summary>Places the level copy, the car and the camera (and in multiplayer the opponent) for the chosen race.</summary>
@@ -63,7 +71,7 @@ public sealed partial class GamePlayManager
         _camera.SetActive(true);
         FollowCar();
         int level = currentLevel - 1;
-        switch (Store.GetInt(PrefKeys.ModeType))
+        switch (new Selection(Store).PlayType)
         {
             case PlayType.FreeDrive:
                 RenderSettings.Of(Scene).Skybox = skyBoxs[3];
@@ -102,16 +110,9 @@ public sealed partial class GamePlayManager
     /// <summary>Applies "Sound" and "Music" to the race's sources, tick marks and engine sound.</summary>
     public void checkSettings()
     {
-        switch (Store.GetInt(PrefKeys.Sound))
-        {
-            case 0: SetSound(true); break;
-            case 1: SetSound(false); break;
-        }
-        switch (Store.GetInt(PrefKeys.Music))
-        {
-            case 0: SetMusic(true); break;
-            case 1: SetMusic(false); break;
-        }
+        var switches = new AudioSwitches(Store);
+        if (switches.Sound is { } sound) SetSound(sound);
+        if (switches.Music is { } music) SetMusic(music);
     }
 
     /// <summary>Hides the hint label (delayed call, 5 s into the race).</summary>
@@ -122,6 +123,7 @@ public sealed partial class GamePlayManager
     {
         onetogo.SetActive(false);
         controler_buttons.SetActive(true);
+        if (Phase == RacePhase.Countdown) Phase = RacePhase.Racing;
         EnableOpponentDriver(ai_cars[currentAicar]);
     }
 
@@ -129,9 +131,9 @@ public sealed partial class GamePlayManager
     {
         if (mode is 3 or 4)
         {
-            TaggedScratch.Clear();
-            Scene.FindAllWithTag(RetextureTag, TaggedScratch);
-            mountainsMat = TaggedScratch.ToArray();
+            _taggedScratch.Clear();
+            Scene.FindAllWithTag(RetextureTag, _taggedScratch);
+            mountainsMat = _taggedScratch.ToArray();
             var texture = mountainsMatChange[mode == 3 ? 1 : 2];
             foreach (var mountain in mountainsMat)
                 if (mountain.GetComponent<MeshRenderer>()?.Material is { } material) material.MainTexture = texture;

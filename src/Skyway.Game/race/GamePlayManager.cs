@@ -18,22 +18,27 @@ public sealed partial class GamePlayManager : Behaviour
     public const string ObjectName = "GamePlayManager";
 
     /// <summary>The race controller of the race scene now running.</summary>
-    [ProcessWide] public static GamePlayManager? instance;
+    public static GamePlayManager? instance { get => GameState.Current.raceController as GamePlayManager; set => GameState.Current.raceController = value; }
 
     /// <summary>The race has been won, or the opponent reached its finish first.</summary>
-    [ProcessWide] public static bool isLevelComplete;
+    public static bool isLevelComplete { get => GameState.Current.isLevelComplete; set => GameState.Current.isLevelComplete = value; }
 
     /// <summary>The race has been lost.</summary>
-    [ProcessWide] public static bool isLevelFailed;
+    public static bool isLevelFailed { get => GameState.Current.isLevelFailed; set => GameState.Current.isLevelFailed = value; }
 
     /// <summary>Respawn marker of the last checkpoint passed; null until the first one.</summary>
-    [ProcessWide] public static SceneObject? checkpointTransform;
+    public static SceneObject? checkpointTransform { get => GameState.Current.checkpointTransform; set => GameState.Current.checkpointTransform = value; }
 
     /// <summary>The race was left through the main-menu button.</summary>
-    [ProcessWide] public static bool homeclickonLoading;
+    public static bool homeclickonLoading { get => GameState.Current.homeclickonLoading; set => GameState.Current.homeclickonLoading = value; }
 
     /// <summary>The car picked on the race's car panel; at most one is set.</summary>
-    [ProcessWide] public static bool car1gpreward, car2gpreward, car3gpreward, car4gpreward, car5gpreward, car6gpreward;
+    public static bool car1gpreward { get => GameState.Current.car1gpreward; set => GameState.Current.car1gpreward = value; }
+    public static bool car2gpreward { get => GameState.Current.car2gpreward; set => GameState.Current.car2gpreward = value; }
+    public static bool car3gpreward { get => GameState.Current.car3gpreward; set => GameState.Current.car3gpreward = value; }
+    public static bool car4gpreward { get => GameState.Current.car4gpreward; set => GameState.Current.car4gpreward = value; }
+    public static bool car5gpreward { get => GameState.Current.car5gpreward; set => GameState.Current.car5gpreward = value; }
+    public static bool car6gpreward { get => GameState.Current.car6gpreward; set => GameState.Current.car6gpreward = value; }
 
     // Cars and camera.
     public SceneObject[] _cars = [];

@@ -14,10 +14,10 @@ public sealed class Game_Timer : Behaviour
     public const float FreeDriveSeconds = 120f;
 
     /// <summary>A free-drive timer has been armed in this process.</summary>
-    [ProcessWide] public static bool isGameStarted;
+    public static bool isGameStarted { get => GameState.Current.isGameStarted; set => GameState.Current.isGameStarted = value; }
 
     /// <summary>The timer has run out.</summary>
-    [ProcessWide] public static bool carrier_unlock;
+    public static bool carrier_unlock { get => GameState.Current.carrier_unlock; set => GameState.Current.carrier_unlock = value; }
 
     /// <summary>Shows the time left.</summary>
     public Label timetxt = null!;
@@ -36,7 +36,7 @@ public sealed class Game_Timer : Behaviour
 
     protected override void OnEnable()
     {
-        if (Store.GetInt(PrefKeys.ModeType) != PlayType.FreeDrive) return;
+        if (new Selection(Store).PlayType != PlayType.FreeDrive) return;
         Log.Write("timer start");
         isGameStarted = true;
         time = FreeDriveSeconds;
@@ -45,7 +45,7 @@ public sealed class Game_Timer : Behaviour
 
     protected override void Update()
     {
-        if (!isGameStarted || Clock.TimeScale != 1f || Store.GetInt(PrefKeys.CareerUnlock) != 0) return;
+        if (!isGameStarted || Clock.TimeScale != 1f || new Progress(Store).IsCareerUnlockSet) return;
         if (time > 0f && !carrier_unlock)
         {
             time -= Clock.DeltaTime;

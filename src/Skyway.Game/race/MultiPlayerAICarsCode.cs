@@ -3,6 +3,7 @@ using Skyway.Engine.Physics;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
 using Skyway.Game.selection;
+using Skyway.Game.track.course;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.race;
@@ -15,7 +16,7 @@ namespace Skyway.Game.race;
 public sealed class MultiPlayerAICarsCode : Behaviour
 {
     /// <summary>Tag of the opponent's own finish volume.</summary>
-    public const string FinishTag = "Finishhhh";
+    public const string FinishTag = CourseTags.OpponentFinish;
 
     public Sprite[] Avatars = [];
     public Sprite[] Flags = [];
@@ -54,12 +55,7 @@ public sealed class MultiPlayerAICarsCode : Behaviour
         Invoke(nameof(stageClearby_appo), 0.6f);
     }
 
-    public void stageClearby_appo()
-    {
-        var race = GamePlayManager.instance!;
-        if (race.failReason is { } reason) reason.Text = GamePlayManager.RivalFinishedText;
-        race.levelFailed();
-    }
+    public void stageClearby_appo() => GamePlayManager.instance!.LoseToRival();
 
     private void SetTopSpeed(float kmh)
     {

@@ -28,26 +28,23 @@ public sealed class ProgressStrip : Behaviour
     /// <summary>A car racing a recorded run: while it is set and active, its marker shows.</summary>
     public SceneObject? ghostCar;
 
-    private LineProgress? _line;
+    // Each car's place on the line, followed from frame to frame.
+    private LineCursor? _player, _rival, _ghost;
     private float _finish;
     private SceneObject? _rivalCar;
-    private int _playerSegment, _rivalSegment, _ghostSegment;
 
     /// <summary>The course's line the markers are placed along, once the race has placed it.</summary>
-    public LineProgress? Line => _line;
-
-    /// <summary>Metres along the line to the finish: the strip's right end.</summary>
-    public float FinishAlong => _finish;
+    public LineCursor? Line => _player;
 
     protected override void LateUpdate() => Refresh();
 
     /// <summary>Moves the markers to where their cars are now (each frame, after the cars have moved).</summary>
     public void Refresh()
     {
-        if (_line is null && !Bind()) return;
-        Place(player, GamePlayManager.instance?.PlayerCar, ref _playerSegment); // the car panel can swap it mid-race
-        Place(rival, _rivalCar, ref _rivalSegment);
-        Place(ghost, ghostCar, ref _ghostSegment);
+        if (_player is null && !Bind()) return;
+        Place(player, GamePlayManager.instance?.PlayerCar, _player!); // the car panel can swap it mid-race
+        Place(rival, _rivalCar, _rival!);
+        Place(ghost, ghostCar, _ghost!);
     }
 
     /// <summary>Reads the placed course: its line, its checkpoints, the cars to follow.</summary>
@@ -55,27 +52,30 @@ public sealed class ProgressStrip : Behaviour
     {
         if (GamePlayManager.instance is not { currentLvlffff: { } level } race) return false;
         if (level.FindChild(CourseBuilder.RacingLine)?.GetComponent<WaypointPath>() is not { Count: >= 2 } path) return false;
-        _line = LineProgress.Of(path);
-        _finish = _line.Length;
+        // Measured in space rather than from above, so a car on a deck over the line's lower stretch stays on the deck's.
+        var line = _player = new LineCursor(path, fromAbove: false);
+        _rival = new LineCursor(path, fromAbove: false);
+        _ghost = new LineCursor(path, fromAbove: false);
+        _finish = line.Length;
         if (level.FindChild("Volumes") is { } volumes)
             foreach (var volume in volumes.Children)
-                if (volume.Tag == CourseTags.Finish) _finish = MathF.Max(_line.Locate(volume.Transform.Position), 1f);
-        if (Store.GetInt(PrefKeys.ModeType) == PlayType.Multiplayer) _rivalCar = race.ai_cars[race.currentAicar];
+                if (volume.Tag == CourseTags.Finish) _finish = MathF.Max(line.Locate(volume.Transform.Position), 1f);
+        if (new Selection(Store).PlayType == PlayType.Multiplayer) _rivalCar = race.ai_cars[race.currentAicar];
         if (level.FindChild("Checkpoints") is { } checkpoints)
             foreach (var checkpoint in checkpoints.Children)
             {
                 var tick = Scene.Instantiate(checkpointTick.SceneObject, ticks);
                 tick.SetActive(true);
-                At(tick.GetComponent<UIRect>()!, _line.Locate(checkpoint.Transform.Position));
+                At(tick.GetComponent<UIRect>()!, line.Locate(checkpoint.Transform.Position));
             }
         return true;
     }
 
-    private void Place(UIRect marker, SceneObject? car, ref int segment)
+    private void Place(UIRect marker, SceneObject? car, LineCursor place)
     {
         bool shown = car is { ActiveInHierarchy: true };
         if (marker.SceneObject.ActiveSelf != shown) marker.SceneObject.SetActive(shown);
-        if (shown) At(marker, _line!.Locate(car!.Transform.Position, ref segment));
+        if (shown) At(marker, place.Seek(car!.Transform.Position));
     }
 
     private void At(UIRect mark, float along) =>

@@ -6,6 +6,7 @@ using Skyway.Game.records;
 using Skyway.Game.selection;
 using Skyway.Game.state;
 using Skyway.Game.track.course;
+using Skyway.Game.ui;
 
 namespace Skyway.Game.race;
 
@@ -13,15 +14,16 @@ namespace Skyway.Game.race;
 /// The race's records: the race clock from the moment the car can drive to the finish, the splits
 /// at the checkpoints against the best run's, the ghost of the best run driving beside the car,
 /// the recording of this run, and on a win the best time, medal and ghost kept. None of it touches
-/// the race's rules: it only watches the race controller and is told of checkpoints and the finish.
+/// the race's rules: it reads the race controller's phase, listens for the race's end and is told of
+/// checkpoints and the finish.
 /// </summary>
 public sealed class RaceRecords : Behaviour
 {
     /// <summary>How long a split stays on the HUD, in real seconds.</summary>
     public const double SplitSeconds = 2;
 
-    public static readonly Vector4 AheadColor = new(0.35f, 0.9f, 0.4f, 1f);
-    public static readonly Vector4 BehindColor = new(0.95f, 0.3f, 0.25f, 1f);
+    public static readonly Vector4 AheadColor = Palette.Ahead;
+    public static readonly Vector4 BehindColor = Palette.Behind;
 
     public GamePlayManager race = null!;
 
@@ -37,7 +39,6 @@ public sealed class RaceRecords : Behaviour
     private readonly RaceClock _clock = new();
     private GhostRecorder _recorder = null!;
     private double _splitUntil = double.NegativeInfinity;
-    private bool _kept;
 
     /// <summary>The course raced; null outside a race the records know.</summary>
     public Course? Course { get; private set; }
@@ -54,7 +55,7 @@ public sealed class RaceRecords : Behaviour
 
     protected override void Start()
     {
-        int playType = Store.GetInt(PrefKeys.ModeType);
+        int playType = new Selection(Store).PlayType;
         Course = CourseOf(playType);
         _clock.Reset(Course?.Checkpoints.Length ?? 0);
         _recorder = Book.Recorder;
@@ -66,19 +67,16 @@ public sealed class RaceRecords : Behaviour
         // The ghost's marker on the HUD's course strip follows it while it drives.
         if (race.progressStrip is { } strip) strip.ghostCar = Ghost?.Car;
         Ghost?.Show(0);
+        race.RaceFinished += OnRaceFinished;
     }
+
+    protected override void OnDestroy() => race.RaceFinished -= OnRaceFinished;
 
     protected override void FixedUpdate()
     {
         if (Course is null) return;
-        if (!_clock.Started && race.controler_buttons.ActiveSelf && !GamePlayManager.isLevelFailed && !GamePlayManager.isLevelComplete)
-            _clock.Go();
+        if (!_clock.Started && race.Phase == RacePhase.Racing) _clock.Go();
         if (!_clock.Running) return;
-        if (GamePlayManager.isLevelFailed)
-        {
-            _clock.Stop();
-            return;
-        }
         var car = race.PlayerCar.Transform;
         _recorder.Record(car.Position, car.Rotation);
         _clock.Tick();
@@ -92,11 +90,9 @@ public sealed class RaceRecords : Behaviour
         if (splitLabel is not null && splitLabel.SceneObject.ActiveSelf && Clock.UnscaledTime >= _splitUntil) splitLabel.SceneObject.SetActive(false);
     }
 
-    // After the frame's delayed calls, so the win is kept in the frame the win panel opens.
     protected override void LateUpdate()
     {
         if (Course is null) return;
-        if (!_kept && race.LevelCompletePanel.ActiveSelf && _clock.Stopped) KeepWin();
         // The ghost leaves with the car and the level behind the end-of-race panels.
         if (Ghost is { Car.ActiveSelf: true } && !race.PlayerCar.ActiveSelf) Ghost.Car.SetActive(false);
     }
@@ -115,7 +111,7 @@ public sealed class RaceRecords : Behaviour
         if (double.IsNaN(best))
         {
             splitLabel.Text = RaceTimes.Format(split);
-            splitLabel.Color = Vector4.One;
+            splitLabel.Color = Palette.White;
         }
         else
         {
@@ -126,9 +122,16 @@ public sealed class RaceRecords : Behaviour
         _splitUntil = Clock.UnscaledTime + SplitSeconds;
     }
 
+    // A loss stops the clock; a win whose finish stopped it is kept, inside the win's store action.
+    private void OnRaceFinished(RaceEnd end)
+    {
+        if (Course is null) return;
+        if (end is RaceEnd.Crashed or RaceEnd.RivalFinished) _clock.Stop();
+        else if (end == RaceEnd.Won && _clock.Stopped) KeepWin();
+    }
+
     private void KeepWin()
     {
-        _kept = true;
         var course = Course!;
         var outcome = Book.RecordWin(course.Name, _clock.Seconds, _clock.Splits, course.AuthorTime);
         Outcome = outcome;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Skyway.Engine.Core;
+using Skyway.Engine.Storage;
 
 namespace Skyway.Game.records;
 
@@ -9,12 +10,15 @@ namespace Skyway.Game.records;
 /// medal of each course (<c>records.json</c>) and the ghost of each best run
 /// (<c>ghosts/COURSE.ghost</c>). Only wins are recorded. The race never depends on these files:
 /// a damaged <c>records.json</c> is moved aside (one log line) and the readable entries kept; a
-/// damaged ghost is ignored (one log line).
+/// damaged ghost, or one that is no plain file, is ignored (one log line) and replaced by the next
+/// best run's. A record written inside a store action (a win) is kept together with the action's
+/// progress (<see cref="ProgressJournal"/>).
 /// </summary>
 public sealed class RecordBook
 {
     public const string FileName = "records.json";
     public const string GhostFolder = "ghosts";
+    public const string GhostExtension = ".ghost";
     public const int Version = 1;
 
     private static readonly ConditionalWeakTable<GameHost, RecordBook> Books = new();
@@ -24,17 +28,24 @@ public sealed class RecordBook
     private readonly Dictionary<string, byte[]> _ghostsInMemory = new(StringComparer.Ordinal);
     private readonly RecordFiles _files;
     private readonly DiagnosticLog _log;
+    private readonly ProgressJournal _journal;
 
-    public RecordBook(RecordFiles files, DiagnosticLog log)
+    /// <param name="store">The progress store whose actions a record joins; null for records alone.</param>
+    public RecordBook(RecordFiles files, DiagnosticLog log, PreferencesStore? store = null)
     {
         _files = files;
         _log = log;
+        _journal = new ProgressJournal(store, log);
         Load();
     }
 
-    /// <summary>The book of <paramref name="host"/>'s data folder, read the first time it is asked for.</summary>
+    /// <summary>The book of <paramref name="host"/>'s data folder, read the first time it is asked
+    /// for (at start-up, where a win cut short between its two files is made whole).</summary>
     public static RecordBook Of(GameHost host) =>
-        Books.GetValue(host, h => new RecordBook(new RecordFiles(h.Options.DataDirectory, h.Log), h.Log));
+        Books.GetValue(host, h => new RecordBook(new RecordFiles(h.Options.DataDirectory, h.Log), h.Log, h.Store));
+
+    /// <summary>The files the book reads and writes.</summary>
+    public RecordFiles Files => _files;
 
     /// <summary>The recorder of the race now running: one per data folder, made once, as only one
     /// race runs at a time.</summary>
@@ -67,10 +78,10 @@ public sealed class RecordBook
     /// <summary>The ghost of <paramref name="course"/>'s best run; null when there is none or it is unusable (logged).</summary>
     public Ghost? ReadGhost(string course)
     {
-        var bytes = _files.Folder is null ? _ghostsInMemory.GetValueOrDefault(course) : _files.Read(GhostPath(course));
-        if (bytes is null) return null;
-        if (GhostFile.TryRead(bytes, course, out var ghost, out string problem)) return ghost;
-        _log.Write($"{GhostPath(course)} is ignored: {problem}");
+        string? damage = null;
+        var bytes = _files.Folder is null ? _ghostsInMemory.GetValueOrDefault(course) : _files.Read(GhostPath(course), out damage);
+        if (bytes is not null && GhostFile.TryRead(bytes, course, out var ghost, out damage)) return ghost;
+        if (damage is not null) _log.Write($"{GhostPath(course)} is ignored: {damage}");
         return null;
     }
 
@@ -81,11 +92,15 @@ public sealed class RecordBook
     }
 
     /// <summary>Where <paramref name="course"/>'s ghost lives, inside the data folder.</summary>
-    public static string GhostPath(string course) => Path.Combine(GhostFolder, SafeName(course) + ".ghost");
+    public static string GhostPath(string course) => Path.Combine(GhostFolder, SafeName(course) + GhostExtension);
 
     private void Load()
     {
-        if (_files.Read(FileName) is not { } bytes) return;
+        if (_files.Read(FileName, out string? damage) is not { } bytes)
+        {
+            if (damage is not null) _files.MoveAside(FileName, damage);
+            return;
+        }
         RecordsDocument? document;
         try { document = JsonSerializer.Deserialize(bytes, RecordsJson.Default.RecordsDocument); }
         catch (JsonException e)
@@ -106,11 +121,13 @@ public sealed class RecordBook
             _courses[course] = new CourseRecord(entry.Best, splits, Medals.Parse(entry.Medal));
         }
         if (bad > 0) _files.MoveAside(FileName, $"{bad} unreadable entries");
+        if (document.PendingProgress is { } carried && _journal.Resolve(carried)) Save();
     }
 
     private void Save()
     {
-        var document = new RecordsDocument { Version = Version };
+        if (_files.Folder is not null) _journal.Join(settle: Save);
+        var document = new RecordsDocument { Version = Version, PendingProgress = _journal.Pending };
         foreach (var (course, record) in _courses.OrderBy(c => c.Key, StringComparer.Ordinal))
             document.Courses[course] = new RecordEntry
             {

@@ -6,4 +6,9 @@ public sealed class RecordsDocument
     public int Version { get; set; }
 
     public Dictionary<string, RecordEntry> Courses { get; set; } = [];
+
+    /// <summary>The progress changes of the win last recorded, while the progress file may not have
+    /// them yet; absent otherwise.</summary>
+    [System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    public List<ProgressChange>? PendingProgress { get; set; }
 }

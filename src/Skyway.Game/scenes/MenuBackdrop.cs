@@ -35,7 +35,7 @@ public static class MenuBackdrop
         var turntable = root.CreateChild("Turntable");
         turntable.AddComponent<Turntable>().DegreesPerSecond = 12f;
         var cars = ContentLibrary.Shared.Cars;
-        int chosen = scene.Host.Store.GetInt(PrefKeys.SelectedVehicleIndex);
+        int chosen = new Selection(scene.Host.Store).Car;
         var car = cars.Player((uint)chosen < (uint)cars.PlayerCount ? chosen : 0).Instantiate(turntable, "Car").Root;
         car.Transform.LocalPosition = new Vector3(0.2f, 0f, 0.2f);
         car.Transform.LocalEulerAngles = new Vector3(0f, 145f, 0f);

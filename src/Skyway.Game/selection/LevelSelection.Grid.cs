@@ -9,13 +9,13 @@ public sealed partial class LevelSelection
     /// the multiplayer panel once multiplayer is open. At most one grid per call.</summary>
     public void lockingUnlockingLevels()
     {
-        switch (Store.GetInt(PrefKeys.ModeType))
+        switch (new Selection(Store).PlayType)
         {
-            case 1:
+            case PlayType.Career:
                 if (modeValue is >= 1 and <= 5 && _careerGrids[modeValue - 1].Panel.ActiveInHierarchy)
                     _careerGrids[modeValue - 1].Refresh(Store);
                 break;
-            case 2:
+            case PlayType.Multiplayer:
                 if (new Progress(Store).IsMultiplayerOpen && MultiplayerLevels.ActiveInHierarchy) _multiGrid.Refresh(Store);
                 break;
         }
@@ -26,14 +26,14 @@ public sealed partial class LevelSelection
     public void levelSelected(int levelNumber)
     {
         BtnClickSound();
-        int playType = Store.GetInt(PrefKeys.ModeType);
-        if (playType == 1)
+        int playType = new Selection(Store).PlayType;
+        if (playType == PlayType.Career)
         {
             int mode = FirstOpenCareerPanel();
             if (mode > 0) LevelSelection.SetLevelOf(mode, levelNumber);
             LoadingPanel.SetActive(true);
         }
-        else if (playType == 2 && MultiplayerLevels.ActiveInHierarchy)
+        else if (playType == PlayType.Multiplayer && MultiplayerLevels.ActiveInHierarchy)
         {
             multiaicar_no = Host.Random.Range(0, 2);
             multilvlno = levelNumber;
@@ -41,7 +41,7 @@ public sealed partial class LevelSelection
             var profile = ProfileScript.instance!;
             profile.PlayerAvatarOnMP.Sprite = menu.Avatar.Sprite;
             profile.FlagOnMP.Sprite = menu.Flag.Sprite;
-            profile.PlayerNameOnMP.Text = Store.GetString(PrefKeys.Name);
+            profile.PlayerNameOnMP.Text = new Profile(Store).Name;
             MultiplayerLevels.SetActive(false);
             loadingMultiPlayer.SetActive(true);
         }
@@ -73,7 +73,7 @@ public sealed partial class LevelSelection
 
     public void BtnClickSound()
     {
-        if (Store.GetInt(PrefKeys.Sound) == 0) soundAudioSource.Play();
+        if (new AudioSwitches(Store).SoundOn) soundAudioSource.Play();
     }
 
     // The lowest-numbered career level panel showing, 1 … 5, or 0 for none.

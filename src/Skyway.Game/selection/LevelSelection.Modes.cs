@@ -13,7 +13,7 @@ public sealed partial class LevelSelection
     /// <summary>Chooses a play type; no lock is checked here: a locked button is not interactable.</summary>
     public void Modes_select(int mode_type)
     {
-        Store.SetInt(PrefKeys.ModeType, mode_type);
+        new Selection(Store).ChoosePlayType(mode_type);
         switch (mode_type)
         {
             case 0:
@@ -30,27 +30,26 @@ public sealed partial class LevelSelection
         }
     }
 
-    public void carrier_lock() => ShowLockMessage(PrefKeys.carrier_msg_hide, carrier_unlock_msg, multiplayr_unlock_msg, nameof(hide_carrier_msg));
+    public void carrier_lock() => ShowLockMessage(PlayType.Career, carrier_unlock_msg, multiplayr_unlock_msg, nameof(hide_carrier_msg));
 
-    public void multi_lock() => ShowLockMessage(PrefKeys.multi_msg_hide, multiplayr_unlock_msg, carrier_unlock_msg, nameof(hide_multi_msg));
+    public void multi_lock() => ShowLockMessage(PlayType.Multiplayer, multiplayr_unlock_msg, carrier_unlock_msg, nameof(hide_multi_msg));
 
     public void hide_carrier_msg()
     {
         carrier_unlock_msg.SetActive(false);
-        Store.SetInt(PrefKeys.carrier_msg_hide, 0);
+        new Selection(Store).LowerLockMessage(PlayType.Career);
     }
 
     public void hide_multi_msg()
     {
         multiplayr_unlock_msg.SetActive(false);
-        Store.SetInt(PrefKeys.multi_msg_hide, 0);
+        new Selection(Store).LowerLockMessage(PlayType.Multiplayer);
     }
 
-    // While its guard key reads anything but 0 a message ignores further taps (no second timer).
-    private void ShowLockMessage(string guardKey, SceneObject message, SceneObject other, string hide)
+    // While its guard is up a message ignores further taps (no second timer).
+    private void ShowLockMessage(int playType, SceneObject message, SceneObject other, string hide)
     {
-        if (Store.GetInt(guardKey) != 0) return;
-        Store.SetInt(guardKey, 1);
+        if (!new Selection(Store).TryRaiseLockMessage(playType)) return;
         message.SetActive(true);
         other.SetActive(false);
         Invoke(hide, LockMessageSeconds);
@@ -93,12 +92,13 @@ public sealed partial class LevelSelection
     /// <summary>The request flag of the video that unlocks career mode <paramref name="mode"/> (2 … 5).</summary>
     internal static ref bool VideoRequest(int mode)
     {
+        var state = GameState.Current;
         switch (mode)
         {
-            case 2: return ref video_for_mode2;
-            case 3: return ref video_for_mode3;
-            case 4: return ref video_for_mode4;
-            case 5: return ref video_for_mode5;
+            case 2: return ref state.video_for_mode2;
+            case 3: return ref state.video_for_mode3;
+            case 4: return ref state.video_for_mode4;
+            case 5: return ref state.video_for_mode5;
             default: throw new ArgumentOutOfRangeException(nameof(mode), mode, "career modes 2 to 5 have a video unlock");
         }
     }

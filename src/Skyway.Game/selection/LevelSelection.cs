@@ -77,9 +77,10 @@ public sealed partial class LevelSelection : Behaviour
         Clock.TimeScale = 1f;
         modeValue = 0;
         mode1lvlno = mode2lvlno = mode3lvlno = mode4lvlno = mode5lvlno = 0;
-        if (Store.GetInt(PrefKeys.MultiNext) != 0)
+        var selection = new Selection(Store);
+        if (selection.SeriesContinues)
         {
-            multilvlno = Store.GetInt(PrefKeys.multilvlnimbar);
+            multilvlno = selection.SeriesLevel;
             multiaicar_no = Host.Random.Range(0, 2);
         }
         else
@@ -89,13 +90,13 @@ public sealed partial class LevelSelection : Behaviour
         }
         _careerGrids =
         [
-            new(levelselectionpanel1, Mode1LockLevels, n_clear_levelss, n_clear_image, PrefKeys.LevelsCompletedMode[1]),
-            new(levelselectionpanel2, Mode2LockLevels, c_clear_levelss, c_clear_image, PrefKeys.LevelsCompletedMode[2]),
-            new(levelselectionpanel3, Mode3LockLevels, s_clear_levelss, s_clear_image, PrefKeys.LevelsCompletedMode[3]),
-            new(levelselectionpanel4, Mode4LockLevels, r_clear_levelss, r_clear_image, PrefKeys.LevelsCompletedMode[4]),
-            new(levelselectionpanel5, Mode5LockLevels, d_clear_levelss, d_clear_image, PrefKeys.LevelsCompletedMode[5]),
+            new(levelselectionpanel1, Mode1LockLevels, n_clear_levelss, n_clear_image, 1),
+            new(levelselectionpanel2, Mode2LockLevels, c_clear_levelss, c_clear_image, 2),
+            new(levelselectionpanel3, Mode3LockLevels, s_clear_levelss, s_clear_image, 3),
+            new(levelselectionpanel4, Mode4LockLevels, r_clear_levelss, r_clear_image, 4),
+            new(levelselectionpanel5, Mode5LockLevels, d_clear_levelss, d_clear_image, 5),
         ];
-        _multiGrid = new(MultiplayerLevels, MultiplayerLockLevels, multi_clear_levelss, multi_clear_image, PrefKeys.LevelsCompletedMulti);
+        _multiGrid = new(MultiplayerLevels, MultiplayerLockLevels, multi_clear_levelss, multi_clear_image, LevelGrid.Multiplayer);
     }
 
     protected override void Start()
@@ -121,17 +122,14 @@ public sealed partial class LevelSelection : Behaviour
     /// <summary>Applies "Sound" to the click sound: 0 on, 1 off, anything else as the layout has it.</summary>
     public void checkSettings()
     {
-        switch (Store.GetInt(PrefKeys.Sound))
-        {
-            case 0: soundAudioSource.SwitchWithGroup(true); break;
-            case 1: soundAudioSource.SwitchWithGroup(false); break;
-        }
+        if (new AudioSwitches(Store).Sound is { } on) soundAudioSource.SwitchWithGroup(on);
     }
 
     // One line when mode 1's progress or mode 2's lock changes, not one per frame.
     private void LogProgress()
     {
-        int cleared = Store.GetInt(PrefKeys.LevelsCompletedMode[1]), unlock = Store.GetInt(PrefKeys.Unlockmode[2]);
+        var progress = new Progress(Store);
+        int cleared = progress.LevelsCompleted(1), unlock = progress.ModeUnlockValue(2);
         if (cleared == _loggedCleared && unlock == _loggedUnlock) return;
         _loggedCleared = cleared;
         _loggedUnlock = unlock;

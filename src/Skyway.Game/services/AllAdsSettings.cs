@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.Services;
+using Skyway.Game.state;
 
 namespace Skyway.Game.services;
 
@@ -16,7 +17,7 @@ public sealed partial class AllAdsSettings : Behaviour
     public const string ObjectName = "AllAdsSettings";
 
     /// <summary>The live service object; null until the first one is created.</summary>
-    [ProcessWide] public static AllAdsSettings? Instance;
+    public static AllAdsSettings? Instance { get => GameState.Current.services as AllAdsSettings; set => GameState.Current.services = value; }
 
     /// <summary>Adds the service object to <paramref name="scene"/>, as the first scene carries it.</summary>
     public static AllAdsSettings CreateIn(Scene scene) => scene.CreateObject(ObjectName).AddComponent<AllAdsSettings>();

@@ -29,10 +29,14 @@ public static class Bindings
         new(Restart, Restart, Key.Delete, Key.None),
     ];
 
-    /// <summary>Defines every binding in <paramref name="map"/> with its default keys (a binding already there keeps its keys).</summary>
+    /// <summary>Defines every binding in <paramref name="map"/> with its default keys (a binding already
+    /// there keeps its keys), and the pad buttons that hold them: A the handbrake, B and Start the pause.</summary>
     public static void Define(InputMap map)
     {
         foreach (var b in All) map.Define(b.Name, b.Primary, b.Alternate);
+        map.HoldOnPad(PadButton.South, CarController.HandbrakeButton);
+        map.HoldOnPad(PadButton.East, Pause);
+        map.HoldOnPad(PadButton.Start, Pause);
     }
 
     /// <summary>The binding called <paramref name="label"/>, or null.</summary>

@@ -1,11 +1,13 @@
 namespace Skyway.Game.state;
 
 /// <summary>
-/// The keys of the preferences store, as the literals every screen reads and writes. A numbered
-/// family is a table of its literal keys, indexed by the mode (or car) number; nothing builds a key
-/// by concatenation.
+/// The keys of the preferences store, as the literals the store's file holds. Only the typed views
+/// beside this class (<see cref="Progress"/>, <see cref="Profile"/>, <see cref="Selection"/>,
+/// <see cref="AudioSwitches"/>) read and write them; the screens go through those. A numbered family
+/// is a table of its literal keys, indexed by the mode (or car) number; nothing builds a key by
+/// concatenation.
 /// </summary>
-public static class PrefKeys
+internal static class PrefKeys
 {
     public const string ModeType = "ModeType";
     public const string SelectedVehicleIndex = "SelectedVehicleIndex";

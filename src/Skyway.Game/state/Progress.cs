@@ -24,7 +24,14 @@ public readonly struct Progress(PreferencesStore store)
     /// <summary>Career mode 1 is always open; 2 … 5 when their unlock reads exactly 1.</summary>
     public bool IsModeOpen(int mode) => mode == Career.FirstMode || store.GetInt(PrefKeys.Unlockmode[mode]) == 1;
 
+    /// <summary>The value of mode <paramref name="mode"/>'s unlock as stored (2 … 5), for the log.</summary>
+    public int ModeUnlockValue(int mode) => store.GetInt(PrefKeys.Unlockmode[mode]);
+
     public bool IsCareerOpen => store.GetInt(PrefKeys.CareerUnlock) == 1;
+
+    /// <summary>The career's unlock reads anything but 0: the free-drive timer's test, which takes any
+    /// such value for open (the play-type panel asks <see cref="IsCareerOpen"/>, exactly 1).</summary>
+    public bool IsCareerUnlockSet => store.GetInt(PrefKeys.CareerUnlock) != 0;
 
     public bool IsMultiplayerOpen => store.GetInt(PrefKeys.multiUnlock) == 1;
 
@@ -45,6 +52,9 @@ public readonly struct Progress(PreferencesStore store)
         Set(PrefKeys.TotalEarning, balance - price);
         return true;
     }
+
+    /// <summary>How many cars can be owned: indices 0 … 9.</summary>
+    public static int OwnableCars => PrefKeys.Vehicle.Length;
 
     /// <summary>Only "Vehicle0" … "Vehicle9" reading exactly 1 own a car; any other index owns nothing.</summary>
     public bool OwnsCar(int index) => (uint)index < (uint)PrefKeys.Vehicle.Length && store.GetInt(PrefKeys.Vehicle[index]) == 1;

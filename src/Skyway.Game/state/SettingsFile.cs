@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 
@@ -7,83 +7,106 @@ namespace Skyway.Game.state;
 
 /// <summary>
 /// <c>settings.json</c> in the data folder: read once at start-up, written whole after each change,
-/// through <see cref="AtomicFile"/> as the store is, so a kill never leaves a torn file. A file that
-/// does not parse is moved aside as <c>settings.json.damaged-yyyyMMdd-HHmmss-fff</c> and the
-/// defaults apply; a file that cannot be read at all is left alone and the settings live in memory
-/// for the run.
+/// through a <see cref="DataFile"/> as the store is, so a kill never leaves a torn file. The file's
+/// object is read setting by setting (<see cref="SettingsFields"/>): a setting that is wrong falls
+/// back alone with one warning naming it, and the file is written back put right at once, so the
+/// warning comes once. A file that is no JSON object (or no plain file of at most
+/// <see cref="MaxBytes"/>) is moved aside as <c>settings.json.damaged-yyyyMMdd-HHmmss-fff</c> and
+/// the defaults apply; a file that cannot be read at all, or a damaged one that cannot be moved
+/// aside, is left alone and the settings live in memory for the run.
 /// </summary>
-public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? time = null)
+/// <param name="rename">How a damaged file is renamed aside (tests play one that cannot be).</param>
+public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? time = null, RenameAside? rename = null)
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Json = new()
+    /// <summary>The largest settings.json read; a larger one is damage.</summary>
+    public const long MaxBytes = DataFile.Megabyte;
+
+    private static readonly JsonDocumentOptions Reading = new()
     {
-        WriteIndented = true,
-        Converters = { new JsonStringEnumConverter() },
         AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private readonly TimeProvider _time = time ?? TimeProvider.System;
-    private bool _writable = path is not null;
-    private bool _lastWriteFailed;
+    private static readonly JsonWriterOptions Writing = new()
+    {
+        Indented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // a local file: labels stay readable
+    };
+
+    private readonly DataFile? _file = path is null ? null : new DataFile(path, MaxBytes, time, rename);
 
     /// <summary>The file's full path; null for settings kept in memory only.</summary>
-    public string? Path { get; } = path is null ? null : System.IO.Path.GetFullPath(path);
+    public string? Path => _file?.Path;
 
     /// <summary>The settings in the file, or the defaults (see the class).</summary>
     public GameSettings Load()
     {
-        if (Path is null) return new GameSettings();
-        AtomicFile.DeleteLeftovers(Path);
-        switch (AtomicFile.Read(Path, out byte[] bytes, out string? readError))
-        {
-            case AtomicFile.ReadResult.Missing:
-                return new GameSettings();
-            case AtomicFile.ReadResult.Unreadable:
-                _writable = false; // never write over a file that could not be read
-                log.Warn($"settings: {Path} cannot be read ({readError}); it is left as it is and the settings are kept for this run only");
-                return new GameSettings();
-        }
-
+        if (_file is null) return new GameSettings();
+        _file.ClearLeftovers();
         string? damage = null;
         GameSettings? read = null;
-        try
+        switch (_file.Read(out byte[] bytes, out string? readError))
         {
-            read = JsonSerializer.Deserialize<GameSettings>(bytes, Json);
-            if (read is null) damage = "it holds no settings";
+            case DataFileRead.Missing:
+                return new GameSettings();
+            case DataFileRead.Unreadable:
+                _file.LeaveInPlace(); // never write over a file that could not be read
+                log.Warn($"settings: {Path} cannot be read ({readError}); it is left as it is and the settings are kept for this run only");
+                return new GameSettings();
+            case DataFileRead.Damaged:
+                damage = readError;
+                break;
+            default:
+                try
+                {
+                    using var document = JsonDocument.Parse(bytes, Reading);
+                    if (document.RootElement.ValueKind == JsonValueKind.Object)
+                    {
+                        int corrected = 0;
+                        read = SettingsFields.Read(document.RootElement, problem =>
+                        {
+                            corrected++;
+                            log.Warn($"settings: {problem}");
+                        });
+                        if (corrected > 0) Save(read); // once: the next start reads it right
+                    }
+                    else
+                    {
+                        damage = "it holds no object of settings";
+                    }
+                }
+                catch (JsonException e)
+                {
+                    damage = e.Message;
+                }
+                break;
         }
-        catch (JsonException e)
-        {
-            damage = e.Message;
-        }
-        if (read is not null) return read.Checked(problem => log.Write($"settings: {problem}"));
+        if (read is not null) return read;
 
-        if (AtomicFile.TryMoveAside(Path, _time.GetUtcNow(), out string aside, out string? moveError))
+        if (_file.TryMoveAside(out string aside, out string? moveError))
             log.Warn($"settings: {Path} is damaged ({damage}); kept as {aside}; the defaults apply");
         else
-        {
-            _writable = false;
             log.Warn($"settings: {Path} is damaged ({damage}) and cannot be moved aside ({moveError}); it is left as it is and the settings are kept for this run only");
-        }
         return new GameSettings();
     }
 
     /// <summary>Writes <paramref name="settings"/> whole; a failure is one log line and the settings stay in memory.</summary>
     public void Save(GameSettings settings)
     {
-        if (!_writable || Path is null) return;
-        try
+        if (_file is null || _file.LeftInPlace) return;
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(bytes, Writing)) SettingsFields.Write(writer, settings);
+        bytes.Write("\n"u8);
+        switch (_file.Write(bytes.WrittenSpan))
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            AtomicFile.Write(Path, JsonSerializer.SerializeToUtf8Bytes(settings, Json));
-            if (_lastWriteFailed) log.Write($"settings: {Path} is written again");
-            _lastWriteFailed = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!_lastWriteFailed) log.Warn($"settings: cannot write {Path}: {e.Message}; the settings are kept for this run until a write succeeds");
-            _lastWriteFailed = true;
+            case DataFileWrite.WrittenAgain:
+                log.Write($"settings: {Path} is written again");
+                break;
+            case DataFileWrite.Failed:
+                log.Warn($"settings: cannot write {Path}: {_file.WriteError}; the settings are kept for this run until a write succeeds");
+                break;
         }
     }
 }

@@ -66,6 +66,23 @@ public sealed class LaunchParserTests : IDisposable
         Assert.Equal(new RaceRequest(playType, mode, level, opponent, car), Parse(args.Split(' ')).Options!.Race);
 
     [Theory]
+    [InlineData("", false, false)]
+    [InlineData("--autopilot", true, false)]
+    [InlineData("--driver ai", true, false)]
+    [InlineData("--driver keys", false, true)]
+    public void The_driver_is_the_autopilot_or_the_keyboard_driver_handed_to_the_game(string args, bool autopilot, bool keys)
+    {
+        var start = Parse([.. args.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--race", "free"]).Options!.Start;
+        Assert.Equal(autopilot, start.Autopilot);
+        Assert.Equal(keys, start.Driver is not null);
+        if (start.Driver is not { } driver) return;
+        using var host = new HeadlessHost(new HostOptions());
+        host.Catalogue.Register("Test", scene => driver(scene.CreateObject("Driver")));
+        host.LoadSceneNow("Test");
+        Assert.NotNull(host.ActiveScene!.Find("Driver")!.GetComponent<Skyway.Proof.KeyboardDriver>());
+    }
+
+    [Theory]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--frames", "")]
     [InlineData("--frames 0", "--frames must be a whole number of at least 1, not '0'")]

@@ -81,6 +81,49 @@ public sealed class StoreSafetyTests : IDisposable
         Assert.Equal(killed, !paid);
     }
 
+    [Theory]
+    [InlineData("its file", true)]
+    [InlineData("a failing disk", false)]
+    [InlineData("memory", false)]
+    public void A_batch_tells_what_it_changed_and_who_waits_whether_its_write_reached_the_file(string kept, bool saved)
+    {
+        string blocked = Path.Combine(_dir, "data");
+        File.WriteAllText(blocked, ""); // a file where the folder should be: every write fails
+        var store = kept switch
+        {
+            "its file" => Open(),
+            "a failing disk" => new PreferencesStore(Path.Combine(blocked, PreferencesStore.FileName), _log),
+            _ => new PreferencesStore(null, _log),
+        };
+        store.SetInt("TotalEarning", 500);
+        store.SetInt("Sound", 1);
+        Assert.Throws<InvalidOperationException>(() => store.WhenBatchEnds(_ => { }));
+        var told = new List<bool>();
+        var changes = new List<PreferencesStore.Change>();
+
+        using (store.BeginBatch())
+        {
+            store.SetInt("TotalEarning", 520);
+            store.WhenBatchEnds(told.Add);
+            using (store.BeginBatch())
+            {
+                store.SetInt("TotalEarning", 950); // reported once, from its value before the batch
+                store.SetInt("Unlockmode2", 1); // absent before: 0
+                store.SetInt("Sound", 0);
+                store.SetInt("Sound", 1); // back where it was: no change
+                store.SetString("Name", "Ana"); // strings are not reported
+            }
+            Assert.Empty(told); // the inner batch's end is not the action's
+            store.CollectBatchChanges(changes);
+        }
+
+        Assert.Equal([new("TotalEarning", 500, 950), new("Unlockmode2", 0, 1)], changes.OrderBy(c => c.Key, StringComparer.Ordinal));
+        Assert.Equal([saved], told);
+        changes.Clear();
+        store.CollectBatchChanges(changes);
+        Assert.Empty(changes); // outside a batch
+    }
+
     public static TheoryData<string> UnreadableFiles()
     {
         var cases = new TheoryData<string> { "a folder in its place" };
@@ -124,6 +167,30 @@ public sealed class StoreSafetyTests : IDisposable
             Assert.Equal(progress, File.ReadAllText(PrefsPath));
         }
         Assert.Single(_log.Recent);
+    }
+
+    [Fact]
+    public void At_quit_a_change_the_disk_refused_is_written_once_more_or_said_lost()
+    {
+        string folder = Path.Combine(_dir, "data");
+        File.WriteAllText(folder, ""); // a file where the folder should be: every write fails
+        var store = new PreferencesStore(Path.Combine(folder, PreferencesStore.FileName), _log);
+        store.SetInt("TotalEarning", 450); // the win, refused
+        File.Delete(folder);
+        Directory.CreateDirectory(folder); // room again, and no change since
+
+        Assert.True(store.SaveAgain());
+        Assert.Equal(450, PreferencesStore.InFolder(folder, new DiagnosticLog()).GetInt("TotalEarning"));
+        Assert.True(store.SaveAgain()); // nothing left to write
+
+        string refusing = Path.Combine(_dir, "refusing");
+        File.WriteAllText(refusing, "");
+        using var log = new DiagnosticLog();
+        var lost = new PreferencesStore(Path.Combine(refusing, PreferencesStore.FileName), log);
+        lost.SetInt("TotalEarning", 450);
+        Assert.False(lost.SaveAgain());
+        Assert.Contains("the changes of this run that it refused are lost", log.Recent[^1]);
+        Assert.Equal(2, log.Recent.Count); // the failure, then the loss at quit
     }
 
     [Fact]

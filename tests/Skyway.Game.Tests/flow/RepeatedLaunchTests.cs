@@ -3,13 +3,11 @@ using Skyway.Game.flow;
 
 namespace Skyway.Game.Tests.flow;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RepeatedLaunchTests
 {
     [Fact]
     public void Launching_races_again_and_again_leaves_one_autopilot_and_no_more_objects()
     {
-        ProcessWide.ResetAll();
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });
         GameSetup.Configure(host);
         int Launch(string race)

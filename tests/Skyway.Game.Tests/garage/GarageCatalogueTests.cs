@@ -13,7 +13,7 @@ public sealed class GarageCatalogueTests
     public void Ten_cars_car_0_free_and_prices_rising_a_few_wins_apart()
     {
         var cars = GarageCatalogue.Cars;
-        Assert.Equal(PrefKeys.Vehicle.Length, cars.Count);
+        Assert.Equal(Progress.OwnableCars, cars.Count);
         Assert.Equal(0, cars[0].Price);
         for (int i = 1; i < cars.Count; i++)
         {

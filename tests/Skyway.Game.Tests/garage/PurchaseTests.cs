@@ -3,7 +3,6 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.garage;
 
-[Collection(GarageCollection.Name)]
 public sealed class PurchaseTests
 {
     private const int Price = 1500;
@@ -24,7 +23,7 @@ public sealed class PurchaseTests
 
         Assert.Equal(left, f.Coins);
         Assert.Equal(!bought, f.Shown("InsufficientCash"));
-        if (index < 10) Assert.Equal(bought ? 1 : 0, f.Store.GetInt(PrefKeys.Vehicle[index]));
+        if (index < 10) Assert.Equal(bought ? 1 : 0, f.Store.GetInt("Vehicle" + index));
         f.Host.Step();
         Assert.Equal(bought, f.Shown("PlayButton"));
         Assert.Equal(!bought, f.Shown("Padlock"));

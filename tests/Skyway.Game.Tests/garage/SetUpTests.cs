@@ -9,7 +9,6 @@ using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.garage;
 
-[Collection(GarageCollection.Name)]
 public sealed class SetUpTests
 {
     [Fact]
@@ -102,7 +101,6 @@ public sealed class SetUpTests
     [InlineData("Escape", "Main Menu")]
     public void The_garage_scene_leaves_for_the_menu_or_the_level_selection(string control, string scene)
     {
-        HeadlessHost.ResetProcessWide();
         var host = new HeadlessHost(new HostOptions { RethrowErrors = true });
         host.Catalogue.Register("Garage", new GarageSceneBuilder().Build);
         foreach (var name in new[] { "MainMenu", "Main Menu", "LevelSelection" }) host.Catalogue.Register(name, _ => { });

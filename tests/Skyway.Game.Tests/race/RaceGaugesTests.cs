@@ -7,7 +7,6 @@ using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceGaugesTests
 {
     private const float Tolerance = 0.01f; // of the strip's length
@@ -17,16 +16,16 @@ public sealed class RaceGaugesTests
     {
         using var game = new RaceFixture().Launch("career:2:4", stillCamera: true);
         var (strip, line, finish) = StripOf(game);
-        Assert.True(finish < Polyline.Length(line) - 20f, "the line runs on past the finish");
+        Assert.True(finish < line.Length - 20f, "the line runs on past the finish");
 
         foreach (float share in new[] { 0.05f, 0.2f, 0.35f, 0.5f, 0.65f, 0.8f, 0.95f, 0.3f })
         {
-            Hold(game.Car, Polyline.PointAt(line, share * finish));
+            Hold(game.Car, line.PointAt(share * finish));
             game.Host.Step();
             AssertAt(strip, strip.player, share, $"car at {share:0.00} of the way to the finish");
         }
         // Past the finish line, on the run-off: at the strip's end.
-        Hold(game.Car, Polyline.PointAt(line, finish + 10f));
+        Hold(game.Car, line.PointAt(finish + 10f));
         game.Host.Step();
         AssertAt(strip, strip.player, 1f, "car past the finish");
     }
@@ -44,7 +43,7 @@ public sealed class RaceGaugesTests
         Assert.All(ticks, t => Assert.True(t.SceneObject.ActiveSelf));
         for (int i = 0; i < ticks.Length; i++)
         {
-            AssertAt(strip, ticks[i], Polyline.Along(line, checkpoints[i].Transform.Position) / finish, $"checkpoint {i}");
+            AssertAt(strip, ticks[i], line.Locate(checkpoints[i].Transform.Position) / finish, $"checkpoint {i}");
             if (i > 0) Assert.True(ticks[i].AnchoredPosition.X >= ticks[i - 1].AnchoredPosition.X, $"checkpoint {i} stands before checkpoint {i - 1}");
         }
     }
@@ -57,15 +56,15 @@ public sealed class RaceGaugesTests
         var opponent = game.Race.ai_cars[1];
         Assert.False(strip.ghost.SceneObject.ActiveSelf);
 
-        Hold(opponent, Polyline.PointAt(line, 0.4f * finish));
-        Hold(game.Car, Polyline.PointAt(line, 0.1f * finish));
+        Hold(opponent, line.PointAt(0.4f * finish));
+        Hold(game.Car, line.PointAt(0.1f * finish));
         game.Host.Step();
         Assert.True(strip.rival.SceneObject.ActiveSelf);
         AssertAt(strip, strip.rival, 0.4f, "opponent");
         AssertAt(strip, strip.player, 0.1f, "player");
 
         var ghost = game.Host.ActiveScene!.CreateObject("Ghost");
-        ghost.Transform.Position = Polyline.PointAt(line, 0.7f * finish);
+        ghost.Transform.Position = line.PointAt(0.7f * finish);
         game.Race.progressStrip.ghostCar = ghost;
         game.Host.Step();
         Assert.True(strip.ghost.SceneObject.ActiveSelf);
@@ -129,44 +128,22 @@ public sealed class RaceGaugesTests
         game.Race.unlockCarGamePlay(GamePlayManager.CarPanelButtons[^1]);
         Assert.NotSame(first, game.Car);
 
-        Hold(game.Car, Polyline.PointAt(line, 0.6f * finish));
+        Hold(game.Car, line.PointAt(0.6f * finish));
         game.Host.Step();
         AssertAt(strip, strip.player, 0.6f, "the new car at 0.6 of the way");
         var car = game.Car.GetComponent<CarController>()!;
         Assert.Equal(Speedometer.Reading(car.SpeedKmh), meter.speedText.Text);
     }
 
-    [Fact]
-    public void A_car_followed_along_a_hairpin_stays_on_its_own_leg_where_the_other_leg_is_nearer()
-    {
-        // North 100 m, a tight turn, south 100 m, the legs 12 m apart.
-        var points = new List<Vector3>();
-        for (int z = 0; z <= 100; z += 5) points.Add(new Vector3(0f, 0f, -z));
-        for (int a = 30; a < 180; a += 30) points.Add(new Vector3(6f - 6f * MathF.Cos(a * MathF.PI / 180f), 0f, -100f - 6f * MathF.Sin(a * MathF.PI / 180f)));
-        for (int z = 100; z >= 0; z -= 5) points.Add(new Vector3(12f, 0f, -z));
-        var progress = new LineProgress(points.ToArray());
-        float turn = MathF.PI * 6f;
-
-        int segment = 0;
-        // Drifting wide on the way up, nearer the other leg than its own.
-        foreach (var (position, along) in new[] { (new Vector3(2f, 0f, -20f), 20f), (new Vector3(7f, 0f, -40f), 40f), (new Vector3(7.5f, 0f, -60f), 60f) })
-            Assert.Equal(along, progress.Locate(position, ref segment), 0.5f);
-        // Round the turn and drifting wide on the way down.
-        foreach (var (position, along) in new[] { (new Vector3(12f, 0f, -96f), 100f + turn + 4f), (new Vector3(4.5f, 0f, -80f), 100f + turn + 20f) })
-            Assert.Equal(along, progress.Locate(position, ref segment), 0.5f);
-        // Put back far behind (a respawn): found again on the whole line.
-        Assert.Equal(10f, progress.Locate(new Vector3(0f, 0f, -10f), ref segment), 0.5f);
-    }
-
     // The strip, the placed course's racing line and the metres along it to the finish line.
-    private static (ProgressStrip Strip, Vector3[] Line, float Finish) StripOf(RaceFixture game)
+    private static (ProgressStrip Strip, LineCursor Line, float Finish) StripOf(RaceFixture game)
     {
         var strip = Hud<ProgressStrip>(game);
         game.Host.Step();
         Assert.NotNull(strip.Line);
         var path = game.Race.currentLvlffff!.FindChild(CourseBuilder.RacingLine)!.GetComponent<WaypointPath>()!;
-        var line = Enumerable.Range(0, path.Count).Select(path.GetPoint).ToArray();
-        return (strip, line, Polyline.Along(line, game.InLevel(CourseTags.Finish).Transform.Position));
+        var line = new LineCursor(path, fromAbove: false);
+        return (strip, line, line.Locate(game.InLevel(CourseTags.Finish).Transform.Position));
     }
 
     private static T Hud<T>(RaceFixture game) where T : Behaviour =>

@@ -5,7 +5,6 @@ using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceLookTests
 {
     private sealed record Look(SkyboxKind Sky, Color Ambient, Color Fog, float FogDensity, Vector3 Sun, Vector3 SunDirection, string[] Mountains);
@@ -24,7 +23,7 @@ public sealed class RaceLookTests
         Look raced;
         using (var game = new RaceFixture().Launch(race)) raced = LookOf(game.Host.ActiveScene!);
         Look flown;
-        using (var host = TestHost.Game(1))
+        using (var host = TestGame.Start(1))
         {
             host.LoadSceneNow(flyover);
             flown = LookOf(host.ActiveScene!);

@@ -4,7 +4,6 @@ using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceSetupTests
 {
     // Entries of skyBoxs, light intensity, weather entry (−1 none), mountain texture entry (−1: the layout's own).
@@ -141,6 +140,21 @@ public sealed class RaceSetupTests
         Assert.Null(GamePlayManager.checkpointTransform);
         Assert.Same(game.Race, GamePlayManager.instance);
         Assert.Equal(1f, game.Clock.TimeScale);
+    }
+
+    /// <summary>The handle names the race now running: never the controller of a race scene left behind.</summary>
+    [Theory]
+    [InlineData("FinalScene")]
+    [InlineData("MAIN MENU")]
+    public void A_race_left_takes_its_handle_along(string next)
+    {
+        using var game = new RaceFixture().Launch("career:1:1");
+        var left = game.Race;
+        game.Host.LoadSceneNow(next);
+        Assert.Null(GamePlayManager.instance);
+        game.Host.Step();
+        Assert.NotSame(left, GamePlayManager.instance);
+        Assert.Equal(next == "FinalScene", GamePlayManager.instance is { } race && race.Scene == game.Host.ActiveScene);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class WinRulesTests
 {
     /// <summary>A career win from a given store: counters and bonus keys of modes 1 … 5 before, and what must follow.</summary>
@@ -35,8 +34,8 @@ public sealed class WinRulesTests
         using var game = new RaceFixture();
         for (int m = 1; m <= 5; m++)
         {
-            game.Store.SetInt(PrefKeys.LevelsCompletedMode[m], c.CountersBefore[m - 1]);
-            game.Store.SetInt(PrefKeys.CashRewarded[m], c.CashBefore[m - 1]);
+            game.Store.SetInt("LevelsCompletedMode" + m, c.CountersBefore[m - 1]);
+            game.Store.SetInt("CashRewarded" + m, c.CashBefore[m - 1]);
         }
         game.Store.SetInt("TotalEarning", 1000);
         game.Launch($"career:{c.Mode}:{c.Level}");
@@ -45,11 +44,11 @@ public sealed class WinRulesTests
 
         for (int m = 1; m <= 5; m++)
         {
-            Assert.Equal(c.CountersAfter[m - 1], game.Store.GetInt(PrefKeys.LevelsCompletedMode[m]));
-            Assert.Equal(c.CashAfter[m - 1], game.Store.GetInt(PrefKeys.CashRewarded[m]));
+            Assert.Equal(c.CountersAfter[m - 1], game.Store.GetInt("LevelsCompletedMode" + m));
+            Assert.Equal(c.CashAfter[m - 1], game.Store.GetInt("CashRewarded" + m));
         }
         for (int m = 2; m <= 5; m++)
-            Assert.Equal(m == c.Mode + 1 ? c.UnlockedNext : 0, game.Store.GetInt(PrefKeys.Unlockmode[m]));
+            Assert.Equal(m == c.Mode + 1 ? c.UnlockedNext : 0, game.Store.GetInt("Unlockmode" + m));
         Assert.InRange(game.Store.GetInt("TotalEarning") - 1000 - c.Bonus, 400, 499);
         Assert.Equal(c.MultiUnlock, game.Store.GetInt("multiUnlock"));
         Assert.Contains(RaceEventsFor(c.Mode) + c.Level + "_win", game.Analytics.Events);

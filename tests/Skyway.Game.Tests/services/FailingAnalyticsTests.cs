@@ -4,7 +4,6 @@ using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.services;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class FailingAnalyticsTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyway-events").FullName;
@@ -14,7 +13,6 @@ public sealed class FailingAnalyticsTests : IDisposable
     [Fact]
     public void A_data_folder_that_refuses_events_is_one_log_line_not_a_trace_per_event()
     {
-        ProcessWide.ResetAll();
         string blocked = Path.Combine(_dir, "blocked");
         File.WriteAllText(blocked, ""); // events.jsonl can never be made under it
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });

@@ -14,7 +14,6 @@ namespace Skyway.Game.Tests.state;
 /// all of the action or none of it. The kill is played by the store's file writer failing at its
 /// k-th write, for every k the action could reach.
 /// </summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class ActionWriteTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyway-actions").FullName;
@@ -23,7 +22,6 @@ public sealed class ActionWriteTests : IDisposable
 
     private HeadlessHost Game(Action<PreferencesStore> before)
     {
-        ProcessWide.ResetAll();
         var host = new HeadlessHost(new HostOptions { DataDirectory = _dir, RethrowErrors = true, RandomSeed = 1 });
         GameSetup.Configure(host);
         before(host.Store);

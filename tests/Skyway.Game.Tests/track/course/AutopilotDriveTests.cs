@@ -1,5 +1,3 @@
-using Skyway.Engine.Core;
-using Skyway.Game.selection;
 using Skyway.Game.track.course;
 
 namespace Skyway.Game.Tests.track.course;
@@ -7,28 +5,19 @@ namespace Skyway.Game.Tests.track.course;
 /// <summary>
 /// Every course driven headless by the vehicle package's autopilot, as the race places it: the
 /// car must reach "Finish" without touching "Crash". In multiplayer the opponent drives its own
-/// line with the level's top speed and must reach its "Finishhhh".
+/// line with the level's top speed and must reach its "Finishhhh". The career's courses are
+/// <see cref="CareerDriveTests"/>.
 /// </summary>
-[Collection(ProcessWideCollection.Name)]
 public class AutopilotDriveTests
 {
     /// <summary>The garage's slowest and fastest cars, as top speeds in km/h.</summary>
-    private const float FreeCar = 160f, BestCar = 250f;
+    public const float FreeCar = 160f, BestCar = 250f;
 
-    public static TheoryData<string> SoloCourses()
+    [Fact]
+    public void The_autopilot_wins_the_park()
     {
-        var data = new TheoryData<string>();
-        foreach (var name in CourseCatalogue.AllNames().Where(n => !n.StartsWith("multi", StringComparison.Ordinal))) data.Add(name);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(SoloCourses))]
-    public void The_autopilot_wins_every_career_course_and_the_park(string name)
-    {
-        var course = CourseCatalogue.Shipped.All.Single(c => c.Name == name);
-        var run = CourseDrive.Run(course, carTopSpeed: FreeCar);
-        Assert.True(run.Won, $"{name}: {run.Ending}\n    {run.Trace}");
+        var run = CourseDrive.Run(CourseCatalogue.Shipped.Free, carTopSpeed: FreeCar);
+        Assert.True(run.Won, $"{CourseCatalogue.FreeName}: {run.Ending}\n    {run.Trace}");
     }
 
     [Theory]
@@ -55,12 +44,7 @@ public class AutopilotDriveTests
 
     private static CourseDrive.Result Race(int level, float car)
     {
-        try
-        {
-            LevelSelection.multilvlno = level; // the brake-zone switches read it
-            float opponent = level switch { 8 => 250f, 9 => 280f, 10 => 340f, _ => 180f };
-            return CourseDrive.Run(CourseCatalogue.Shipped.Multi(level), carTopSpeed: car, opponentTopSpeed: opponent);
-        }
-        finally { HeadlessHost.ResetProcessWide(); }
+        float opponent = level switch { 8 => 250f, 9 => 280f, 10 => 340f, _ => 180f };
+        return CourseDrive.Run(CourseCatalogue.Shipped.Multi(level), carTopSpeed: car, opponentTopSpeed: opponent, multiLevel: level);
     }
 }

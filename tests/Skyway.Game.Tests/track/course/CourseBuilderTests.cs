@@ -7,7 +7,6 @@ using Skyway.Game.track.course;
 
 namespace Skyway.Game.Tests.track.course;
 
-[Collection(ProcessWideCollection.Name)]
 public class CourseBuilderTests
 {
     private static readonly Lazy<CourseCatalogue> Shipped = new(CourseCatalogue.LoadShipped);
@@ -74,23 +73,21 @@ public class CourseBuilderTests
     [InlineData(8, true)]
     public void The_brake_zone_switch_of_its_own_multiplayer_level_acts_at_the_start(int level, bool zonesOn)
     {
-        try
-        {
-            LevelSelection.multilvlno = level;
-            var (host, copy) = PlaceCopy(Shipped.Value.Multi(level));
-            var zones = copy.FindChild("BrakeZones")!.Children.Single(c => c.ChildCount > 0 && c.GetChild(0).Name == "brake_zone").GetChild(0);
-            Assert.Equal(zonesOn, zones.ActiveSelf);
-            Assert.True(zones.ChildCount > 0);
-            Assert.All(zones.Children, z => Assert.Equal(CourseTags.BrakeZone, z.Tag));
-            host.Dispose();
-        }
-        finally { HeadlessHost.ResetProcessWide(); }
+        var (host, copy) = PlaceCopy(Shipped.Value.Multi(level), multiLevel: level);
+        var zones = copy.FindChild("BrakeZones")!.Children.Single(c => c.ChildCount > 0 && c.GetChild(0).Name == "brake_zone").GetChild(0);
+        Assert.Equal(zonesOn, zones.ActiveSelf);
+        Assert.True(zones.ChildCount > 0);
+        Assert.All(zones.Children, z => Assert.Equal(CourseTags.BrakeZone, z.Tag));
+        host.Dispose();
     }
 
-    private static (HeadlessHost, SceneObject) PlaceCopy(Course course)
+    /// <param name="multiLevel">The multiplayer level the game has chosen (the brake-zone switches read it).</param>
+    private static (HeadlessHost, SceneObject) PlaceCopy(Course course, int multiLevel = 0)
     {
         SceneObject copy = null!;
-        var host = TestHost.Loaded(scene => CourseBuilder.Build(scene, course));
+        var host = TestHost.With(("Test", scene => CourseBuilder.Build(scene, course)));
+        LevelSelection.multilvlno = multiLevel;
+        host.LoadSceneNow("Test");
         var template = host.ActiveScene!.Roots[0];
         copy = host.ActiveScene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         copy.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyway.Engine.Core;
+using Skyway.Game.selection;
 using Skyway.Game.track.course;
 using Skyway.Vehicles;
 
@@ -17,12 +18,14 @@ public static class CourseDrive
     /// <param name="carTopSpeed">The player's car, km/h.</param>
     /// <param name="opponentTopSpeed">The opponent's, km/h; null for no opponent.</param>
     /// <param name="opponentDelay">Seconds the opponent waits (the start countdown).</param>
-    public static Result Run(Course course, float carTopSpeed = 180f, float? opponentTopSpeed = null, float opponentDelay = 0f, float maxSeconds = 300f)
+    /// <param name="multiLevel">The multiplayer level the game has chosen (the brake-zone switches read it).</param>
+    public static Result Run(Course course, float carTopSpeed = 180f, float? opponentTopSpeed = null, float opponentDelay = 0f, float maxSeconds = 300f, int multiLevel = 0)
     {
         TagRecorder player = null!;
         TagRecorder? opponent = null;
         AIDriver? opponentDriver = null;
         using var host = new HeadlessHost(new HostOptions { RethrowErrors = true, RandomSeed = 1 });
+        LevelSelection.multilvlno = multiLevel;
         host.Catalogue.Register("Race", scene =>
         {
             var template = CourseBuilder.Build(scene, course);

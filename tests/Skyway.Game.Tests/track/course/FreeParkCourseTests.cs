@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyway.Game.track.course;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.track.course;
 
@@ -17,15 +18,16 @@ public class FreeParkCourseTests
         Assert.True(Park.Pieces.Count(p => p.Kind == PieceKinds.Ramp) >= 20, "too few ramps");
         Assert.True(Park.Pieces.Count(p => p.Kind == PieceKinds.Road && p.Rotation.Z != 0f) >= 40, "too few banked slabs");
         Assert.Contains(Park.Pieces, p => p.Kind == PieceKinds.Ramp && p.Size.Y >= 5f);
-        Assert.True(Polyline.Length(Park.RacingLine) > 2000f, $"the line is {Polyline.Length(Park.RacingLine):0} m");
+        float length = new LineCursor(Park.RacingLine, fromAbove: false).Length;
+        Assert.True(length > 2000f, $"the line is {length:0} m");
     }
 
     [Fact]
     public void Checkpoints_follow_the_line_closely_enough_to_respawn_near_any_fall_and_the_crash_volume_lies_12_m_under_the_floor()
     {
-        var line = Park.RacingLine;
-        var along = Park.Checkpoints.Select(c => Polyline.Along(line, c.Position)).ToArray();
-        float finish = Polyline.Along(line, Park.Volumes.Single(v => v.Tag == CourseTags.Finish).Position);
+        var line = new LineCursor(Park.RacingLine, fromAbove: false);
+        var along = Park.Checkpoints.Select(c => line.Locate(c.Position)).ToArray();
+        float finish = line.Locate(Park.Volumes.Single(v => v.Tag == CourseTags.Finish).Position);
         Assert.True(along[0] <= 150f, $"first checkpoint at {along[0]:0} m");
         for (int i = 1; i < along.Length; i++)
             Assert.InRange(along[i] - along[i - 1], 20f, 250f);
