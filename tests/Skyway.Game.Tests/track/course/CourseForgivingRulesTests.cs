@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.CourseGen;
 using Skyway.Game.track.course;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.track.course;
 
@@ -13,7 +14,7 @@ public class CourseForgivingRulesTests
 
     private static Course Park() => FreePark.Build() with { AuthorTime = 100f };
 
-    private static float Along(Course c, Vector3 p) => Polyline.Along(c.RacingLine, p);
+    private static float Along(Course c, Vector3 p) => new LineCursor(c.RacingLine, fromAbove: false).Locate(p);
 
     private static CoursePiece Piece(Course c, string id) => c.Pieces.Single(p => p.Id == id);
 

@@ -10,7 +10,6 @@ namespace Skyway.Game.Tests.track.course;
 /// outer rail of a bend, one that misses the park's first U-turn. Each is also driven on the same
 /// course with the forgiving piece taken away, where the mistake does hold the car or win the race.
 /// </summary>
-[Collection(ProcessWideCollection.Name)]
 public class ForgivingCourseDriveTests
 {
     private static readonly Lazy<CourseCatalogue> Shipped = new(CourseCatalogue.LoadShipped);
@@ -99,9 +98,10 @@ public class ForgivingCourseDriveTests
     {
         var rail = course.Pieces.Single(p => p.Id == "rail-01");
         var flare = course.Pieces.Single(p => p.Id == "flare-01");
-        float bend = Polyline.Along(course.RacingLine, flare.Position) + flare.Size.Z / 2f;
-        var joint = Polyline.PointAt(course.RacingLine, bend);
-        var ahead = Vector3.Normalize(Polyline.PointAt(course.RacingLine, bend) - Polyline.PointAt(course.RacingLine, bend - 20f)) with { Y = 0f };
+        var line = new LineCursor(course.RacingLine, fromAbove: false);
+        float bend = line.Locate(flare.Position) + flare.Size.Z / 2f;
+        var joint = line.PointAt(bend);
+        var ahead = Vector3.Normalize(line.PointAt(bend) - line.PointAt(bend - 20f)) with { Y = 0f };
         var toRail = new Vector3(rail.Position.X - joint.X, 0f, rail.Position.Z - joint.Z);
         var outward = Vector3.Normalize(toRail - ahead * Vector3.Dot(toRail, ahead));
         float lateral = course.RoadWidth / 2f - inside;
@@ -109,7 +109,7 @@ public class ForgivingCourseDriveTests
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-ahead.X, -ahead.Z));
         var (path, _) = Drive(driven, start, rotation, _ => new DriveInput(0f, 1f), 4f);
         float speed = Vector3.Distance(path[^1], path[^7]) * 10f;
-        return (Polyline.Along(course.RacingLine, path[^1]) - bend, speed);
+        return (line.Locate(path[^1]) - bend, speed);
     }
 
     [Theory]
