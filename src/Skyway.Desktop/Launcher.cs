@@ -1,5 +1,6 @@
 using Skyway.Desktop.Headless;
 using Skyway.Desktop.Launch;
+using Skyway.Desktop.Platform;
 using Skyway.Desktop.Text;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
@@ -15,6 +16,7 @@ public static class Launcher
 {
     public static int Run(string[] args)
     {
+        WindowsConsole.AttachToParent();
         LaunchResult result;
         // The catalogue holds the scenes' names alone, so --help, --version and a mistake in the
         // options are answered whatever state the content is in.
