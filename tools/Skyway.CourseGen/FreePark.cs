@@ -23,6 +23,9 @@ public static class FreePark
     private const float RampGroupGap = CourseChecker.HazardGroupGap;
     /// <summary>How far before a run of ramps its checkpoint stands, metres of line.</summary>
     private const float RampLeadIn = CourseChecker.CheckpointLeadIn / 2f;
+    /// <summary>The car starts this far along the line, and the first checkpoint stands this far.</summary>
+    private const float CarStart = 14f;
+    private const float StartCheckpoint = CarStart + 12f;
     private static readonly Vector2 FloorMin = new(-245f, -500f);
     private static readonly Vector2 FloorMax = new(245f, 25f);
 
@@ -37,6 +40,7 @@ public static class FreePark
 
         var (table, tableFoot) = Route(d, blocked, ramps);
         var finish = d.SampleAt(d.Samples[^1].Distance - 40f);
+        FinishWall(d, finish);
         Checkpoints(d, blocked, ramps, finish.Distance);
         Dots(d, finish.Distance);
 
@@ -48,9 +52,10 @@ public static class FreePark
         Playground(d, rng);
 
         // Over the floor's edge a car falls 12 m to the top of the crash volume: time to press Respawn.
+        // It reaches far beyond the walls, for a car that flies over them at full speed.
         var centre = new Vector3((FloorMin.X + FloorMax.X) / 2f, 0f, (FloorMin.Y + FloorMax.Y) / 2f);
         var extent = new Vector3(FloorMax.X - FloorMin.X, 0f, FloorMax.Y - FloorMin.Y);
-        d.Volume(CourseTags.Crash, centre - Vector3.UnitY * 14f, 0f, new Vector3(extent.X + 200f, 4f, extent.Z + 200f));
+        d.Volume(CourseTags.Crash, centre - Vector3.UnitY * 14f, 0f, new Vector3(extent.X + 800f, 4f, extent.Z + 800f));
         const float groundY = -40f;
         Towers(d, rng, centre, groundY);
         Scenery.Ground(d, centre, extent, groundY);
@@ -58,7 +63,7 @@ public static class FreePark
         d.Add(PieceKinds.Blimp, new Vector3(-150f, 70f, -240f), new Vector3(0f, 30f, 0f), new Vector3(9f, 9f, 34f), CourseMaterials.Fabric);
         d.Add(PieceKinds.Plane, new Vector3(80f, 55f, 40f), new Vector3(0f, 10f, 0f), new Vector3(9f, 2f, 7f), CourseMaterials.Metal);
 
-        var car = d.SampleAt(14f);
+        var car = d.SampleAt(CarStart);
         return new Course
         {
             Name = CourseCatalogue.FreeName,
@@ -194,7 +199,9 @@ public static class FreePark
         }
         before.Add(finish);
 
-        float last = 0f;
+        // One just ahead of the car, so Respawn works from the first bend on.
+        float last = StartCheckpoint;
+        d.Checkpoint(d.SampleAt(last));
         foreach (float next in before)
         {
             while (next - last > MaxCheckpointGap)
@@ -208,6 +215,18 @@ public static class FreePark
             d.Checkpoint(d.SampleAt(next));
             last = next;
         }
+    }
+
+    /// <summary>
+    /// A wall across the plaza south of the finish, from the west wall to past the second lane: the
+    /// finish straight runs in along the north wall from the east, and a car that misses the first
+    /// U-turn and rolls on north meets the wall, not the finish.
+    /// </summary>
+    private static void FinishWall(Draft d, Sample finish)
+    {
+        float z = finish.Position.Z + Corridor / 2f + 8f;
+        float west = FloorMin.X, east = -Lane - 20f + Lane / 2f + 5f;
+        d.Add(PieceKinds.Rail, new Vector3((west + east) / 2f, 0.75f, z), Vector3.Zero, new Vector3(east - west, 1.5f, 1f), CourseMaterials.Rail, stem: "wall");
     }
 
     /// <summary>Glowing dots painted along the line to the finish, for whoever wants to find it.</summary>
@@ -240,15 +259,7 @@ public static class FreePark
         for (int i = 0; i < 4; i++)
             ParkPieces.Kicker(d, new Vector3(Strip(3) + rng.Range(-12f, 12f), 0f, -205f - i * 20f), rng.Range(8f, 12f), rng.Range(1f, 2.5f), rng.Range(0f, 360f));
         // A long bank leaning on the east wall, to ride along it.
-        float wall = FloorMax.X - 4f;
-        for (int i = 0; i < 8; i++)
-        {
-            var at = new Vector3(wall - 8f, 0f, -60f - i * 40f);
-            const float roll = 24f;
-            float r = Geometry.Rad(roll);
-            d.Add(PieceKinds.Road, at + new Vector3(0f, 8f * MathF.Tan(r) - 0.5f, 0f), new Vector3(0f, 0f, roll),
-                new Vector3(16f / MathF.Cos(r), 1f, 40.4f), CourseMaterials.Rail, stem: "wallride");
-        }
+        ParkPieces.WallRide(d, new Vector3(FloorMax.X - 20f, 0f, -40f), 0f, 320f, 16f, 24f);
         string[] spinners = ["fananim", "RotationCirle", "windmillanim", "platformfananim", "scifiboxrotatelevel6", "metalballrotatexanim"];
         for (int i = 0; i < spinners.Length; i++)
         {

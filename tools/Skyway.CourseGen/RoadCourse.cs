@@ -14,9 +14,12 @@ public sealed class RoadCourse
 
     private const float LineStep = 5f;
 
-    /// <summary>Racing line from the start to the first checkpoint, and between checkpoints, at most (m);
+    /// <summary>The first checkpoint stands this far ahead of the car on the start straight, so Respawn
+    /// works from the first bend on (m).</summary>
+    private const float FirstCheckpoint = 10f;
+
+    /// <summary>Racing line between checkpoints, and from the last one to the finish, at most (m);
     /// a little under what the course checker allows.</summary>
-    private const float FirstCheckpoint = 140f;
     private const float CheckpointGap = 240f;
 
     /// <summary>Where the car waits before a group of obstacles: this far before the first one, out of every sweep.</summary>
@@ -69,7 +72,9 @@ public sealed class RoadCourse
     private Course Lay(string name, string play, int mode, int level, string theme)
     {
         _path.Straight(60f);
+        Shoulders.End(_d, _path.FirstDeck!, 1);
         var carAt = _d.SampleAt(12f);
+        _d.Checkpoint(DeckAt(carAt.Distance + FirstCheckpoint));
         Gantry(_d.SampleAt(4f));
         Obstacles.Decor(_d, "roundcirclered1anim", PieceShapes.Tube, _d.SampleAt(40f).At(0f, 0f), 0f, _width / 2f + 1.5f);
 
@@ -87,11 +92,11 @@ public sealed class RoadCourse
 
         float finishStart = _path.Distance;
         _path.Straight(160f);
-        SpaceCheckpoints(carAt.Distance);
+        var finish = _d.SampleAt(finishStart + 75f);
+        SpaceCheckpoints(carAt.Distance, finish.Distance);
         _path.End();
         _d.Across(CourseTags.DisableCarButton, _d.SampleAt(finishStart + 20f));
         _d.Across(CourseTags.SlowMotionFinish, _d.SampleAt(finishStart + 50f));
-        var finish = _d.SampleAt(finishStart + 75f);
         _d.Across(CourseTags.Finish, finish, depth: 4f, height: 6f);
         if (_multi) _d.Across(CourseTags.OpponentFinish, finish, depth: 4f, height: 6f);
         Gantry(finish);
@@ -137,25 +142,22 @@ public sealed class RoadCourse
         return best ?? _d.SampleAt(distance);
     }
 
-    /// <summary>Adds checkpoints where the racing line would run too far without one: the first within
-    /// <see cref="FirstCheckpoint"/> of the start, then no gap over <see cref="CheckpointGap"/>, each
-    /// on open deck away from the hazards.</summary>
-    private void SpaceCheckpoints(float start)
+    /// <summary>Adds checkpoints where the racing line would run too far without one: no gap over
+    /// <see cref="CheckpointGap"/> from the start to the finish, each on open deck away from the hazards.</summary>
+    private void SpaceCheckpoints(float start, float finish)
     {
-        var at = _d.CheckpointDistances.OrderBy(x => x).ToList();
-        float previous = start, limit = FirstCheckpoint;
+        var at = _d.CheckpointDistances.Where(x => x > start).Order().Append(finish).ToList();
+        float previous = start;
         foreach (float next in at)
         {
-            while (next - previous > limit)
+            while (next - previous > CheckpointGap)
             {
-                float place = previous + limit;
+                float place = previous + CheckpointGap;
                 while (place > previous + 20f && Hazardous(place)) place -= LineStep;
                 _d.Checkpoint(DeckAt(place));
                 previous = place;
-                limit = CheckpointGap;
             }
             previous = next;
-            limit = CheckpointGap;
         }
         _d.SortCheckpoints();
     }
@@ -219,9 +221,11 @@ public sealed class RoadCourse
         float gap = _level.Gap;
         var lip = _path.Here;
         _path.Gap(gap, height, _level.Drop);
-        // A car that falls short crashes before it reaches the ground.
-        _d.Volume(CourseTags.Crash, lip.Position + lip.Forward * (gap / 2f) - Vector3.UnitY * (_level.Drop + 5f), lip.Heading,
-            new Vector3(_width + 16f, 3f, gap - 0.5f));
+        // A car that falls short crashes before it reaches the ground; one that only just falls short
+        // lands on the landing's front shoulder, which the volume leaves clear.
+        float open = gap - Shoulders.Width - 0.5f;
+        _d.Volume(CourseTags.Crash, lip.Position + lip.Forward * (0.25f + open / 2f) - Vector3.UnitY * (_level.Drop + 5f), lip.Heading,
+            new Vector3(_width + 16f, 3f, open));
         float landing = _path.Distance;
         _hazards.Add((approach + 10f, landing + 20f));
         _path.Straight(80f);
@@ -269,17 +273,18 @@ public sealed class RoadCourse
 
     private void Narrow()
     {
+        const float taper = 6f;
         _path.Straight(10f);
-        float full = _path.Width;
-        _path.Width = full * 0.7f;
+        float full = _path.Width, narrow = full * 0.7f;
         float from = _path.Distance;
-        _path.Straight(45f);
+        _path.Taper(taper, narrow);
+        _path.Straight(45f - 2f * taper);
+        _path.Taper(taper, full);
         foreach (int edge in new[] { -1, 1 })
         {
             var mid = _d.SampleAt(from + 22f);
-            _d.Volume(CourseTags.Crash, mid.At(edge * (_path.Width / 2f + 4f), -SideCrashDepth - 1.5f), mid.Heading, new Vector3(5f, 3f, 45f));
+            _d.Volume(CourseTags.Crash, mid.At(edge * (narrow / 2f + 4f), -SideCrashDepth - 1.5f), mid.Heading, new Vector3(5f, 3f, 45f));
         }
-        _path.Width = full;
         _path.Straight(10f);
     }
 

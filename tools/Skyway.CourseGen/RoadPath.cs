@@ -4,14 +4,23 @@ using Skyway.Game.track.course;
 namespace Skyway.CourseGen;
 
 /// <summary>
-/// Lays the road piece by piece from the start: straights, slopes, turns, ramps and gaps, and
-/// records the centre line as it goes.
+/// Lays the road piece by piece from the start: straights, slopes, turns, tapers, ramps and gaps, and
+/// records the centre line as it goes. Every deck has a shoulder along each side that no rail walls,
+/// and the deck after a gap one across its front.
 /// </summary>
 public sealed class RoadPath(Draft draft, Vector3 start, float heading, float width)
 {
     public const float Thickness = 1f;
     private const float SampleStep = 2.5f;
     private const float MaxPiece = 50f;
+
+    /// <summary>The rail on the outside of a turn starts on the straight before it, running in from
+    /// this far out beyond its line (past the road's shoulder) over this length, so a car running wide
+    /// meets its side, not its end.</summary>
+    private const float FlareOut = 2.2f;
+    private const float FlareLength = 10f;
+
+    private bool _afterGap;
 
     public Vector3 Position = start;
     public float Heading = heading;
@@ -21,6 +30,9 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     public float HighestDeck = start.Y;
 
     public Sample Here => new(Position, Heading, Distance, Width);
+
+    /// <summary>The first deck laid, whose back end is the road's start.</summary>
+    public CoursePiece? FirstDeck { get; private set; }
 
     /// <summary>A straight deck of <paramref name="length"/>, rising by <paramref name="pitch"/> degrees.</summary>
     public void Straight(float length, float pitch = 0f, bool rails = false)
@@ -37,19 +49,49 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
         float step = angle / parts;
         float chord = 2f * radius * MathF.Sin(Geometry.Rad(MathF.Abs(step)) / 2f);
         int outside = rails ? (angle > 0 ? 1 : -1) : 99;
+        if (rails) Flare(outside);
         for (int i = 0; i < parts; i++)
         {
-            Deck(chord, Heading + step / 2f, 0f, outside, overlap: Width * MathF.Tan(Geometry.Rad(MathF.Abs(step)) / 2f) + 0.3f);
+            Deck(chord, Heading + step / 2f, 0f, outside, overlap: Width * MathF.Tan(Geometry.Rad(MathF.Abs(step)) / 2f) + Overlap);
             Heading += step;
         }
+    }
+
+    /// <summary>
+    /// The next <paramref name="length"/> metres of straight road change width to <paramref name="width"/>:
+    /// the narrower deck runs on, and a slab along each side takes its edge in (or out) on a slant.
+    /// </summary>
+    public void Taper(float length, float width)
+    {
+        float from = Width, narrow = MathF.Min(from, width);
+        var start = Position;
+        var f = Geometry.Forward(Heading);
+        Width = narrow;
+        Straight(length);
+        foreach (int side in new[] { -1, 1 })
+        {
+            var right = Geometry.Right(Heading);
+            var a = start + right * (side * from / 2f);
+            var b = start + f * length + right * (side * width / 2f);
+            var run = b - a;
+            float heading = MathF.Atan2(-run.X, -run.Z) * 180f / MathF.PI;
+            // Wide enough to reach in past the narrower deck's edge all along.
+            float across = MathF.Abs(from - width) / 2f + 1f;
+            var centre = (a + b) / 2f - Geometry.Right(heading) * (side * across / 2f) - Vector3.UnitY * (Thickness / 2f);
+            var slab = draft.Add(PieceKinds.Road, centre, new Vector3(0f, heading, 0f), new Vector3(across, Thickness, run.Length() + Overlap), CourseMaterials.Road, stem: "taper");
+            Shoulders.Side(draft, slab, side);
+        }
+        Width = width;
     }
 
     /// <summary>A ramp on the last <paramref name="length"/> metres of the deck, rising to <paramref name="height"/>.</summary>
     public void Ramp(float length, float height)
     {
         var f = Geometry.Forward(Heading);
-        draft.Add(PieceKinds.Ramp, Position - f * (length / 2f) + Vector3.UnitY * (height / 2f),
-            new Vector3(0f, Heading, 0f), new Vector3(Width, height, length), CourseMaterials.Ramp);
+        // Its lip stands over the deck's very end, so no edge of the deck shows below it.
+        float lip = Overlap / 2f;
+        draft.Add(PieceKinds.Ramp, Position - f * ((length - lip) / 2f) + Vector3.UnitY * (height / 2f),
+            new Vector3(0f, Heading, 0f), new Vector3(Width, height, length + lip), CourseMaterials.Ramp);
     }
 
     /// <summary>Flies over a gap of <paramref name="length"/> to a deck <paramref name="drop"/> lower.
@@ -64,9 +106,32 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
         Position = to;
         Distance += length;
         Track();
+        _afterGap = true;
     }
 
-    private void Deck(float length, float heading, float pitch, int railSide, float overlap = 0.3f)
+    /// <summary>A rail on <paramref name="side"/> of the straight just laid, from beyond the road's edge in to where the turn's rail begins.</summary>
+    private void Flare(int side)
+    {
+        var f = Geometry.Forward(Heading);
+        var right = Geometry.Right(Heading);
+        float line = Width / 2f - 0.25f;
+        var start = Position - f * FlareLength + right * (side * (line + FlareOut)) + Vector3.UnitY * 0.4f;
+        var joint = Position + right * (side * line) + Vector3.UnitY * 0.4f;
+        var along = Vector3.Normalize(joint - start);
+        // It runs on a metre past the joint, so the turn's first rail starts behind its face, not proud of it.
+        var end = joint + along * 1f;
+        float heading = MathF.Atan2(-along.X, -along.Z) * 180f / MathF.PI;
+        draft.Add(PieceKinds.Rail, (start + end) / 2f, new Vector3(0f, heading, 0f), new Vector3(0.5f, 0.8f, Vector3.Distance(start, end)), CourseMaterials.Rail, stem: "flare");
+        // Its end stands out beyond the shoulder on a post of its own.
+        const float below = 6f;
+        var foot = start + along * 0.4f - Vector3.UnitY * (0.4f + below);
+        draft.Add(PieceKinds.Pillar, foot + Vector3.UnitY * ((below + 0.4f) / 2f), new Vector3(0f, heading, 0f), new Vector3(0.3f, below + 0.4f, 0.3f), CourseMaterials.Metal, stem: "post");
+    }
+
+    /// <summary>How much longer than its stretch of road a straight deck is, half at each end, so decks meet without a seam.</summary>
+    private const float Overlap = 0.3f;
+
+    private void Deck(float length, float heading, float pitch, int railSide, float overlap = Overlap)
     {
         var f = Geometry.Forward(heading);
         float p = Geometry.Rad(pitch);
@@ -75,7 +140,12 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
         var end = Position + dir * length;
         var rotation = new Vector3(pitch, heading, 0f);
         var centre = (Position + end) / 2f - up * (Thickness / 2f);
-        draft.Add(PieceKinds.Road, centre, rotation, new Vector3(Width, Thickness, length + overlap), CourseMaterials.Road);
+        var deck = draft.Add(PieceKinds.Road, centre, rotation, new Vector3(Width, Thickness, length + overlap), CourseMaterials.Road);
+        FirstDeck ??= deck;
+        foreach (int side in new[] { -1, 1 })
+            if (side != railSide) Shoulders.Side(draft, deck, side);
+        if (_afterGap) Shoulders.End(draft, deck, 1);
+        _afterGap = false;
         if (railSide is 1 or -1)
         {
             var side = Geometry.Right(heading) * (railSide * (Width / 2f - 0.25f));

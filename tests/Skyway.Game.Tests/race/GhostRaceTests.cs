@@ -117,7 +117,8 @@ public sealed class GhostRaceTests
             Assert.Null(Records(game).Ghost);
             Assert.Single(game.Host.Log.Recent, l => l.Contains("records.json is damaged"));
             Assert.Single(game.Host.Log.Recent, l => l.Contains("career-1-01.ghost is ignored: truncated"));
-            Assert.Equal(result.Best, new RecordBook(new RecordFiles(folder, game.Host.Log), game.Host.Log).Get("career-1-01")!.Best);
+            // The file keeps the time to the millisecond.
+            Assert.Equal(result.Best!.Value, new RecordBook(new RecordFiles(folder, game.Host.Log), game.Host.Log).Get("career-1-01")!.Best, precision: 3);
             Assert.True(GhostFile.TryRead(File.ReadAllBytes(Path.Combine(folder, RecordBook.GhostPath("career-1-01"))), "career-1-01", out _, out _));
         }
         finally { Directory.Delete(folder, recursive: true); }

@@ -2,13 +2,16 @@ using System.Numerics;
 
 namespace Skyway.Game.track.course;
 
-// A fall a player can recover from: a checkpoint is never far behind, and a car that leaves the road
-// falls long enough to press Respawn before a crash volume ends the race.
+// A fall a player can recover from: a checkpoint is never far behind (one just after the start, so
+// Respawn works from the first bend, and one not far before the finish), and a car that leaves the
+// road falls long enough to press Respawn before a crash volume ends the race.
 public static partial class CourseChecker
 {
-    /// <summary>Racing line from the start to the first checkpoint, and between checkpoints, at most, metres.</summary>
-    public const float FirstCheckpointReach = 150f;
+    /// <summary>Racing line from the start to the first checkpoint, between checkpoints, and from the
+    /// last one to the finish, at most, metres.</summary>
+    public const float FirstCheckpointReach = 20f;
     public const float CheckpointGapReach = 250f;
+    public const float LastCheckpointReach = 250f;
 
     /// <summary>Least height from a road deck down to the top of a crash volume beside or under it:
     /// a car that drops off the edge falls 1.5 s before it gets there (½ g t²).</summary>
@@ -34,6 +37,11 @@ public static partial class CourseChecker
             previous = at;
             from = $"checkpoint {index}";
         }
+        int finish = Array.FindIndex(c.Volumes, v => v.Tag == CourseTags.Finish);
+        float end = PlaceOnLine(c.RacingLine, along, c.Volumes[finish].Position);
+        var before = order.Where(x => x.At <= end).ToList();
+        if (before.Count > 0 && before[^1] is var last && end - last.At > LastCheckpointReach)
+            fail($"volume {finish} 'Finish' lies {end - last.At:0} m of racing line after checkpoint {last.Index}, the last before it; at most {LastCheckpointReach:0} m");
     }
 
     private static void CheckCrashDepth(Course c, Action<string> fail)

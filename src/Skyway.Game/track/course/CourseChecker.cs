@@ -9,7 +9,9 @@ namespace Skyway.Game.track.course;
 /// time. Nothing is null that the race reads, no size is over <see cref="MaxSize"/> and no position
 /// is farther than <see cref="MaxDistance"/> from the origin (the physics cannot hold bodies that large or far).
 /// And the rules that let a player recover from a fall: checkpoints close enough and one before each group of hazards,
-/// crash volumes deep enough, and room to wait clear of every moving obstacle's sweep.
+/// crash volumes deep enough, and room to wait clear of every moving obstacle's sweep. And the rules that keep a
+/// mistake from ending the run: no rail end square to the oncoming cars, no step or open deck edge to hang a car on,
+/// and no finish a car reaches by rolling on after missing a bend.
 /// </summary>
 public static partial class CourseChecker
 {
@@ -91,6 +93,11 @@ public static partial class CourseChecker
         CheckCheckpointSpacing(c, Fail);
         CheckCrashDepth(c, Fail);
         CheckObstacles(c, Fail);
+        var surface = new CourseSurface(c);
+        CheckShortcuts(c, surface, Fail);
+        CheckRailEnds(c, surface, Fail);
+        CheckSteps(c, surface, Fail);
+        CheckEdges(c, surface, Fail);
 
         if (!float.IsFinite(c.AuthorTime) || c.AuthorTime <= 0f) Fail("needs an authorTime, the autopilot's time in seconds (run the course generator)");
     }

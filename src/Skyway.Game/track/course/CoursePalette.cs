@@ -79,6 +79,7 @@ public sealed class CoursePalette
             var t = Base(theme);
             return theme switch
             {
+                CourseThemes.City => t with { EdgeGlow = new(0.45f, 0.43f, 0.38f) },
                 CourseThemes.Night => t with { Edge = new(0.55f, 0.95f, 1f), EdgeGlow = new(0.45f, 0.85f, 1f), RoadGlow = new(0.07f, 0.07f, 0.1f), HazardGlow = new(0.45f, 0.18f, 0.05f) },
                 CourseThemes.Snowy => t with { Edge = new(0.9f, 0.15f, 0.12f), EdgeGlow = new(0.2f, 0.02f, 0.02f) },
                 CourseThemes.Rainy => t with { Edge = new(1f, 0.85f, 0.2f), EdgeGlow = new(0.3f, 0.25f, 0.04f) },
@@ -90,8 +91,8 @@ public sealed class CoursePalette
         {
             CourseThemes.Night => new(new(0.55f, 0.55f, 0.7f), new(0.35f, 0.35f, 0.45f), new(1f, 0.45f, 0.2f), new(0.25f, 0.27f, 0.4f),
                 new(0.12f, 0.3f, 0.2f), new(0.4f, 0.4f, 0.5f), new(0.25f, 0.25f, 0.38f), new(0.1f, 0.11f, 0.16f)),
-            CourseThemes.City => new(new(0.8f, 0.8f, 0.82f), new(0.7f, 0.68f, 0.66f), new(0.95f, 0.3f, 0.25f), new(0.75f, 0.72f, 0.7f),
-                new(0.25f, 0.55f, 0.25f), new(0.6f, 0.58f, 0.55f), new(0.55f, 0.5f, 0.55f), new(0.42f, 0.42f, 0.44f)),
+            CourseThemes.City => new(new(0.46f, 0.47f, 0.53f), new(0.7f, 0.68f, 0.66f), new(0.95f, 0.3f, 0.25f), new(0.75f, 0.72f, 0.7f),
+                new(0.25f, 0.55f, 0.25f), new(0.6f, 0.58f, 0.55f), new(0.55f, 0.5f, 0.55f), new(0.3f, 0.42f, 0.28f)),
             CourseThemes.Snowy => new(new(0.85f, 0.88f, 0.95f), new(0.75f, 0.8f, 0.88f), new(0.2f, 0.55f, 0.95f), new(0.8f, 0.8f, 0.85f),
                 new(0.1f, 0.32f, 0.22f), new(0.7f, 0.74f, 0.8f), new(0.9f, 0.93f, 1f), new(0.93f, 0.95f, 1f)),
             CourseThemes.Rainy => new(new(0.5f, 0.52f, 0.55f), new(0.5f, 0.52f, 0.55f), new(0.95f, 0.75f, 0.15f), new(0.5f, 0.53f, 0.58f),

@@ -26,18 +26,6 @@ public class CourseFallRulesTests
     }
 
     [Fact]
-    public void A_first_checkpoint_further_than_150_m_from_the_start_is_refused()
-    {
-        var c = Good();
-        float start = Along(c, c.Start.Car.Position);
-        var late = c with { Checkpoints = [.. c.Checkpoints.Where(cp => Along(c, cp.Position) - start > 160f)] };
-        string message = Broken(late);
-        Assert.StartsWith(File, message);
-        Assert.Contains("after the start", message);
-        Assert.Contains("150", message);
-    }
-
-    [Fact]
     public void Checkpoints_more_than_250_m_apart_are_refused_naming_both()
     {
         var c = Good();

@@ -16,7 +16,7 @@ public class DamagedCourseTests
         { "\"start\": {\"car\": {\"position\": [-200, 0.6, -25]}, ", "\"start\": {\"car\": null, ", "start car" },
         { "\"checkpoints\": [", "\"checkpoints\": [null, ", "checkpoint 0 is null" },
         { "\"volumes\": [", "\"volumes\": [null, ", "volume 0 is null" },
-        { "\"respawn\": {\"position\": [-200, 0.8, -65]}", "\"respawn\": null", "checkpoint 0 respawn" },
+        { "\"respawn\": {\"position\": [-200, 0.8, -35]}", "\"respawn\": null", "checkpoint 0 respawn" },
         { "\"size\": [490, 1, 525]", "\"size\": [1e9, 1, 525]", "road-01" },
         { "\"size\": [490, 1, 525]", "\"size\": [490, 10001, 525]", "over 10000" },
         { "\"position\": [0, -0.5, -237.5], \"size\": [490, 1, 525]", "\"position\": [0, -0.5, -100001], \"size\": [490, 1, 525]", "farther than 100000" },

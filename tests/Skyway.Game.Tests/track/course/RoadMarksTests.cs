@@ -38,6 +38,40 @@ public class RoadMarksTests
         if (theme == CourseThemes.Night) Assert.True(Luminance(palette[CourseMaterials.Edge].EmissionColor) > 0.5f);
     }
 
+    /// <summary>In the city the road, its edge lines and the ground far below read apart at a glance: as each
+    /// shows on average (its colour over its picture's mean, and its glow), every two differ by a CIE76 ΔE of 20
+    /// or more. Before, the light grey road over its dark asphalt showed the same grey as the ground below.</summary>
+    [Fact]
+    public void In_the_city_the_road_its_edge_lines_and_the_ground_below_differ_at_a_glance()
+    {
+        var palette = new CoursePalette(CourseThemes.City);
+        var surfaces = new[] { CourseMaterials.Road, CourseMaterials.Edge, CourseMaterials.Ground }.ToDictionary(m => m, m => Lab(Shown(palette[m])));
+        foreach (var (a, b) in new[] { (CourseMaterials.Road, CourseMaterials.Ground), (CourseMaterials.Road, CourseMaterials.Edge), (CourseMaterials.Edge, CourseMaterials.Ground) })
+            Assert.True(Vector3.Distance(surfaces[a], surfaces[b]) >= 20f, $"city {a} {surfaces[a]} against {b} {surfaces[b]}: ΔE {Vector3.Distance(surfaces[a], surfaces[b]):0.0}");
+    }
+
+    /// <summary>A surface's colour on average: the material's colour over the mean of its picture, plus its glow, 0 … 1.</summary>
+    private static Vector3 Shown(Material m)
+    {
+        var mean = Vector3.One;
+        if (m.MainTexture is { } t)
+            mean = t.Pixels.Aggregate(Vector3.Zero, (sum, p) => sum + new Vector3(p.R, p.G, p.B)) / (255f * t.Pixels.Length);
+        var shown = new Vector3(m.Color.R, m.Color.G, m.Color.B) * mean + new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
+        return Vector3.Min(shown, Vector3.One);
+    }
+
+    /// <summary>CIE L*a*b* of an sRGB colour (D65).</summary>
+    private static Vector3 Lab(Vector3 srgb)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16f / 116f;
+        float r = Linear(srgb.X), g = Linear(srgb.Y), b = Linear(srgb.Z);
+        float x = F((0.4124f * r + 0.3576f * g + 0.1805f * b) / 0.9505f);
+        float y = F(0.2126f * r + 0.7152f * g + 0.0722f * b);
+        float z = F((0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.089f);
+        return new Vector3(116f * y - 16f, 500f * (x - y), 200f * (y - z));
+    }
+
     // Roughly how a surface looks under a dim light: its colour at half strength plus its own glow.
     private static Vector3 Seen(Material m) =>
         new Vector3(m.Color.R, m.Color.G, m.Color.B) * 0.5f + new Vector3(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B);
