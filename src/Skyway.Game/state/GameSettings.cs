@@ -4,7 +4,7 @@ namespace Skyway.Game.state;
 
 /// <summary>
 /// The desktop settings, as kept in <c>settings.json</c>: volumes, the window, vsync, quality,
-/// ghosts, the on-screen driving buttons, the key bindings and the gamepad dead zone. Every
+/// ghosts, the on-screen driving buttons, the race camera, the key bindings and the gamepad dead zone. Every
 /// default is written here, once.
 /// </summary>
 /// <remarks>Values outside their range are brought back into it by <see cref="Checked"/> when the
@@ -42,6 +42,9 @@ public sealed record GameSettings
 
     public DrivingButtons DrivingButtons { get; init; } = DrivingButtons.Auto;
 
+    /// <summary>The race camera, as the camera key last left it.</summary>
+    public CameraView Camera { get; init; } = CameraView.Chase;
+
     public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;
 
     /// <summary>Keys of each binding by its label ("Steer left": ["LeftArrow", "A"]); a binding missing here has its defaults.</summary>
@@ -63,6 +66,7 @@ public sealed record GameSettings
             WindowHeight = AtLeast(WindowHeight, MinWindowHeight, nameof(WindowHeight), report),
             Quality = Enum.IsDefined(Quality) ? Quality : Put(QualityTier.Auto, nameof(Quality), report),
             DrivingButtons = Enum.IsDefined(DrivingButtons) ? DrivingButtons : Put(DrivingButtons.Auto, nameof(DrivingButtons), report),
+            Camera = Enum.IsDefined(Camera) ? Camera : Put(CameraView.Chase, nameof(Camera), report),
             GamepadDeadZone = float.IsFinite(GamepadDeadZone) && GamepadDeadZone is >= 0f and <= MaxDeadZone
                 ? GamepadDeadZone : Put(InputState.DefaultDeadZone, nameof(GamepadDeadZone), report),
             Keys = keys,

@@ -25,7 +25,7 @@ public sealed class SettingsTests : IDisposable
                 MasterVolume = 0.5f, MusicVolume = 0.25f, EffectsVolume = 0.75f,
                 FullScreen = true, WindowWidth = 1600, WindowHeight = 900, WindowX = 40, WindowY = 30,
                 VSync = false, Quality = QualityTier.Low, Ghosts = false, MultiplayerGhosts = true, DrivingButtons = DrivingButtons.Off,
-                GamepadDeadZone = 0.3f,
+                Camera = CameraView.Hood, GamepadDeadZone = 0.3f,
             });
             Assert.True(settings.TryBind("Handbrake", 0, Key.LeftShift, out _));
             Assert.True(settings.TryBind("Steer left", 1, Key.J, out _));
@@ -36,6 +36,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((0.5f, 0.25f, 0.75f), (again.MasterVolume, again.MusicVolume, again.EffectsVolume));
         Assert.Equal((true, 1600, 900, 40, 30), (again.FullScreen, again.WindowWidth, again.WindowHeight, again.WindowX ?? 0, again.WindowY ?? 0));
         Assert.Equal((false, QualityTier.Low, false, true, DrivingButtons.Off, 0.3f), (again.VSync, again.Quality, again.Ghosts, again.MultiplayerGhosts, again.DrivingButtons, again.GamepadDeadZone));
+        Assert.Equal(CameraView.Hood, again.Camera);
 
         // Applied: the mixer's levels, the renderer's quality, the window, the input map and the dead zone.
         var services = second.Services;
@@ -132,12 +133,14 @@ public sealed class SettingsTests : IDisposable
     public void Values_out_of_range_and_shared_keys_are_put_right_with_a_log_line()
     {
         File.WriteAllText(SettingsPath, """
-            { "MasterVolume": 7, "MusicVolume": -1, "WindowWidth": 10, "GamepadDeadZone": 2,
+            { "MasterVolume": 7, "MusicVolume": -1, "WindowWidth": 10, "GamepadDeadZone": 2, "Camera": 7,
               "Keys": { "Brake": ["W", "None"] } }
             """);
         using var host = Run();
         var s = PlayerSettings.Of(host).Current;
         Assert.Equal((1f, 0f, GameSettings.MinWindowWidth, InputState.DefaultDeadZone), (s.MasterVolume, s.MusicVolume, s.WindowWidth, s.GamepadDeadZone));
+        Assert.Equal(CameraView.Chase, s.Camera);
+        Assert.True(host.Log.Contains("Camera is out of range"));
         Assert.Equal(Key.DownArrow, host.Input.Map.Get(InputMap.VerticalNegative, 0));
         Assert.Equal(Key.W, host.Input.Map.Get(InputMap.VerticalPositive, 1));
         Assert.True(host.Log.Contains("the keys go back to their defaults"));
