@@ -7,7 +7,8 @@ namespace Skyway.Bench;
 
 /// <summary>How drivable the game is for a person: the keyboard driver over every course (the career
 /// levels and the free park in the free car, multiplayer in car 9), its race times against the
-/// autopilot's on the courses both win, and the car's answer to a held steering key.</summary>
+/// autopilot's on the courses both win, the car's answer to a held steering key, and how far the chase
+/// camera trails the car in a steady bend.</summary>
 /// <remarks>The races run as separate headless runs of the program, a few at once, each one process
 /// as a player's game is.</remarks>
 public sealed class FeelBench : IBenchGroup
@@ -19,6 +20,9 @@ public sealed class FeelBench : IBenchGroup
         foreach (float speed in new[] { 10f, 20f, 30f })
             report.Figure($"yaw_rate_{speed:0}ms", Median(5, () => SteeringTrial.Run(speed).YawRate), "deg/s");
         report.Figure("settle_s", Median(5, () => SteeringTrial.Run(25f).SettleSeconds), "s");
+        // The chase view's worst trail in a steady bend on a held key, over three speeds, in the free
+        // car and in the one that turns quickest.
+        report.Figure("camera_trail_deg", new[] { 10f, 20f, 30f }.SelectMany(speed => new[] { 0, 9 }.Select(car => CameraTrial.Run(speed, car).TrailDeg)).Max(), "deg");
 
         var races = Races();
         var keys = RaceAll(races, "keys");
