@@ -20,7 +20,7 @@ public sealed class RaceKeys : Behaviour
     {
         if (race.pauseKeys is not { } keysLine) return;
         var map = Host.Input.Map;
-        keysLine.Text = $"{Keys(map, Bindings.Pause)}: resume   {Keys(map, Bindings.Restart)}: restart   {Keys(map, Bindings.Respawn)}: respawn   {Keys(map, Bindings.Camera)}: camera";
+        keysLine.Text = $"{Keys(map, Bindings.Pause)}: resume   {Keys(map, Bindings.Restart)}: restart   {Keys(map, Bindings.Respawn)}: respawn";
     }
 
     protected override void LateUpdate()

@@ -36,7 +36,7 @@ public sealed class ReboundRaceKeysTests
         Tap(game, Key.O);
         Assert.True(game.Race.levelPausePanel.ActiveSelf);
         var keys = game.Race.pauseKeys!.Text;
-        Assert.Equal("Esc or O: resume   End: restart   K or Backspace: respawn   V: camera", keys);
+        Assert.Equal("Esc or O: resume   End: restart   K or Backspace: respawn", keys);
         Tap(game, Key.Escape);
         Assert.False(game.Race.levelPausePanel.ActiveSelf);
     }
