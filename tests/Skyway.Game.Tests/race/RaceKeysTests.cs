@@ -38,6 +38,25 @@ public sealed class RaceKeysTests
     }
 
     [Fact]
+    public void The_pause_keys_do_nothing_while_the_car_panel_covers_the_pause_button()
+    {
+        using var game = new RaceFixture().Launch("career:1:3");
+        game.Host.Click("Cars Button");
+        foreach (var key in new[] { Key.Escape, Key.P, Key.Escape })
+        {
+            Tap(game, key);
+            Assert.False(game.Race.Paused);
+            Assert.False(game.Race.levelPausePanel.ActiveSelf);
+            Assert.True(game.Race.gameplayCarsPanel.ActiveSelf);
+            Assert.Equal(0.0001f, game.Clock.TimeScale); // the race stays frozen behind the panel
+        }
+
+        game.Host.Click("Close Cars");
+        Tap(game, Key.P);
+        Assert.True(game.Race.levelPausePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_does_not_pause_a_race_that_is_over()
     {
         using var game = new RaceFixture().Launch("career:1:3");
