@@ -64,4 +64,26 @@ public class ChaseCameraTests
         host.StepSeconds(4f);
         Assert.InRange(Vector3.Distance(camera.Transform.Position, car.Transform.Position), camera.view.Distance * 0.9f, camera.view.Distance * 1.3f);
     }
+
+    [Fact]
+    public void On_board_it_rides_fixed_to_the_car_and_behind_again_it_glides_back()
+    {
+        var (host, car, camera) = Chase();
+        host.StepSeconds(2f);
+        camera.view = new ChaseView(-1.2f, 1.3f, 0.5f, 20f, OnBoard: true);
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            var pose = car.Transform.DrawLocalToWorld;
+            Assert.True(Vector3.Distance(Vector3.Transform(new Vector3(0f, 1.3f, -1.2f), pose), camera.Transform.Position) < 1e-3f);
+            Assert.True(LookError(camera, Vector3.Transform(new Vector3(0f, 0.5f, -20f), pose)) < 1e-3f);
+        }
+
+        camera.view = ChaseView.Default;
+        host.Step();
+        Assert.True(Vector3.Distance(camera.Transform.Position, car.Transform.Position) < 3f, "it glides back rather than jumping");
+        host.StepSeconds(3f);
+        var offset = camera.Transform.Position - car.Transform.Position;
+        Assert.InRange(Vector3.Dot(offset, -Vector3.Normalize(car.Transform.Forward with { Y = 0f })), camera.view.Distance * 0.9f, camera.view.Distance * 1.1f);
+    }
 }
