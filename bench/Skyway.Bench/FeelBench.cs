@@ -7,7 +7,8 @@ namespace Skyway.Bench;
 
 /// <summary>How drivable the game is for a person: the keyboard driver over every course (the career
 /// levels and the free park in the free car, multiplayer in car 9), its race times against the
-/// autopilot's on the courses both win, and the car's answer to a held steering key and to taps.</summary>
+/// autopilot's on the courses both win, the car's answer to a held steering key and to taps, and how
+/// far the chase camera trails the car in a steady bend.</summary>
 /// <remarks>The races run as separate headless runs of the program, a few at once, each one process
 /// as a player's game is.</remarks>
 public sealed class FeelBench : IBenchGroup
@@ -31,6 +32,9 @@ public sealed class FeelBench : IBenchGroup
             foreach (float speed in Speeds)
                 report.Figure($"tap_ratio_{rate:0}_{speed:0}", SteeringTrial.Taps(speed, rate, 0.5f).YawRate / (0.5 * held[speed]), "x");
         report.Figure("low_speed_tap_deg", new[] { 3f, 5f, 7f, 10f }.Max(speed => SteeringTrial.Tap(speed, 0.3f)), "deg");
+        // The chase view's worst trail in a steady bend on a held key, over three speeds, in the free
+        // car and in the one that turns quickest.
+        report.Figure("camera_trail_deg", new[] { 10f, 20f, 30f }.SelectMany(speed => new[] { 0, 9 }.Select(car => CameraTrial.Run(speed, car).TrailDeg)).Max(), "deg");
 
         var races = Races();
         var keys = RaceAll(races, "keys");

@@ -55,6 +55,16 @@ public sealed class CarModel
     public float Width => BodyBox.Size.X;
     public float Height => BodyBox.Max.Y;
 
+    /// <summary>The middle of the bonnet's top a little ahead of the windscreen, in car space: where a
+    /// bonnet camera sits. Without one given, a third of the way back from the nose at the body's top.</summary>
+    public Vector3 Bonnet
+    {
+        get => _bonnet ?? new Vector3(0f, BodyBox.Max.Y, BodyBox.Min.Z + Length / 3f);
+        init => _bonnet = value;
+    }
+
+    private readonly Vector3? _bonnet;
+
     /// <summary>Distance between the front and rear hubs.</summary>
     public float Wheelbase => Wheels[2].Position.Z - Wheels[0].Position.Z;
 

@@ -7,8 +7,8 @@ namespace Skyway.Game.race;
 /// The race's own keys beside its buttons, as the player binds them: Escape or P pauses and, from
 /// the pause panel, resumes, but not while the car panel covers the pause button; Delete restarts.
 /// They call the same handlers as the buttons. (R and Backspace press the respawn button, Enter the
-/// Next button of the end panels: those are shortcuts on the buttons themselves.) The pause panel's
-/// line of keys names the keys in force.
+/// Next button of the end panels: those are shortcuts on the buttons themselves; C, the camera key, is
+/// the camera rig's own.) The pause panel's line of keys names the keys in force.
 /// </summary>
 /// <remarks>Runs in LateUpdate, after the frame's clicks, so a key and a click in one frame do not both
 /// toggle the pause.</remarks>

@@ -13,7 +13,7 @@ using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
-// The ten player cars and the two opponent cars, each with its look, trigger handler and camera poses.
+// The ten player cars and the two opponent cars, each with its look, trigger handler, camera poses and camera views.
 public sealed partial class FinalSceneBuilder
 {
     /// <summary>The opponent cars' own top speeds, km/h: a little under the free car's, so a tidy
@@ -24,15 +24,19 @@ public sealed partial class FinalSceneBuilder
     {
         var cars = scene.CreateObject("Cars");
         race._cars = new SceneObject[PlayerCars];
+        var switcher = race._camera.GetComponent<CameraSwitch>()!;
         for (int i = 0; i < PlayerCars; i++)
         {
-            var car = Car(scene, cars, "Car " + i, Content.Cars.Player(i), i, playerControlled: true);
+            var model = Content.Cars.Player(i);
+            var car = Car(scene, cars, "Car " + i, model, i, playerControlled: true);
             car.AddComponent<KeySteeringSetting>();
             var handler = car.AddComponent<CompleteFail>();
             handler.career = race;
             handler.cameraitself = race._camera;
-            handler.cameraPos = Pose(car, "Jump View", new Vector3(10f, 3f, 2f), new Vector3(-8f, 90f, 0f));
-            handler.cameraPosStart = Pose(car, "Chase View", new Vector3(0f, 2.6f, 7f), new Vector3(-12f, 0f, 0f));
+            handler.cameraPos = Pose(car, race, "Jump View", new Vector3(10f, 3f, 2f), new Vector3(-8f, 90f, 0f));
+            // The chase pose takes the place of the chosen view when the race starts.
+            handler.cameraPosStart = Pose(car, race, "Chase View", new Vector3(0f, 2.6f, 7f), new Vector3(-12f, 0f, 0f));
+            switcher.views[i] = ChaseViews.For(model);
             var chime = car.AddComponent<AudioSource>();
             chime.Clip = Content.Sounds.Checkpoint;
             chime.PlayOnAwake = false;
@@ -79,11 +83,14 @@ public sealed partial class FinalSceneBuilder
         return car;
     }
 
-    private static SceneObject Pose(SceneObject parent, string name, Vector3 position, Vector3 euler)
+    // A camera pose riding on the car, kept clear of the course.
+    private static SceneObject Pose(SceneObject car, GamePlayManager race, string name, Vector3 position, Vector3 euler)
     {
-        var obj = parent.CreateChild(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalEulerAngles = euler;
+        var obj = car.CreateChild(name);
+        var clear = obj.AddComponent<ClearView>();
+        clear.car = car.Transform;
+        clear.race = race;
+        clear.Set(position, Transform.FromEuler(euler));
         return obj;
     }
 

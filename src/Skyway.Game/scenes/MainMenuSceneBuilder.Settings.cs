@@ -78,12 +78,12 @@ public sealed partial class MainMenuSceneBuilder
         pages.keyLabels = new Label[Bindings.All.Length * 2];
         for (int i = 0; i < Bindings.All.Length; i++)
         {
-            float y = i * 42;
-            Text(page, Bindings.All[i].Label + "Label", Bindings.All[i].Label.ToUpperInvariant(), TopLeft, new Vector2(50, y), new Vector2(300, 38), 22, White, bold: true, TextAnchor.MiddleLeft);
+            float y = i * 38;
+            Text(page, Bindings.All[i].Label + "Label", Bindings.All[i].Label.ToUpperInvariant(), TopLeft, new Vector2(50, y), new Vector2(300, 34), 22, White, bold: true, TextAnchor.MiddleLeft);
             for (int slot = 0; slot < 2; slot++)
             {
                 int index = i * 2 + slot;
-                var button = Button(page, $"{Bindings.All[i].Label} Key {slot + 1}", "", TopLeft, new Vector2(380 + slot * 250, y), new Vector2(230, 38), CardLight, pages.Rebind, index);
+                var button = Button(page, $"{Bindings.All[i].Label} Key {slot + 1}", "", TopLeft, new Vector2(380 + slot * 250, y), new Vector2(230, 34), CardLight, pages.Rebind, index);
                 pages.keyLabels[index] = Caption(button.SceneObject, "", 20);
             }
         }

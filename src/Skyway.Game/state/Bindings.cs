@@ -5,13 +5,14 @@ namespace Skyway.Game.state;
 
 /// <summary>
 /// The player's bindings: what each is called in the settings, and its default keys. Respawn,
-/// pause and restart are the race's own keys (R or Backspace, Escape or P, Delete).
+/// pause, restart and camera are the race's own keys (R or Backspace, Escape or P, Delete, C).
 /// </summary>
 public static class Bindings
 {
     public const string Respawn = "Respawn";
     public const string Pause = "Pause";
     public const string Restart = "Restart";
+    public const string Camera = "Camera";
 
     /// <summary>Keys no binding may take: the window's own (full screen, screenshots).</summary>
     public static readonly Key[] Reserved = [Key.F11, Key.F12];
@@ -27,6 +28,7 @@ public static class Bindings
         new(Respawn, Respawn, Key.R, Key.Backspace),
         new(Pause, Pause, Key.Escape, Key.P),
         new(Restart, Restart, Key.Delete, Key.None),
+        new("Camera view", Camera, Key.C, Key.None),
     ];
 
     /// <summary>Defines every binding in <paramref name="map"/> with its default keys (a binding already

@@ -4,8 +4,8 @@ namespace Skyway.Game.state;
 
 /// <summary>
 /// The desktop settings, as kept in <c>settings.json</c>: volumes, the window, vsync, quality,
-/// ghosts, the on-screen driving buttons, the key bindings, the steering keys' sensitivity and the
-/// gamepad dead zone. Every
+/// ghosts, the on-screen driving buttons, the race camera, the key bindings, the steering keys'
+/// sensitivity and the gamepad dead zone. Every
 /// default is written here, once.
 /// </summary>
 /// <remarks>How each is read, kept in range and written is <see cref="SettingsFields"/>: a value
@@ -49,6 +49,9 @@ public sealed record GameSettings
     public bool MultiplayerGhosts { get; init; }
 
     public DrivingButtons DrivingButtons { get; init; } = DrivingButtons.Auto;
+
+    /// <summary>The race camera, as the camera key last left it.</summary>
+    public CameraView Camera { get; init; } = CameraView.Chase;
 
     public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;
 

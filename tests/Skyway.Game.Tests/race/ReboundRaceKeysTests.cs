@@ -23,6 +23,7 @@ public sealed class ReboundRaceKeysTests
         Assert.True(settings.TryBind(Bindings.Pause, 1, Key.O, out _));
         Assert.True(settings.TryBind(Bindings.Respawn, 0, Key.K, out _));
         Assert.True(settings.TryBind(Bindings.Restart, 0, Key.End, out _));
+        Assert.True(settings.TryBind("Camera view", 0, Key.V, out _));
         return game.Launch(race);
     }
 
@@ -57,5 +58,16 @@ public sealed class ReboundRaceKeysTests
         Assert.Same(first, game.Race);
         Tap(game, Key.End);
         Assert.NotSame(first, game.Race);
+    }
+
+    [Fact]
+    public void A_rebound_camera_key_changes_the_view_and_C_no_longer_does()
+    {
+        using var game = Rebound("career:1:3");
+        var settings = PlayerSettings.Of(game.Host);
+        Tap(game, Key.C);
+        Assert.Equal(CameraView.Chase, settings.Current.Camera);
+        Tap(game, Key.V);
+        Assert.Equal(CameraView.FarChase, settings.Current.Camera);
     }
 }

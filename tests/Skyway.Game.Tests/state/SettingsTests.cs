@@ -25,7 +25,7 @@ public sealed class SettingsTests : IDisposable
                 MasterVolume = 0.5f, MusicVolume = 0.25f, EffectsVolume = 0.75f,
                 FullScreen = true, WindowWidth = 1600, WindowHeight = 900, WindowX = 40, WindowY = 30,
                 VSync = false, Quality = QualityTier.Low, Ghosts = false, MultiplayerGhosts = true, DrivingButtons = DrivingButtons.Off,
-                GamepadDeadZone = 0.3f, SteeringSensitivity = 1.25f,
+                Camera = CameraView.Hood, GamepadDeadZone = 0.3f, SteeringSensitivity = 1.25f,
             });
             Assert.True(settings.TryBind("Handbrake", 0, Key.LeftShift, out _));
             Assert.True(settings.TryBind("Steer left", 1, Key.J, out _));
@@ -37,6 +37,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((true, 1600, 900, 40, 30), (again.FullScreen, again.WindowWidth, again.WindowHeight, again.WindowX ?? 0, again.WindowY ?? 0));
         Assert.Equal((false, QualityTier.Low, false, true, DrivingButtons.Off, 0.3f), (again.VSync, again.Quality, again.Ghosts, again.MultiplayerGhosts, again.DrivingButtons, again.GamepadDeadZone));
         Assert.Equal(1.25f, again.SteeringSensitivity);
+        Assert.Equal(CameraView.Hood, again.Camera);
 
         // Applied: the mixer's levels, the renderer's quality, the window, the input map and the dead zone.
         var services = second.Services;
@@ -132,12 +133,14 @@ public sealed class SettingsTests : IDisposable
     public void Values_out_of_range_and_shared_keys_are_put_right_with_a_log_line()
     {
         File.WriteAllText(SettingsPath, """
-            { "MasterVolume": 7, "MusicVolume": -1, "WindowWidth": 10, "GamepadDeadZone": 2, "SteeringSensitivity": 0.1,
+            { "MasterVolume": 7, "MusicVolume": -1, "WindowWidth": 10, "GamepadDeadZone": 2, "SteeringSensitivity": 0.1, "Camera": 7,
               "Keys": { "Brake": ["W", "None"] } }
             """);
         using var host = Run();
         var s = PlayerSettings.Of(host).Current;
         Assert.Equal((1f, 0f, GameSettings.MinWindowWidth, GameSettings.MaxDeadZone, GameSettings.MinSteering), (s.MasterVolume, s.MusicVolume, s.WindowWidth, s.GamepadDeadZone, s.SteeringSensitivity));
+        Assert.Equal(CameraView.Chase, s.Camera);
+        Assert.True(host.Log.Contains("Camera 7 is not one of Chase, FarChase, Hood; Chase is used"));
         // The key written by hand wins over a default; the binding that loses it says so.
         Assert.Equal(Key.W, host.Input.Map.Get(InputMap.VerticalNegative, 0));
         Assert.Equal(Key.None, host.Input.Map.Get(InputMap.VerticalPositive, 1));

@@ -11,6 +11,9 @@ public static class CarBuilder
     /// <summary>How far the tyres' outer faces stand out of the body's flanks.</summary>
     public const float TyreProud = 0.03f;
 
+    /// <summary>How far ahead of the windscreen's foot the bonnet point lies.</summary>
+    public const float BonnetAhead = 0.35f;
+
     public static CarModel Build(CarDesign d, CarMaterials shared, Material paint, Material accent, Material rim)
     {
         var shape = new CarShape(d);
@@ -43,7 +46,10 @@ public static class CarBuilder
 
         return new CarModel(d.Name, d.Kind, parts.Build(), wheels, d.WheelRadius, d.WheelWidth,
             WheelBuilder.Tyre(d.WheelRadius, d.WheelWidth, d.Name + ".Tyre"), shared.Tyre,
-            WheelBuilder.Rim(d.WheelRadius, d.WheelWidth, d.Name + ".Rim"), rim, paint);
+            WheelBuilder.Rim(d.WheelRadius, d.WheelWidth, d.Name + ".Rim"), rim, paint)
+        {
+            Bonnet = new Vector3(0f, shape.TopAt(d.Cowl.X - BonnetAhead), d.Cowl.X - BonnetAhead),
+        };
     }
 
     /// <summary>Hub positions: the wheelbase centred on the axle offset, tyres just proud of the flanks.</summary>

@@ -19,7 +19,8 @@ namespace Skyway.Game.track.course;
 /// tagged volume; a finish's first child is its celebration, inactive), "Checkpoints" (tagged
 /// "Savepoint", first child the respawn marker "Respawn"), "BrakeZones" (brake-zone volumes;
 /// a switch object holds its own zones in its child "brake_zone"), "Markers" ("CarStart",
-/// "CameraStart", "OpponentStart") and the paths "RacingLine" and "OpponentLine".
+/// "CameraStart", "OpponentStart") and the paths "RacingLine" and "OpponentLine". The root itself
+/// carries the scenery's boxes (<see cref="SceneryBoxes"/>).
 /// </remarks>
 public static partial class CourseBuilder
 {
@@ -118,6 +119,7 @@ public static partial class CourseBuilder
 
         Merged(road, roadLook, palette);
         Merged(scenery, sceneryLook, palette);
+        SceneryBoxes.Add(root, course);
 
         Waypoints(root.CreateChild(RacingLine), course.RacingLine, AIDriver.RacingLineTag);
         if (course.OpponentLine is { } line) Waypoints(root.CreateChild(OpponentLine), line, tag: null);
