@@ -2,7 +2,6 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Game.flow;
-using Skyway.Game.state;
 using Skyway.Vehicles;
 
 namespace Skyway.Proof;
