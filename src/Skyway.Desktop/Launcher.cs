@@ -1,5 +1,6 @@
 using Skyway.Desktop.Headless;
 using Skyway.Desktop.Launch;
+using Skyway.Desktop.Text;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
@@ -14,24 +15,22 @@ public static class Launcher
     public static int Run(string[] args)
     {
         LaunchResult result;
-        // The catalogue is the game's, so --scene is checked against the real scene names.
+        // The catalogue holds the scenes' names alone, so --help, --version and a mistake in the
+        // options are answered whatever state the content is in.
         using (var catalogue = new GameHost(new HostOptions()))
         {
-            try
-            {
-                GameSetup.Configure(catalogue);
-            }
-            catch (CourseFormatException e)
-            {
-                Console.Error.WriteLine($"skyway: {e.Message}");
-                return ExitCodes.BrokenContent;
-            }
+            GameSetup.RegisterScenes(catalogue);
             result = new LaunchParser(catalogue.Catalogue, HostOptions.DefaultDataDirectory()).Parse(args, Console.Out);
         }
-        if (result.Options is not { } options)
+        if (result.Options?.InUsersFolders() is not { } options)
         {
             if (result.Error is { } error) Console.Error.WriteLine($"skyway: {error}");
             return result.ExitCode;
+        }
+        if (ContentProblem(options) is { } broken)
+        {
+            Console.Error.WriteLine($"skyway: {broken}");
+            return ExitCodes.BrokenContent;
         }
         using var folder = TakeDataFolder(options.DataDirectory, out int refused, out string? why);
         if (folder is null)
@@ -40,6 +39,24 @@ public static class Launcher
             return refused;
         }
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
+    }
+
+    /// <summary>What is missing or broken in the content beside the program (the courses, and for
+    /// the window the UI's fonts), as one line; null when it is whole.</summary>
+    public static string? ContentProblem(LaunchOptions options)
+    {
+        try
+        {
+            GameSetup.ReadContent();
+        }
+        catch (CourseFormatException e)
+        {
+            return e.Message;
+        }
+        if (options.Headless) return null;
+        foreach (string font in (string[])[FontSet.RegularPath, FontSet.BoldPath])
+            if (!File.Exists(font)) return $"the UI's font {font} is missing; the game's content is incomplete: install the game again";
+        return null;
     }
 
     /// <summary>The data folder's lock for this run; null with the exit code and the one-line reason

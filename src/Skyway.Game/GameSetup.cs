@@ -33,7 +33,7 @@ public static class GameSetup
         new() { DataDirectory = dataDirectory, LogToStandardError = verbose, WarningsToStandardError = true };
 
     /// <summary>
-    /// A run of the program: analytics kept in the host's data folder, the sponsor clip in both
+    /// A run of the program: analytics kept beside the host's log, the sponsor clip in both
     /// ad-network roles, the game's scenes registered and the first scene or race opened.
     /// </summary>
     public static void Prepare(GameHost host, StartOptions start)
@@ -41,21 +41,33 @@ public static class GameSetup
         string dataDirectory = host.Options.DataDirectory
             ?? throw new ArgumentException("a run of the game keeps its progress in a data folder", nameof(host));
         host.Services.Device.MemoryOverrideMB = start.MemoryMb;
-        host.Services.Analytics = new LocalAnalytics(dataDirectory);
+        host.Services.Analytics = new LocalAnalytics(host.Options.LogFolder ?? dataDirectory);
         SponsorClip.Install(host);
         Configure(host);
         Open(host, start);
     }
 
-    /// <summary>Registers every scene builder of the game and its aliases, and every scene of each family.</summary>
+    /// <summary>Reads the game's content, registers every scene builder of the game and its aliases,
+    /// and every scene of each family.</summary>
+    /// <exception cref="CourseFormatException">The content is missing or broken.</exception>
     public static void Configure(GameHost host)
     {
-        // The courses are read and checked once, at start-up: a broken file stops the game here,
-        // with its name and piece, not in the middle of a race.
-        _ = CourseCatalogue.Shipped;
+        ReadContent();
         // The player's settings reach the mixer, the renderer, the window and the keys before any scene.
         var settings = PlayerSettings.Of(host);
         RecordBook.Of(host).Settings = new PlayerGhostSettings(settings);
+        RegisterScenes(host);
+    }
+
+    /// <summary>Reads and checks the shipped courses, once per process: a broken or missing file stops
+    /// the game at start-up, with its name and piece, not in the middle of a race.</summary>
+    /// <exception cref="CourseFormatException">The content is missing or broken.</exception>
+    public static void ReadContent() => _ = CourseCatalogue.Shipped;
+
+    /// <summary>Puts every scene's name into <paramref name="host"/>'s catalogue; the scenes read the
+    /// content only when they are built, so this needs none.</summary>
+    public static void RegisterScenes(GameHost host)
+    {
         foreach (var builder in Builders)
         {
             host.Catalogue.Register(builder.Name, builder.Build);

@@ -43,12 +43,13 @@ public sealed class OrbitFixture
         return new OrbitFixture(host, orbit!);
     }
 
-    /// <summary>One frame with the pointer moved by <paramref name="pixels"/> (window pixels, y downward).</summary>
-    public void Move(Vector2 pixels)
+    /// <summary>One frame with the pointer moved by <paramref name="pixels"/> (window pixels, y downward);
+    /// <paramref name="seconds"/> long, a 60 Hz frame unless told.</summary>
+    public void Move(Vector2 pixels, float seconds = HeadlessHost.FrameSeconds)
     {
         _pointer += pixels;
         Host.Input.SetMousePosition(_pointer);
-        Host.Step();
+        Host.RunFrame(seconds);
     }
 
     public void Hold(int button) => Host.Input.SetMouseButtonDown(button);

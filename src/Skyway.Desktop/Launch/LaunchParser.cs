@@ -62,6 +62,7 @@ public sealed class LaunchParser
         var options = new LaunchOptions
         {
             DataDirectory = dataDirectory,
+            DataDirectoryGiven = parsed.GetValue(_dataDir) is not null,
             Headless = parsed.GetValue(_headless),
             Scene = parsed.GetValue(_scene),
             Race = parsed.GetValue(_race) is { } race ? race with { Car = parsed.GetValue(_car) ?? 0 } : null,

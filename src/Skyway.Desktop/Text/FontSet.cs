@@ -4,14 +4,18 @@ using static Raylib_cs.Raylib;
 namespace Skyway.Desktop.Text;
 
 /// <summary>
-/// The UI's typefaces, DejaVu Sans and DejaVu Sans Bold, rasterised at a few sizes as they are
-/// first needed, so text is drawn from an atlas close to its size on screen. Without the fonts
-/// installed it falls back to raylib's own font.
+/// The UI's typefaces, DejaVu Sans and DejaVu Sans Bold from <c>content/fonts</c> beside the
+/// program, rasterised at a few sizes as they are first needed, so text is drawn from an atlas close
+/// to its size on screen. A font file gone from the content falls back to raylib's own font.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    /// <summary>The shipped fonts' folder.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
+    public static string RegularPath => Path.Combine(Folder, "DejaVuSans.ttf");
+
+    public static string BoldPath => Path.Combine(Folder, "DejaVuSans-Bold.ttf");
 
     private static readonly int[] s_sizes = [16, 24, 32, 44, 60, 84, 120];
     private static readonly int[] s_codepoints = Codepoints();
@@ -44,6 +48,8 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>Latin letters with accents, and the symbols the game's texts use.</summary>
+    public static IReadOnlyList<int> UiCodepoints => s_codepoints;
+
     private static int[] Codepoints()
     {
         var list = new List<int>();

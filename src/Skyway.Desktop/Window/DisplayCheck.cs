@@ -4,8 +4,9 @@ using System.Net.Sockets;
 namespace Skyway.Desktop.Window;
 
 /// <summary>
-/// Tells whether a window can be opened. raylib goes on into GL after the window system fails
-/// and the process dies, so the program asks first and explains.
+/// Tells whether a window can be opened before the window library tries. raylib goes on into GL
+/// after the window system fails and the process dies, so the program asks first and explains;
+/// <see cref="WindowFailure"/> catches what only the attempt shows.
 /// </summary>
 /// <remarks>The X server is reached by its socket alone: opening an Xlib connection here as well
 /// made the window library's own start fail now and then.</remarks>
@@ -17,10 +18,11 @@ public static class DisplayCheck
         if (!OperatingSystem.IsLinux()) return null;
         string? x = Environment.GetEnvironmentVariable("DISPLAY");
         string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        // The window library speaks X11 only: a Wayland desktop without XWayland is no display.
         if (string.IsNullOrEmpty(x))
             return string.IsNullOrEmpty(wayland)
                 ? "there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are not set); run it on a desktop, under xvfb-run, or with --headless"
-                : null;
+                : $"the Wayland desktop {wayland} offers no X display (DISPLAY is not set), and the game's window needs X11: turn on XWayland (Debian, Ubuntu: xwayland; Fedora: xorg-x11-server-Xwayland), or use --headless";
         if (ParseDisplay(x) is not var (host, number))
             return $"DISPLAY '{x}' is not a display name like :0 or host:0";
         return Reachable(host, number) ? null : $"the display {x} cannot be reached; is the X server running? (or use --headless)";

@@ -15,12 +15,36 @@ public static class Screenshots
         Image image = LoadImageFromScreen();
         try
         {
-            if (image.Data is null || !ExportImage(image, path)) return -1;
+            if (image.Data is null || !WritePng(image, path)) return -1;
             return ImageStats.DistinctColours(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
         }
         finally
         {
             UnloadImage(image);
+        }
+    }
+
+    /// <summary>Writes <paramref name="image"/> to <paramref name="path"/> as a PNG; false when it could not.</summary>
+    /// <remarks>Encoded by raylib, written by the program: raylib itself saves no file (<see cref="RaylibLog"/>).</remarks>
+    public static unsafe bool WritePng(Image image, string path)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = ExportImageToMemory(image, (sbyte*)type, &size);
+        if (png == null) return false;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+            file.Write(new ReadOnlySpan<byte>(png, size));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        finally
+        {
+            MemFree(png);
         }
     }
 

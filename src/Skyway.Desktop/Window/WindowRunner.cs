@@ -27,21 +27,19 @@ public static class WindowRunner
             return ExitCodes.NoDisplay;
         }
 
-        using var host = new GameHost(GameSetup.HostOptionsFor(options.DataDirectory, options.Verbose));
+        using var host = new GameHost(options.Host);
         var placement = new WindowPlacement(host);
 
-        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        RaylibLog.Install(options.Verbose);
         // No multisampling: the view smooths its own edges where the driver can afford it.
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync && host.Services.Screen.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         var (width, height) = placement.OpeningSize;
-        InitWindow(width, height, "Skyway");
-        if (!IsWindowReady())
-        {
-            Console.Error.WriteLine("skyway: the window could not be opened (no OpenGL 3.3 driver?)");
-            return ExitCodes.NoDisplay;
-        }
+        var failure = new WindowFailure(Console.Error, Environment.Exit);
+        RaylibLog.Opening(failure, () => InitWindow(width, height, "Skyway"));
+        failure.Opened(IsWindowReady(), Rlgl.GetVersion());
+        if (failure.Failed) return ExitCodes.NoDisplay;
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
         placement.Restore();

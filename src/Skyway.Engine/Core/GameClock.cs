@@ -15,6 +15,12 @@ public sealed class GameClock
     /// <summary>At most this many fixed steps in one frame; a longer stall drops the rest.</summary>
     public const int MaxFixedStepsPerFrame = 10;
 
+    /// <summary>A frame of the 60 Hz screen that motions tuned "per frame" were tuned on.</summary>
+    public const float ReferenceFrameSeconds = 1f / 60f;
+
+    /// <summary>The longest frame <see cref="ReferenceFrames"/> counts in full, as long as the fixed steps make up.</summary>
+    private const float MaxCountedFrameSeconds = MaxFixedStepsPerFrame * FixedDeltaTime;
+
     private float _timeScale = 1f;
     private float _deltaTime;
 
@@ -27,6 +33,12 @@ public sealed class GameClock
     public float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;
 
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>How many 60 Hz frames this frame's real time is worth, whatever the time scale:
+    /// exactly 1 at 60 frames a second, 0.42 at 144, 2 at 30. A motion of so much per frame at
+    /// 60 Hz moves this much times that, so it keeps its pace on any screen. A stall counts for no
+    /// more than the fixed steps make up.</summary>
+    public float ReferenceFrames { get; private set; }
 
     /// <summary>Game time since the host started, in seconds.</summary>
     public double Time { get; private set; }
@@ -49,6 +61,7 @@ public sealed class GameClock
         float real = float.IsFinite(realDeltaSeconds) && realDeltaSeconds > 0f ? realDeltaSeconds : 0f;
         FrameCount++;
         UnscaledDeltaTime = real;
+        ReferenceFrames = MathF.Min(real, MaxCountedFrameSeconds) / ReferenceFrameSeconds;
         UnscaledTime += real;
         _deltaTime = real * _timeScale;
         Time += _deltaTime;

@@ -6,12 +6,15 @@ using Skyway.Game.state;
 namespace Skyway.Game.flow;
 
 /// <summary>
-/// The loading screen: a bar and a percentage that count up by a fixed 0.45 per frame, whatever
-/// the frame rate, and then load the next scene chosen from the running scene's name.
+/// The loading screen: a bar and a percentage that count up by a fixed 0.45 per frame of a 60 Hz
+/// screen, and then load the next scene chosen from the running scene's name.
 /// </summary>
 /// <remarks>The count measures no real loading. From 0 the fifth step of the 222nd frame is the
-/// first to round to 100, so the next scene is asked for then (about 3.7 s at 60 frames per
-/// second). Deactivating the object pauses the count; only the first start resets it.</remarks>
+/// first to round to 100, so the next scene is asked for then: 3.7 s after the first frame. The
+/// frames are counted as 1/60 s each of real time, whatever the screen's rate or the time scale:
+/// each 1/60 s owed runs one frame's count, so the count itself is the same at any rate. The first
+/// frame counts once, however long the scene took to build, so it shows 0%. Deactivating the
+/// object pauses the count; only the first start resets it.</remarks>
 public sealed class LoadNextScene : Behaviour
 {
     private const float Step = 0.09f;
@@ -24,6 +27,9 @@ public sealed class LoadNextScene : Behaviour
 
     public Slider? showloadingbar;
 
+    /// <summary>Frames of 60 Hz owed to the count; below 0 before the first frame.</summary>
+    private float _owed = -1f;
+
     /// <summary>The next scene has been asked for.</summary>
     public bool Requested => loadboolonce;
 
@@ -34,6 +40,12 @@ public sealed class LoadNextScene : Behaviour
     }
 
     protected override void Update()
+    {
+        _owed = _owed < 0f ? 1f : _owed + Clock.ReferenceFrames;
+        for (; _owed >= 1f; _owed -= 1f) Count();
+    }
+
+    private void Count()
     {
         showPercent += Step;
         if (showPercent > 99.91f) return;

@@ -1,8 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.content;
-using Skyway.Game.menu;
 using Skyway.Game.race;
-using Skyway.Game.selection;
 using Skyway.Game.services;
 using Skyway.Game.state;
 
@@ -29,11 +27,12 @@ public static class RaceLaunch
         // The drivers survive loads: one from an earlier launch of this process drives on.
         bool newAutopilot = autopilot && !Has(host, root => root.GetComponent<RaceAutopilot>() is not null);
         bool newDriver = driver is not null && !autopilot && !Has(host, root => root.Name == DriverObject);
-        if (AllAdsSettings.Instance is null || newAutopilot || newDriver)
+        var state = GameState.Of(host);
+        if (state.services is null || newAutopilot || newDriver)
         {
             host.Catalogue.Register(LaunchScene, scene =>
             {
-                if (AllAdsSettings.Instance is null) AllAdsSettings.CreateIn(scene);
+                if (state.services is null) AllAdsSettings.CreateIn(scene);
                 if (newAutopilot) RaceAutopilot.CreateIn(scene);
                 if (newDriver)
                 {
@@ -50,20 +49,20 @@ public static class RaceLaunch
         selection.ChoosePlayType(race.PlayType);
         // Level selection's creation clears the career choice and, outside a multiplayer series,
         // the multiplayer one.
-        LevelSelection.modeValue = 0;
-        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) LevelSelection.SetLevelOf(mode, 0);
-        LevelSelection.multilvlno = 0;
-        LevelSelection.multiaicar_no = 0;
+        state.modeValue = 0;
+        for (int mode = Career.FirstMode; mode <= Career.LastMode; mode++) state.SetLevelOf(mode, 0);
+        state.multilvlno = 0;
+        state.multiaicar_no = 0;
         switch (race.PlayType)
         {
             case PlayType.Career:
-                LevelSelection.modeValue = race.Mode;
-                LevelSelection.SetLevelOf(race.Mode, race.Level);
+                state.modeValue = race.Mode;
+                state.SetLevelOf(race.Mode, race.Level);
                 break;
             case PlayType.Multiplayer:
-                LevelSelection.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
-                LevelSelection.multilvlno = race.Level;
-                ProfileScript.saveMultiPlayerProfileValues = host.Random.Range(0, Identities.Count);
+                state.multiaicar_no = race.Opponent ?? host.Random.Range(0, RaceRequest.OpponentCars);
+                state.multilvlno = race.Level;
+                state.saveMultiPlayerProfileValues = host.Random.Range(0, Identities.Count);
                 break;
         }
         host.LoadSceneNow(SceneNames.FinalScene);

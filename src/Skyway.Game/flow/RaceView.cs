@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Game.race;
+using Skyway.Game.state;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.flow;
@@ -17,10 +18,9 @@ public readonly struct RaceView
 
     private RaceView(GamePlayManager race) => _race = race;
 
-    /// <summary>The race of <paramref name="scene"/>; none while another scene runs, or for the frame
-    /// after a reload that the old race controller's handle outlives.</summary>
+    /// <summary>The race of <paramref name="scene"/>'s game; none while another scene runs.</summary>
     public static RaceView Of(Scene scene) =>
-        GamePlayManager.instance is { } race && race.Scene == scene && !race.SceneObject.IsDestroyed ? new RaceView(race) : default;
+        GameState.Of(scene.Host).raceController is GamePlayManager race ? new RaceView(race) : default;
 
     /// <summary>A race runs in the scene asked about.</summary>
     public bool Running => _race is not null;

@@ -27,43 +27,44 @@ public sealed partial class CameraRotate
     private void ZoomDrag(float mouseY) =>
         desiredDistance += mouseY * -FrameStep * zoomSpeed * 0.125f * MathF.Abs(desiredDistance);
 
-    private void OrbitDrag(float mouseX, float mouseY)
+    private void OrbitDrag(float mouseX, float mouseY, float frames)
     {
         xDeg += mouseX * xSpeed * FrameStep;
         yDeg -= mouseY * ySpeed * FrameStep;
         yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
-        TurnTowards(zoomDampening * FrameStep);
+        TurnTowards(zoomDampening * FrameStep, frames);
         idleTimer = 0f;
         idleSmooth = 0f;
     }
 
     /// <summary>Counts idle frames; past the delay the yaw creeps on, faster as the ramp grows.</summary>
-    private void Idle()
+    private void Idle(float frames)
     {
-        idleTimer += FrameStep;
+        idleTimer += FrameStep * frames;
         if (idleTimer > rotateOnOff && rotateOnOff > 0f)
         {
-            idleSmooth = Clamp01(idleSmooth + (idleSmooth + FrameStep) * 0.005f);
-            xDeg += idleSmooth * xSpeed * 0.001f;
+            // The ramp grows by (ramp + 0.02) × 0.005 a frame: over n frames (ramp + 0.02) × (1.005ⁿ − 1).
+            idleSmooth = Clamp01(idleSmooth + (idleSmooth + FrameStep) * Growth(0.005, frames));
+            xDeg += idleSmooth * xSpeed * 0.001f * frames;
         }
         yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
-        TurnTowards(zoomDampening * FrameStep * 2f);
+        TurnTowards(zoomDampening * FrameStep * 2f, frames);
     }
 
-    private void TurnTowards(float factor)
+    private void TurnTowards(float factor, float frames)
     {
         desiredRotation = OrbitRotation(yDeg, xDeg);
         currentRotation = Transform.Rotation;
-        rotation = Quaternion.Lerp(currentRotation, desiredRotation, Clamp01(factor));
+        rotation = Quaternion.Lerp(currentRotation, desiredRotation, Smoothing(factor, frames));
         Transform.Rotation = rotation;
     }
 
     /// <summary>Wheel zoom in steps proportional to the distance, then the camera moves onto its orbit.</summary>
-    private void Follow(float wheel)
+    private void Follow(float wheel, float frames)
     {
         desiredDistance -= wheel * FrameStep * zoomSpeed * MathF.Abs(desiredDistance);
         desiredDistance = desiredDistance < minDistance ? minDistance : desiredDistance > maxDistance ? maxDistance : desiredDistance;
-        currentDistance += (desiredDistance - currentDistance) * Clamp01(zoomDampening * FrameStep);
+        currentDistance += (desiredDistance - currentDistance) * Smoothing(zoomDampening * FrameStep, frames);
         position = OrbitPosition();
         Transform.Position = position;
     }
@@ -78,4 +79,12 @@ public sealed partial class CameraRotate
     }
 
     private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
+
+    /// <summary>What closing <paramref name="factor"/> of the gap each frame closes over
+    /// <paramref name="frames"/> frames: 1 − (1 − factor)ⁿ, exactly the factor for one frame.</summary>
+    private static float Smoothing(float factor, float frames) => (float)(1.0 - Math.Pow(1.0 - Clamp01(factor), frames));
+
+    /// <summary>The growth of something that grows by <paramref name="rate"/> a frame, over
+    /// <paramref name="frames"/> frames: (1 + rate)ⁿ − 1, exactly the rate for one frame.</summary>
+    private static float Growth(double rate, float frames) => (float)(Math.Pow(1.0 + rate, frames) - 1.0);
 }

@@ -9,10 +9,12 @@ namespace Skyway.Game.garage;
 /// slowly speeding up, once left alone for a moment.
 /// </summary>
 /// <remarks>
-/// Every step uses 0.02 where a frame time would stand: speeds, the idle clock and the smoothing
-/// are per frame, as the showroom was tuned. A positive yaw turns the view to the right and a
-/// positive pitch tilts it down. The camera moves in the after-frame
-/// step, after everything else of the frame.
+/// Every step uses 0.02 where a frame time would stand: the idle clock, the idle turn and the
+/// smoothing are per frame of the 60 Hz screen the showroom was tuned on, and count 1/60 s of real
+/// time as one such frame, so they keep their pace on any screen. The drags and the wheel follow
+/// the hand's own motion, which a frame rate does not change. A positive yaw turns the view to the
+/// right and a positive pitch tilts it down. The camera moves in the after-frame step, after
+/// everything else of the frame.
 /// </remarks>
 public sealed partial class CameraRotate : Behaviour
 {
@@ -68,13 +70,14 @@ public sealed partial class CameraRotate : Behaviour
     protected override void LateUpdate()
     {
         var input = Host.Input;
+        float frames = Clock.ReferenceFrames;
         if (input.GetMouseButton(2) && input.GetKey(Engine.Input.Key.LeftAlt) && input.GetKey(Engine.Input.Key.LeftControl))
             ZoomDrag(input.GetAxis("Mouse Y"));
         else if (input.GetMouseButton(0))
-            OrbitDrag(input.GetAxis("Mouse X"), input.GetAxis("Mouse Y"));
+            OrbitDrag(input.GetAxis("Mouse X"), input.GetAxis("Mouse Y"), frames);
         else
-            Idle();
-        Follow(input.GetAxis("Mouse ScrollWheel"));
+            Idle(frames);
+        Follow(input.GetAxis("Mouse ScrollWheel"), frames);
     }
 
     /// <summary>Wraps a pitch once into -360 … 360, then holds it between the limits.</summary>

@@ -39,8 +39,8 @@ public sealed class PicturesPage : LabPage
         for (int i = 0; i < sprites.Count; i++)
         {
             var at = new Vector2(40 + i % perRow * Cell, top + i / perRow * Cell);
-            Picture(ui, sprites[i].Name + " cell", Vector2.Zero, at, new Vector2(Cell - 6, Cell - 6), new Vector4(1, 1, 1, 0.06f));
-            Image image = Picture(ui, sprites[i].Name, Vector2.Zero, at + new Vector2(4, 4), new Vector2(Cell - 14, Cell - 14), Vector4.One);
+            Picture(ui, sprites[i].Name + " cell", Vector2.Zero, at, new Vector2(Cell - 6, Cell - 6), FaintTile);
+            Image image = Picture(ui, sprites[i].Name, Vector2.Zero, at + new Vector2(4, 4), new Vector2(Cell - 14, Cell - 14), White);
             image.Sprite = sprites[i];
             image.PreserveAspect = true;
         }

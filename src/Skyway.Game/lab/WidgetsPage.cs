@@ -24,7 +24,7 @@ public sealed class WidgetsPage : LabPage
         Button(buttons, "GARAGE", "GARAGE", Top, new Vector2(0, 150), new Vector2(280, 56), Blue, null, 24);
         Button(buttons, "WATCH VIDEO", "WATCH VIDEO", Top, new Vector2(0, 222), new Vector2(280, 56), Green, null, 24);
         Button(buttons, "LOCKED", "LOCKED", Top, new Vector2(0, 294), new Vector2(280, 56), Blue, null, 24).Interactable = false;
-        Text(buttons, "Buttons note", "Hover, press and hold them; the last one is not interactable.", Top, new Vector2(0, 370), new Vector2(290, 60), 16, align: TextAnchor.UpperCenter).Color = new Vector4(0.75f, 0.8f, 0.9f, 1);
+        Text(buttons, "Buttons note", "Hover, press and hold them; the last one is not interactable.", Top, new Vector2(0, 370), new Vector2(290, 60), 16, align: TextAnchor.UpperCenter).Color = Hint;
 
         Column(ui, "Text", Center, Vector2.Zero, out var text);
         int y = 62;
@@ -43,25 +43,22 @@ public sealed class WidgetsPage : LabPage
         Bar(images, "Vertical", new Vector2(-110, 170), FillMethod.Vertical, FillOrigin.Bottom, new Vector2(40, 110), Green, 0.3f);
         var pie = Bar(images, "Radial", new Vector2(0, 170), FillMethod.Radial360, FillOrigin.Top, new Vector2(110, 110), Blue, 0.6f);
         pie.Sprite = new Sprite("Dial", TextureGenerators.Gradient(64, 64, new Color32(120, 200, 255), new Color32(30, 80, 200)));
-        var avatar = Picture(images, "Avatar", Top, new Vector2(110, 170), new Vector2(90, 110), Vector4.One);
+        var avatar = Picture(images, "Avatar", Top, new Vector2(110, 170), new Vector2(90, 110), White);
         avatar.Sprite = new Sprite("Avatar", TextureGenerators.Checker(64, 32, 8, new Color32(255, 200, 60), new Color32(230, 90, 40)));
         avatar.PreserveAspect = true;
         Slider(images, new Vector2(0, 300));
-        Text(images, "Images note", "Fills sweep; the slider drags; the picture keeps its aspect.", Top, new Vector2(0, 360), new Vector2(290, 60), 16, align: TextAnchor.UpperCenter).Color = new Vector4(0.75f, 0.8f, 0.9f, 1);
+        Text(images, "Images note", "Fills sweep; the slider drags; the picture keeps its aspect.", Top, new Vector2(0, 360), new Vector2(290, 60), 16, align: TextAnchor.UpperCenter).Color = Hint;
     }
 
     private static void Column(SceneObject ui, string title, Vector2 anchor, Vector2 offset, out SceneObject column)
     {
-        column = Rect(ui, title, anchor, offset + new Vector2(0, 20), new Vector2(330, 460));
-        var back = column.AddComponent<Image>();
-        back.Color = Ink;
-        back.RaycastTarget = false;
+        column = Picture(ui, title, anchor, offset + new Vector2(0, 20), new Vector2(330, 460), Ink).SceneObject;
         Text(column, title.ToUpperInvariant(), title.ToUpperInvariant(), Top, new Vector2(0, 14), new Vector2(300, 36), 22, bold: true).Color = Orange;
     }
 
     private static Image Bar(SceneObject parent, string name, Vector2 position, FillMethod method, FillOrigin origin, Vector2 size, Vector4 color, float offset)
     {
-        Picture(parent, name + " track", Top, position, size, new Vector4(1, 1, 1, 0.12f));
+        Picture(parent, name + " track", Top, position, size, FaintTrack);
         var bar = Picture(parent, name, Top, position, size, color);
         bar.FillMethod = method;
         bar.FillOrigin = origin;
@@ -75,13 +72,12 @@ public sealed class WidgetsPage : LabPage
 
     private static InputField InputField(SceneObject parent, Vector2 position)
     {
-        var obj = Rect(parent, "Name field", Top, position, new Vector2(280, 52));
-        obj.AddComponent<Image>().Color = new Vector4(0.16f, 0.19f, 0.27f, 1);
-        var field = obj.AddComponent<InputField>();
+        var field = Field(parent, "Name field", Top, position, new Vector2(280, 52), DarkField);
+        var obj = field.SceneObject;
         var textLabel = Text(obj, "", "", Vector2.Zero, Vector2.Zero, Vector2.Zero, 22, align: TextAnchor.MiddleLeft);
         Inset(textLabel);
         var placeholder = Text(obj, "Your name (12 letters)", "Your name (12 letters)", Vector2.Zero, Vector2.Zero, Vector2.Zero, 20, align: TextAnchor.MiddleLeft);
-        placeholder.Color = new Vector4(0.6f, 0.64f, 0.72f, 1);
+        placeholder.Color = DarkFieldPlaceholder;
         Inset(placeholder);
         field.TextComponent = textLabel;
         field.Placeholder = placeholder;

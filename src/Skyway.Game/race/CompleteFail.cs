@@ -3,6 +3,7 @@ using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Physics;
 using Skyway.Game.state;
+using Skyway.Game.track.course;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.race;
@@ -46,20 +47,20 @@ public sealed class CompleteFail : Behaviour
         var volume = other.SceneObject;
         switch (volume.Tag)
         {
-            case "Crash" when !GamePlayManager.isLevelFailed:
+            case CourseTags.Crash when !GamePlayManager.isLevelFailed:
                 Log.Write("when crash triggered...");
                 career.respawnButton.SetActive(false);
                 career.StopChaseCamera();
                 Invoke(nameof(stageUnclear), 1.5f);
                 break;
-            case "Finish" when !GamePlayManager.isLevelComplete:
+            case CourseTags.Finish when !GamePlayManager.isLevelComplete:
                 Clock.TimeScale = 0.1f;
                 Log.Write("when finish triggered...");
                 if (volume.ChildCount > 0) volume.GetChild(0).SetActive(true);
                 Invoke(nameof(stageClear), 0.6f);
                 career.GetComponent<RaceRecords>()?.Finish();
                 break;
-            case Checkpoint.Tag:
+            case CourseTags.Savepoint:
                 if (volume.GetComponent<Checkpoint>() is not { isCheckpointCollected: false } checkpoint) break;
                 Log.Write("CHECKPOINT");
                 checkpoint.isCheckpointCollected = true;
@@ -69,17 +70,17 @@ public sealed class CompleteFail : Behaviour
                 volume.SetActive(false);
                 career.GetComponent<RaceRecords>()?.Checkpoint(checkpoint);
                 break;
-            case "lerpcamtrue":
+            case CourseTags.SlowMotion:
                 lerpBoolf = true;
                 Clock.TimeScale = 0.35f;
                 other.Enabled = false;
                 break;
-            case "lerpcamtrueFinish":
+            case CourseTags.SlowMotionFinish:
                 lerpBoolfinish = true;
                 Clock.TimeScale = 0.25f;
                 other.Enabled = false;
                 break;
-            case "disablecarbtn":
+            case CourseTags.DisableCarButton:
                 var race = GamePlayManager.instance!;
                 race.gamePlayText.SceneObject.SetActive(false);
                 if (race.gamePlayButton.GetComponent<Skyway.Engine.Rendering.Animator>() is { } animator) animator.Enabled = false;

@@ -11,9 +11,9 @@ namespace Skyway.Game.race;
 public sealed partial class GamePlayManager
 {
     /// <summary>Tag of the scenery that takes the snowy or rainy texture.</summary>
-    public const string RetextureTag = "mTexturesChange";
+    public const string RetextureTag = CourseTags.RetexturedScenery;
 
-    private static readonly List<SceneObject> TaggedScratch = [];
+    private readonly List<SceneObject> _taggedScratch = [];
 
     protected override void Start()
     {
@@ -131,9 +131,9 @@ public sealed partial class GamePlayManager
     {
         if (mode is 3 or 4)
         {
-            TaggedScratch.Clear();
-            Scene.FindAllWithTag(RetextureTag, TaggedScratch);
-            mountainsMat = TaggedScratch.ToArray();
+            _taggedScratch.Clear();
+            Scene.FindAllWithTag(RetextureTag, _taggedScratch);
+            mountainsMat = _taggedScratch.ToArray();
             var texture = mountainsMatChange[mode == 3 ? 1 : 2];
             foreach (var mountain in mountainsMat)
                 if (mountain.GetComponent<MeshRenderer>()?.Material is { } material) material.MainTexture = texture;

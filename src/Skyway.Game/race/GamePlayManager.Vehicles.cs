@@ -30,14 +30,14 @@ public sealed partial class GamePlayManager
     public WaypointPath? FindLine(string name)
     {
         if (currentLvlffff is null) return null;
-        LinesScratch.Clear();
-        currentLvlffff.GetComponentsInChildren(LinesScratch, includeInactive: true);
-        foreach (var line in LinesScratch)
+        _linesScratch.Clear();
+        currentLvlffff.GetComponentsInChildren(_linesScratch, includeInactive: true);
+        foreach (var line in _linesScratch)
             if (line.SceneObject.Name == name) return line;
         return null;
     }
 
-    private static readonly List<WaypointPath> LinesScratch = [];
+    private readonly List<WaypointPath> _linesScratch = [];
 
     private void HoldCar(bool held)
     {

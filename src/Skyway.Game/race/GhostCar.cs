@@ -27,19 +27,23 @@ public static class GhostCar
         return car;
     }
 
+    // One merged mesh per car for every game of the process, whichever thread races it.
     private static Mesh MeshOf(CarModel model)
     {
-        if (Merged.TryGetValue(model, out var mesh)) return mesh;
-        var builder = new MeshBuilder();
-        foreach (var part in model.Body) builder.Append(part.Mesh, part.Pose, part.Material.Color.ToColor32());
-        foreach (var wheel in model.Wheels)
+        lock (Merged)
         {
-            var at = Matrix4x4.CreateTranslation(wheel.Position);
-            builder.Append(model.Tyre, at, model.TyreMaterial.Color.ToColor32());
-            builder.Append(model.Rim, at, model.RimMaterial.Color.ToColor32());
+            if (Merged.TryGetValue(model, out var mesh)) return mesh;
+            var builder = new MeshBuilder();
+            foreach (var part in model.Body) builder.Append(part.Mesh, part.Pose, part.Material.Color.ToColor32());
+            foreach (var wheel in model.Wheels)
+            {
+                var at = Matrix4x4.CreateTranslation(wheel.Position);
+                builder.Append(model.Tyre, at, model.TyreMaterial.Color.ToColor32());
+                builder.Append(model.Rim, at, model.RimMaterial.Color.ToColor32());
+            }
+            mesh = builder.ToMesh(model.Name + ".Ghost");
+            Merged[model] = mesh;
+            return mesh;
         }
-        mesh = builder.ToMesh(model.Name + ".Ghost");
-        Merged[model] = mesh;
-        return mesh;
     }
 }

@@ -3,6 +3,7 @@ using Skyway.Engine.Physics;
 using Skyway.Engine.UI;
 using Skyway.Game.menu;
 using Skyway.Game.selection;
+using Skyway.Game.track.course;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.race;
@@ -15,7 +16,7 @@ namespace Skyway.Game.race;
 public sealed class MultiPlayerAICarsCode : Behaviour
 {
     /// <summary>Tag of the opponent's own finish volume.</summary>
-    public const string FinishTag = "Finishhhh";
+    public const string FinishTag = CourseTags.OpponentFinish;
 
     public Sprite[] Avatars = [];
     public Sprite[] Flags = [];

@@ -5,9 +5,10 @@ namespace Skyway.Game.race;
 
 /// <summary>
 /// The race's own keys beside its buttons, as the player binds them: Escape or P pauses and, from
-/// the pause panel, resumes; Delete restarts. They call the same handlers as the buttons. (R and
-/// Backspace press the respawn button, Enter the Next button of the end panels: those are shortcuts
-/// on the buttons themselves.) The pause panel's line of keys names the keys in force.
+/// the pause panel, resumes, but not while the car panel covers the pause button; Delete restarts.
+/// They call the same handlers as the buttons. (R and Backspace press the respawn button, Enter the
+/// Next button of the end panels: those are shortcuts on the buttons themselves.) The pause panel's
+/// line of keys names the keys in force.
 /// </summary>
 /// <remarks>Runs in LateUpdate, after the frame's clicks, so a key and a click in one frame do not both
 /// toggle the pause.</remarks>
@@ -30,7 +31,8 @@ public sealed class RaceKeys : Behaviour
             race.Restart();
             return;
         }
-        if (!input.GetButtonDown(Bindings.Pause)) return;
+        // The car panel covers the pause button, so its keys do nothing either: the race stays frozen.
+        if (!input.GetButtonDown(Bindings.Pause) || race.gameplayCarsPanel.ActiveSelf) return;
         if (race.Paused) race.Resume();
         // The rival's finish ends the race for the player before its fail panel opens.
         else if (race.Phase <= RacePhase.Racing && !GamePlayManager.isLevelComplete) race.Pause();

@@ -6,6 +6,7 @@ using Skyway.Game.records;
 using Skyway.Game.selection;
 using Skyway.Game.state;
 using Skyway.Game.track.course;
+using Skyway.Game.ui;
 
 namespace Skyway.Game.race;
 
@@ -21,8 +22,8 @@ public sealed class RaceRecords : Behaviour
     /// <summary>How long a split stays on the HUD, in real seconds.</summary>
     public const double SplitSeconds = 2;
 
-    public static readonly Vector4 AheadColor = new(0.35f, 0.9f, 0.4f, 1f);
-    public static readonly Vector4 BehindColor = new(0.95f, 0.3f, 0.25f, 1f);
+    public static readonly Vector4 AheadColor = Palette.Ahead;
+    public static readonly Vector4 BehindColor = Palette.Behind;
 
     public GamePlayManager race = null!;
 
@@ -110,7 +111,7 @@ public sealed class RaceRecords : Behaviour
         if (double.IsNaN(best))
         {
             splitLabel.Text = RaceTimes.Format(split);
-            splitLabel.Color = Vector4.One;
+            splitLabel.Color = Palette.White;
         }
         else
         {

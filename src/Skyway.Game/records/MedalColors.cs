@@ -6,9 +6,9 @@ namespace Skyway.Game.records;
 /// <summary>How each medal shows: its colour, its word on a badge, its line on the win panel.</summary>
 public static class MedalColors
 {
-    public static readonly Vector4 Author = new(0.35f, 0.9f, 0.8f, 1f);
-    public static readonly Vector4 Silver = new(0.78f, 0.81f, 0.87f, 1f);
-    public static readonly Vector4 Bronze = new(0.82f, 0.52f, 0.28f, 1f);
+    public static readonly Vector4 Author = Palette.AuthorMedal;
+    public static readonly Vector4 Silver = Palette.SilverMedal;
+    public static readonly Vector4 Bronze = Palette.BronzeMedal;
 
     public static Vector4 Of(Medal medal) => medal switch
     {

@@ -89,8 +89,7 @@ public sealed partial class FinalSceneBuilder
     // The opponent's avatar, flag and name on the race display; it shows while its car races.
     private static void OpponentBadge(SceneObject car, MultiPlayerAICarsCode opponent)
     {
-        var canvas = car.CreateChild("Opponent Display");
-        canvas.AddComponent<Canvas>().SortOrder = 1;
+        var canvas = Canvas(car, "Opponent Display", 1);
         var badge = Box(canvas, "Badge", TopLeft, new Vector2(24f, 92f), new Vector2(310f, 64f), Ink).SceneObject;
         opponent.ProfileAvatar = Picture(badge, "Avatar", Left, new Vector2(8f, 0f), new Vector2(52f, 52f), White);
         opponent.ProfileFlag = Picture(badge, "Flag", Left, new Vector2(66f, 0f), new Vector2(42f, 28f), White);

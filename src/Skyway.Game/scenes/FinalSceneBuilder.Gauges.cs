@@ -34,7 +34,7 @@ public sealed partial class FinalSceneBuilder
         Picture(strip, "Finish", Right, new Vector2(3f, 0f), new Vector2(6f, 22f), White);
         progress.ticks = Rect(strip, "Checkpoints", TopLeft, Vector2.Zero, StripSize);
         progress.checkpointTick = Mark(strip, "Checkpoint", new Vector2(4f, 16f), Soft, active: false);
-        progress.ghost = Mark(strip, "Ghost Marker", new Vector2(12f, 20f), new Vector4(0.7f, 0.85f, 1f, 0.55f), active: false);
+        progress.ghost = Mark(strip, "Ghost Marker", new Vector2(12f, 20f), GhostMark, active: false);
         progress.rival = Mark(strip, "Rival Marker", new Vector2(12f, 20f), Red, active: false);
         progress.player = Mark(strip, "Player Marker", new Vector2(14f, 24f), Gold, active: true);
     }

@@ -19,19 +19,14 @@ public sealed partial class FinalSceneBuilder
 {
     private static void BuildHud(Scene scene, GamePlayManager race)
     {
-        var hud = scene.CreateObject("HUD");
-        hud.AddComponent<Canvas>();
+        var hud = Canvas(scene, "HUD");
 
         var levelBox = Box(hud, "Level Number", TopLeft, new Vector2(24f, 20f), new Vector2(220f, 60f), Ink).SceneObject;
         race.levels_number = levelBox;
         race.currentLevelNumber = Text(levelBox, "Level Label", "Level : 1", Center, Vector2.Zero, new Vector2(200f, 50f), 30, bold: true);
 
-        var timer = Rect(hud, "Timer", Top, new Vector2(0f, 22f), new Vector2(200f, 56f));
-        var timerText = timer.AddComponent<Label>();
-        timerText.FontSize = 44;
-        timerText.Bold = true;
-        timerText.Color = Gold;
-        timerText.RaycastTarget = false;
+        var timerText = Text(hud, "Timer", "", Top, new Vector2(0f, 22f), new Vector2(200f, 56f), 44, Gold, bold: true);
+        var timer = timerText.SceneObject;
         timer.AddComponent<Game_Timer>().timetxt = timerText;
         race.timer = timer;
 
@@ -57,7 +52,7 @@ public sealed partial class FinalSceneBuilder
         cars.OnClick.AddListener(race.unlockCarGamePlay, 20);
         var pulse = cars.SceneObject.AddComponent<Animator>();
         pulse.States.Add(new AnimationState("Pulse", loop: true, new AnimationTrack("", AnimatedProperty.Color,
-            new Keyframe(0f, Orange), new Keyframe(0.6f, new Vector4(1f, 0.72f, 0.3f, 1f)), new Keyframe(1.2f, Orange))));
+            new Keyframe(0f, Orange), new Keyframe(0.6f, Glow), new Keyframe(1.2f, Orange))));
         pulse.DefaultState = "Pulse";
         race.gamePlayButton = cars;
 
@@ -77,11 +72,10 @@ public sealed partial class FinalSceneBuilder
         race.gamePlayText = Readout(hud, "Hint", "Reach the finish without falling off!\nPass a checkpoint to respawn there.",
             Top, new Vector2(0f, 100f), new Vector2(640f, 84f), 26, Haze);
 
-        var flash = Panel(hud, "Camera Flash");
-        flash.AddComponent<Image>().RaycastTarget = false;
+        var flash = Overlay(hud, "Camera Flash", White);
         var flashAnimator = flash.AddComponent<Animator>();
         flashAnimator.States.Add(new AnimationState("Flash", loop: false, new AnimationTrack("", AnimatedProperty.Color,
-            new Keyframe(0f, new Color(1f, 1f, 1f, 0.85f)), new Keyframe(0.2f, new Color(1f, 1f, 1f, 0f)))));
+            new Keyframe(0f, Flash), new Keyframe(0.2f, Flash with { W = 0f }))));
         flash.SetActive(false);
         race.cameraFlash = flash;
 
@@ -97,8 +91,7 @@ public sealed partial class FinalSceneBuilder
     // The balance sits on a canvas of its own, above the end-of-race panels, so the win shows it grow.
     private static void BuildCoinCounter(Scene scene, GamePlayManager race)
     {
-        var canvas = scene.CreateObject("Coins");
-        canvas.AddComponent<Canvas>().SortOrder = 3;
+        var canvas = Canvas(scene, "Coins", 3);
         var box = Box(canvas, "Coin Box", TopLeft, new Vector2(260f, 20f), new Vector2(200f, 60f), Ink).SceneObject;
         Picture(box, "Coin", Left, new Vector2(10f, 0f), new Vector2(40f, 40f), White, Content.Pictures.Coin);
         race.totalcoinsonlevelwin = Text(box, "Coin Label", "0", Left, new Vector2(60f, 0f), new Vector2(130f, 50f), 30, Gold, bold: true, TextAnchor.MiddleLeft);

@@ -14,8 +14,7 @@ public sealed partial class FinalSceneBuilder
 {
     private static void BuildPanels(Scene scene, GamePlayManager race)
     {
-        var canvas = scene.CreateObject("Panels");
-        canvas.AddComponent<Canvas>().SortOrder = 2;
+        var canvas = Canvas(scene, "Panels", 2);
 
         var win = EndPanel(canvas, "Level Complete Panel", "LEVEL COMPLETE!", Gold, "Coins added to your balance.");
         EndButtons(win, race, primary: "NEXT");
@@ -34,7 +33,7 @@ public sealed partial class FinalSceneBuilder
         Button(card, "Resume", "RESUME", Bottom, new Vector2(200f, -30f), new Vector2(180f, 64f), Green, race.Resume, 22);
         race.levelPausePanel = pause;
 
-        var popup = Box(canvas, "Career Unlocked", Top, new Vector2(0f, 150f), new Vector2(560f, 120f), new Vector4(0.1f, 0.45f, 0.2f, 0.95f)).SceneObject;
+        var popup = Box(canvas, "Career Unlocked", Top, new Vector2(0f, 150f), new Vector2(560f, 120f), Unlocked).SceneObject;
         Text(popup, "Title", "CAREER UNLOCKED!", Top, new Vector2(0f, 14f), new Vector2(520f, 50f), 36, Gold, bold: true);
         Text(popup, "Body", "Career mode is now open in the main menu.", Bottom, new Vector2(0f, -14f), new Vector2(520f, 40f), 24);
         popup.SetActive(false);

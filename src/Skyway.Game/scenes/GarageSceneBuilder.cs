@@ -1,8 +1,8 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
-using Skyway.Engine.UI;
 using Skyway.Game.garage;
 using Skyway.Game.state;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -17,10 +17,8 @@ public sealed class GarageSceneBuilder : ISceneBuilder
         settings.Skybox = SkyboxKind.Night;
         settings.AmbientColor = new Color(0.34f, 0.36f, 0.45f);
 
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var panel = canvas.CreateChild("GaragePanel");
-        panel.AddComponent<UIRect>().Stretch();
+        var canvas = Canvas(scene, "Canvas");
+        var panel = Panel(canvas, "GaragePanel");
 
         var garage = GaragePanel.Build(panel);
         garage.Play.OnClick.AddListener(garage.Selection.showNextScene);

@@ -46,8 +46,7 @@ public sealed class LabSceneBuilder : ISceneBuilder
         var floor = LabKit.Surface("Lab floor", new Color(0.9f, 0.92f, 0.95f), floorTexture, 40);
         LabKit.Show(scene.CreateObject("Floor"), "Floor", MeshShapes.Plane(160, 160), floor, Vector3.Zero);
 
-        var canvas = scene.CreateObject("Lab canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = Canvas(scene, "Lab canvas");
         var pager = scene.CreateObject("Lab").AddComponent<LabPager>();
         pager.Kit = kit;
         pager.Camera = camera;
@@ -57,8 +56,7 @@ public sealed class LabSceneBuilder : ISceneBuilder
         for (int i = 0; i < s_pages.Length; i++)
         {
             pager.Roots[i] = scene.CreateObject(s_pages[i].Title);
-            pager.Overlays[i] = canvas.CreateChild(s_pages[i].Title + " overlay");
-            pager.Overlays[i].AddComponent<UIRect>().Stretch();
+            pager.Overlays[i] = Panel(canvas, s_pages[i].Title + " overlay");
             s_pages[i].Build(kit, pager.Roots[i], pager.Overlays[i]);
         }
         BuildHeader(canvas, pager);
@@ -69,8 +67,8 @@ public sealed class LabSceneBuilder : ISceneBuilder
                 Picture(canvas, "Header", Top, Vector2.Zero, new Vector2(1280, 64), Ink);
         Text(canvas, "SKYWAY CONTENT LAB", "SKYWAY CONTENT LAB", TopLeft, new Vector2(24, 0), new Vector2(360, 64), 22, bold: true, align: TextAnchor.MiddleLeft).Color = Orange;
         pager.Title = Text(canvas, "", "", Top, Vector2.Zero, new Vector2(560, 64), 26, bold: true);
-        Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", TopRight, new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = new Vector4(0.75f, 0.8f, 0.9f, 1f);
-        Button(canvas, "\u25C0", "\u25C0", Top, new Vector2(-310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Previous, 24);
-        Button(canvas, "\u25B6", "\u25B6", Top, new Vector2(310, 12), new Vector2(48, 40), new Vector4(0.22f, 0.3f, 0.45f, 1f), pager.Next, 24);
+        Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", TopRight, new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = Hint;
+        Button(canvas, "\u25C0", "\u25C0", Top, new Vector2(-310, 12), new Vector2(48, 40), Pager, pager.Previous, 24);
+        Button(canvas, "\u25B6", "\u25B6", Top, new Vector2(310, 12), new Vector2(48, 40), Pager, pager.Next, 24);
     }
 }

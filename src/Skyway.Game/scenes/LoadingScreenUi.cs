@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyway.Engine.Core;
-using Skyway.Engine.UI;
 using Skyway.Game.flow;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
@@ -14,20 +13,11 @@ public static class LoadingScreenUi
 {
     public static SceneObject Build(SceneObject parent, string name, string heading, string hint, bool active, float y = 0f)
     {
-        var panel = Panel(parent, name, new Vector4(0.02f, 0.04f, 0.1f, 0.86f), active: false);
+        var panel = Panel(parent, name, Loading, active: false);
         Text(panel, "Heading", heading, Center, new Vector2(0, y - 110), new Vector2(1000, 80), 54, White, bold: true);
         Text(panel, "Hint", hint, Center, new Vector2(0, y - 40), new Vector2(1000, 40), 24, Soft);
 
-        var bar = Rect(panel, "Bar", Center, new Vector2(0, y + 60), new Vector2(720, 26));
-        bar.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.18f);
-        var slider = bar.AddComponent<Slider>();
-        var fill = Panel(bar, "Fill", Orange);
-        slider.FillRect = fill.GetComponent<UIRect>();
-        slider.MinValue = 0f;
-        slider.MaxValue = 100f;
-        slider.WholeNumbers = true;
-        slider.Interactable = false;
-        slider.DisabledColor = Vector4.One;
+        var slider = ProgressBar(panel, "Bar", Center, new Vector2(0, y + 60), new Vector2(720, 26), Orange, 0f, 100f);
 
         var percent = Text(panel, "Percent", "0%", Center, new Vector2(0, y + 112), new Vector2(300, 50), 34, White, bold: true);
         var loader = panel.AddComponent<LoadNextScene>();

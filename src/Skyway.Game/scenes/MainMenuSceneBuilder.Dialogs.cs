@@ -30,11 +30,10 @@ public sealed partial class MainMenuSceneBuilder
         p.crossbtn = cross.SceneObject;
 
         Text(card, "NameCaption", "NAME", TopLeft, new Vector2(40, 110), new Vector2(200, 40), 24, Soft, bold: true, TextAnchor.MiddleLeft);
-        var fieldObj = Rect(card, "NameField", TopLeft, new Vector2(40, 150), new Vector2(460, 64));
-        fieldObj.AddComponent<Image>().Color = new Vector4(1f, 1f, 1f, 0.95f);
-        var field = p.field = fieldObj.AddComponent<InputField>();
-        field.TextComponent = OneLine(Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.1f, 0.1f, 0.15f, 1f), align: TextAnchor.MiddleLeft));
-        field.Placeholder = Text(fieldObj, "Placeholder", "Type your name", Left, new Vector2(16, 0), new Vector2(430, 50), 28, new Vector4(0.4f, 0.4f, 0.45f, 1f), align: TextAnchor.MiddleLeft);
+        var field = p.field = Field(card, "NameField", TopLeft, new Vector2(40, 150), new Vector2(460, 64), LightField);
+        var fieldObj = field.SceneObject;
+        field.TextComponent = OneLine(Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, FieldText, align: TextAnchor.MiddleLeft));
+        field.Placeholder = Text(fieldObj, "Placeholder", "Type your name", Left, new Vector2(16, 0), new Vector2(430, 50), 28, FieldPlaceholder, align: TextAnchor.MiddleLeft);
         field.OnValueChanged.AddListener(p.SaveName);
         p.Name = NameText(card, "StoredName", TopLeft, new Vector2(40, 222), new Vector2(460, 36), 22, TextAnchor.MiddleLeft, Gold, bold: false);
         p.Fail = Text(card, "Fail", "", TopLeft, new Vector2(40, 258), new Vector2(460, 30), 20, Red, align: TextAnchor.MiddleLeft);
@@ -68,9 +67,9 @@ public sealed partial class MainMenuSceneBuilder
             var pos = new Vector2(540 + i % 6 * 104, top + i / 6 * (size.Y + 16));
             lights[i] = Box(card, $"{name}{i}Light", TopLeft, pos - new Vector2(6, 6), size + new Vector2(12, 12), Gold);
             lights[i].SceneObject.SetActive(false);
-            var button = Button(card, $"{name}{i}", "", TopLeft, pos, size, new Vector4(1f, 1f, 1f, 0.1f), select, i);
+            var button = Button(card, $"{name}{i}", "", TopLeft, pos, size, Tile, select, i);
             Box(button.SceneObject, "Picture", Center, Vector2.Zero, size - new Vector2(8, 8), White, pictures[i]).RaycastTarget = false;
-            dimmers[i] = Box(button.SceneObject, "Dim", Center, Vector2.Zero, size, new Vector4(0f, 0f, 0f, 0.55f));
+            dimmers[i] = Box(button.SceneObject, "Dim", Center, Vector2.Zero, size, Dimmer);
             dimmers[i].RaycastTarget = false;
             dimmers[i].SceneObject.SetActive(false);
         }

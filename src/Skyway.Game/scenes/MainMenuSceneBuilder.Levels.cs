@@ -57,16 +57,12 @@ public sealed partial class MainMenuSceneBuilder
             badges[i] = Readout(button.SceneObject, "Medal", "", Bottom, new Vector2(0, -10), new Vector2(124, 30), 18, Gold);
             badges[i].Color = Ink with { W = 1f };
             badges[i].SceneObject.SetActive(false);
-            locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20, caption: false);
-            var tap = locks[i].AddComponent<Button>();
-            locks[i].GetComponent<Image>()!.RaycastTarget = true;
-            tap.NormalColor = tap.HighlightedColor = Vector4.One;
-            tap.OnClick.AddListener(_selection.Locked);
+            locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20, caption: false, onTap: _selection.Locked);
         }
         var progress = CardAt(panel, "Progress", Bottom, new Vector2(0, -36), new Vector2(620, 70));
         Text(progress, "Caption", "CLEARED", Left, new Vector2(20, 0), new Vector2(130, 40), 22, Soft, bold: true, TextAnchor.MiddleLeft);
         var cleared = Text(progress, "Count", "0", Left, new Vector2(150, 0), new Vector2(60, 40), 30, White, bold: true);
-        var track = Box(progress, "Track", Left, new Vector2(230, 0), new Vector2(360, 20), new Vector4(1f, 1f, 1f, 0.15f));
+        var track = Box(progress, "Track", Left, new Vector2(230, 0), new Vector2(360, 20), Track);
         var fill = Box(track.SceneObject, "Fill", Left, Vector2.Zero, new Vector2(360, 20), Gold);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
@@ -75,7 +71,7 @@ public sealed partial class MainMenuSceneBuilder
 
     private void VersusPanel()
     {
-        var panel = _selection.loadingMultiPlayer = Panel(_canvas, "VersusPanel", new Vector4(0.02f, 0.04f, 0.1f, 0.8f), active: false);
+        var panel = _selection.loadingMultiPlayer = Panel(_canvas, "VersusPanel", Versus, active: false);
         Title(panel, "MULTIPLAYER RACE");
         Text(panel, "Vs", "VS", Center, Vector2.Zero, new Vector2(200, 120), 96, Orange, bold: true);
 

@@ -49,13 +49,10 @@ public sealed partial class MainMenuSceneBuilder
             Button(panel, row[i].Name, row[i].Caption, BottomLeft, new Vector2(50 + i * 176, -30), new Vector2(164, 56),
                 row[i].Name == "Exit" ? Red : CardLight, row[i].Click, 20);
 
-        var toast = share.confirmation = Rect(panel, "ShareConfirmation", Bottom, new Vector2(0, -110), new Vector2(520, 56), active: false);
-        toast.AddComponent<Image>().Color = new Vector4(0.1f, 0.55f, 0.25f, 0.95f);
-        Caption(toast, "Share text copied to the clipboard", 22);
+        share.confirmation = Strip(panel, "ShareConfirmation", "Share text copied to the clipboard", Bottom, new Vector2(0, -110), new Vector2(520, 56), Success, 22);
 
-        var note = _menu.linkNote = Rect(panel, "LinkNote", Bottom, new Vector2(0, -110), new Vector2(1100, 56), active: false);
-        note.AddComponent<Image>().Color = new Vector4(0.1f, 0.3f, 0.6f, 0.95f);
-        _menu.linkNoteText = Caption(note, "", 20);
+        var note = _menu.linkNote = Strip(panel, "LinkNote", "", Bottom, new Vector2(0, -110), new Vector2(1100, 56), Info, 20);
+        _menu.linkNoteText = note.FindChild("Caption")!.GetComponent<Label>()!;
 
         var promos = Rect(panel, "Promotions", TopRight, new Vector2(-30, 120), new Vector2(260, 90));
         var list = _menu.links.Promotions;
@@ -64,9 +61,8 @@ public sealed partial class MainMenuSceneBuilder
         {
             string name = i < list.Count ? list[i].Name : $"promo{i}";
             string title = i < list.Count ? list[i].Title : "More games";
-            var button = Rect(promos, name, TopLeft, Vector2.Zero, new Vector2(260, 90), active: i == 0);
-            button.AddComponent<Image>().Color = new Vector4(0.45f, 0.2f, 0.7f, 0.95f);
-            button.AddComponent<Button>().OnClick.AddListener(_menu.adsbtnClicked, name);
+            var button = Button(promos, name, "", TopLeft, Vector2.Zero, new Vector2(260, 90), Promotion, _menu.adsbtnClicked, name).SceneObject;
+            button.SetActive(i == 0);
             Text(button, "Kicker", "TRY OUR GAME", Top, new Vector2(0, 8), new Vector2(240, 26), 16, Soft, bold: true);
             Text(button, "Title", title, Top, new Vector2(0, 34), new Vector2(240, 44), 28, White, bold: true);
             _menu.purmotion_btns[i] = button;

@@ -12,11 +12,11 @@ public sealed partial class MainMenuSceneBuilder
     /// <summary>The five career themes in mode order (1 night … 5 desert) with their card colours.</summary>
     private static readonly (string Title, Vector4 Color)[] Themes =
     [
-        ("NIGHT", new(0.16f, 0.18f, 0.45f, 0.96f)),
-        ("CITY", new(0.55f, 0.3f, 0.62f, 0.96f)),
-        ("SNOWY", new(0.35f, 0.62f, 0.8f, 0.96f)),
-        ("RAINY", new(0.3f, 0.4f, 0.48f, 0.96f)),
-        ("DESERT", new(0.85f, 0.55f, 0.2f, 0.96f)),
+        ("NIGHT", NightMode),
+        ("CITY", CityMode),
+        ("SNOWY", SnowyMode),
+        ("RAINY", RainyMode),
+        ("DESERT", DesertMode),
     ];
 
     private void PlayTypePanel()
@@ -40,11 +40,7 @@ public sealed partial class MainMenuSceneBuilder
             Text(button.SceneObject, "Text", cards[i].Text, Bottom, new Vector2(0, -40), new Vector2(290, 90), 24, White);
             if (i == 0) continue;
             button.Interactable = false;
-            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26);
-            overlay.GetComponent<Image>()!.RaycastTarget = true;
-            var tap = overlay.AddComponent<Button>();
-            tap.NormalColor = tap.HighlightedColor = Vector4.One;
-            tap.OnClick.AddListener(i == 1 ? _selection.carrier_lock : _selection.multi_lock);
+            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock);
             if (i == 1) _selection.careerlock = overlay;
             else _selection.multilock = overlay;
         }
@@ -54,10 +50,7 @@ public sealed partial class MainMenuSceneBuilder
 
     private static SceneObject Message(SceneObject panel, string name, string text)
     {
-        var message = Rect(panel, name, Bottom, new Vector2(0, -40), new Vector2(900, 80), active: false);
-        message.AddComponent<Image>().Color = new Vector4(0.7f, 0.15f, 0.15f, 0.95f);
-        Caption(message, text, 24, bold: false);
-        return message;
+        return Strip(panel, name, text, Bottom, new Vector2(0, -40), new Vector2(900, 80), Warning, 24, bold: false);
     }
 
     private void CareerPanel()

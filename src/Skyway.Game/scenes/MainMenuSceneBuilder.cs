@@ -86,8 +86,6 @@ public sealed partial class MainMenuSceneBuilder(Scene scene) : ISceneBuilder
     /// <summary>A dark card behind a group of widgets.</summary>
     private static SceneObject CardAt(SceneObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector4? color = null)
     {
-        var card = Rect(parent, name, anchor, pos, size);
-        card.AddComponent<Image>().Color = color ?? Card;
-        return card;
+        return Box(parent, name, anchor, pos, size, color ?? Card).SceneObject;
     }
 }

@@ -23,6 +23,6 @@ public sealed class SplashSceneBuilder : ISceneBuilder
         Text(card, "Logo", "SKYWAY", Top, new Vector2(0, 180), new Vector2(1000, 140), 120, Orange, bold: true);
         Text(card, "Tagline", "car stunts in the sky", Top, new Vector2(0, 310), new Vector2(1000, 50), 32, White);
         var loading = LoadingScreenUi.Build(canvas, "Loading", "", "Warming up the engines...", active: true, y: 190f);
-        loading.GetComponent<Skyway.Engine.UI.Image>()!.Color = new Vector4(0f, 0f, 0f, 0f);
+        loading.GetComponent<Skyway.Engine.UI.Image>()!.Color = Clear;
     }
 }

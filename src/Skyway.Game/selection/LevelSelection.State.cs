@@ -30,31 +30,8 @@ public partial class LevelSelection : Behaviour
     public static bool video_for_mode5 { get => GameState.Current.video_for_mode5; set => GameState.Current.video_for_mode5 = value; }
 
     /// <summary>The chosen level of career mode <paramref name="mode"/> (1 … 5); 0 for any other mode.</summary>
-    public static int LevelOf(int mode)
-    {
-        var state = GameState.Current;
-        return mode switch
-        {
-            1 => state.mode1lvlno,
-            2 => state.mode2lvlno,
-            3 => state.mode3lvlno,
-            4 => state.mode4lvlno,
-            5 => state.mode5lvlno,
-            _ => 0,
-        };
-    }
+    public static int LevelOf(int mode) => GameState.Current.LevelOf(mode);
 
     /// <summary>Stores the chosen level of career mode <paramref name="mode"/>; any other mode is ignored.</summary>
-    public static void SetLevelOf(int mode, int level)
-    {
-        var state = GameState.Current;
-        switch (mode)
-        {
-            case 1: state.mode1lvlno = level; break;
-            case 2: state.mode2lvlno = level; break;
-            case 3: state.mode3lvlno = level; break;
-            case 4: state.mode4lvlno = level; break;
-            case 5: state.mode5lvlno = level; break;
-        }
-    }
+    public static void SetLevelOf(int mode, int level) => GameState.Current.SetLevelOf(mode, level);
 }

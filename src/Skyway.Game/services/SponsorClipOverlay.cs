@@ -40,16 +40,15 @@ public sealed class SponsorClipOverlay : Behaviour
         clip._length = seconds;
         clip._ended = ended;
 
-        var screen = Panel(root, "Screen", new Vector4(0.01f, 0.02f, 0.05f, 0.97f));
-        var card = Rect(screen, "Card", Center, new Vector2(0, -30), new Vector2(900, 420));
-        card.AddComponent<Image>().Color = new Vector4(0.12f, 0.2f, 0.42f, 1f);
-        clip.stripe = Box(card, "Stripe", Left, Vector2.Zero, new Vector2(140, 420), new Vector4(1f, 0.55f, 0.1f, 0.35f)).SceneObject;
+        var screen = Panel(root, "Screen", Blackout);
+        var card = Box(screen, "Card", Center, new Vector2(0, -30), new Vector2(900, 420), SponsorCard).SceneObject;
+        clip.stripe = Box(card, "Stripe", Left, Vector2.Zero, new Vector2(140, 420), Orange with { W = 0.35f }).SceneObject;
         Text(card, "Tag", "SPONSOR CLIP", Top, new Vector2(0, 28), new Vector2(860, 30), 22, Soft, bold: true);
         Text(card, "Headline", "SKYWAY PRO GEAR", Center, new Vector2(0, -50), new Vector2(860, 90), 64, White, bold: true);
         Text(card, "Line", "Grip like glue. Brakes like an anchor. Drive the sky.", Center, new Vector2(0, 30), new Vector2(860, 40), 26, Gold);
         Box(card, "Logo", Center, new Vector2(0, 120), new Vector2(96, 96), White, ContentLibrary.Shared.Pictures.Coin);
 
-        var track = Box(screen, "Track", Bottom, new Vector2(0, -150), new Vector2(900, 14), new Vector4(1f, 1f, 1f, 0.15f));
+        var track = Box(screen, "Track", Bottom, new Vector2(0, -150), new Vector2(900, 14), Track);
         clip.progress = Box(track.SceneObject, "Progress", Left, Vector2.Zero, new Vector2(900, 14), Orange);
         clip.progress.FillMethod = FillMethod.Horizontal;
         clip.progress.FillAmount = 0f;

@@ -56,4 +56,28 @@ public sealed class GameState
 
     // AllAdsSettings: the one service object.
     public Behaviour? services;
+
+    /// <summary>The chosen level of career mode <paramref name="mode"/> (1 … 5); 0 for any other mode.</summary>
+    public int LevelOf(int mode) => mode switch
+    {
+        1 => mode1lvlno,
+        2 => mode2lvlno,
+        3 => mode3lvlno,
+        4 => mode4lvlno,
+        5 => mode5lvlno,
+        _ => 0,
+    };
+
+    /// <summary>Stores the chosen level of career mode <paramref name="mode"/>; any other mode is ignored.</summary>
+    public void SetLevelOf(int mode, int level)
+    {
+        switch (mode)
+        {
+            case 1: mode1lvlno = level; break;
+            case 2: mode2lvlno = level; break;
+            case 3: mode3lvlno = level; break;
+            case 4: mode4lvlno = level; break;
+            case 5: mode5lvlno = level; break;
+        }
+    }
 }

@@ -1,9 +1,11 @@
 namespace Skyway.Game.state;
 
 /// <summary>
-/// The keys of the preferences store, as the literals every screen reads and writes. A numbered
-/// family is a table of its literal keys, indexed by the mode (or car) number; nothing builds a key
-/// by concatenation.
+/// The keys of the preferences store, as the literals the store's file holds. Only the typed views
+/// beside this class (<see cref="Progress"/>, <see cref="Profile"/>, <see cref="Selection"/>,
+/// <see cref="AudioSwitches"/>) read and write them; the screens go through those. A numbered family
+/// is a table of its literal keys, indexed by the mode (or car) number; nothing builds a key by
+/// concatenation.
 /// </summary>
 internal static class PrefKeys
 {

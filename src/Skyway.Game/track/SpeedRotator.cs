@@ -5,7 +5,8 @@ namespace Skyway.Game.track;
 
 /// <summary>
 /// A moving piece whose turning rate is its <see cref="speed"/> field, set from the course file:
-/// degrees per frame (times a factor), or degrees per second of game time.
+/// degrees per frame of a 60 Hz screen (times a factor; per 1/60 s of real time, whatever the time
+/// scale), or degrees per second of game time.
 /// </summary>
 public abstract class SpeedRotator : Behaviour
 {
@@ -32,5 +33,5 @@ public abstract class SpeedRotator : Behaviour
     public Vector3 Axis => _axis;
 
     /// <summary>Turns once; inside a physics step the duration is the fixed step.</summary>
-    protected void Turn() => Transform.Rotate(_axis, _factor * speed * (_perSecond ? Clock.DeltaTime : 1f));
+    protected void Turn() => Transform.Rotate(_axis, _factor * speed * (_perSecond ? Clock.DeltaTime : Clock.ReferenceFrames));
 }

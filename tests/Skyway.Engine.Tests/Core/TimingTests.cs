@@ -32,6 +32,21 @@ public class TimingTests
         Assert.InRange(realSeconds, delay / timeScale - 0.02, delay / timeScale + 0.02); // stretched by the scale
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 1f, 1f)]
+    [InlineData(1f / 60f, 0.1f, 1f)]       // the time scale is not counted
+    [InlineData(1f / 144f, 1f, 60f / 144f)]
+    [InlineData(1f / 30f, 0.0001f, 2f)]
+    [InlineData(3f, 1f, 12f)]              // a stall counts no more than the physics makes up
+    public void A_frame_is_worth_its_real_time_in_60_hz_frames(float seconds, float timeScale, float expected)
+    {
+        var host = TestHost.Loaded(_ => { });
+        host.Clock.TimeScale = timeScale;
+        host.RunFrame(seconds);
+        if (expected == 1f) Assert.Equal(1f, host.Clock.ReferenceFrames); // exactly: nothing changes at 60 frames a second
+        else Assert.Equal(expected, host.Clock.ReferenceFrames, 4);
+    }
+
     [Fact]
     public void At_time_scale_zero_no_delayed_call_fires_and_none_is_lost()
     {

@@ -11,7 +11,6 @@ namespace Skyway.Game.Tests.flow;
 
 /// <summary>The game played through its screens from a fresh install: clicks on the real buttons,
 /// the autopilot at the wheel.</summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class CareerScenarioTests
 {
     private const int RaceFrames = 60 * 240;

@@ -4,7 +4,6 @@ using Skyway.Game.flow;
 
 namespace Skyway.Game.Tests.flow;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class IntroTests : IDisposable
 {
     private readonly string _media = Directory.CreateTempSubdirectory("skyway-media").FullName;

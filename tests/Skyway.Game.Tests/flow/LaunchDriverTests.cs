@@ -3,7 +3,6 @@ using Skyway.Game.flow;
 
 namespace Skyway.Game.Tests.flow;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class LaunchDriverTests
 {
     [Theory]

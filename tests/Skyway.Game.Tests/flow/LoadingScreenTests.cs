@@ -4,7 +4,6 @@ using Skyway.Game.flow;
 
 namespace Skyway.Game.Tests.flow;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class LoadingScreenTests
 {
     [Fact]
@@ -31,6 +30,33 @@ public sealed class LoadingScreenTests
         game.Host.Step(30);
         Assert.Equal("Other", game.Scene.Name);
         Assert.Equal("100%", label.Text);
+    }
+
+    /// <summary>The 222 frames are frames of a 60 Hz screen: at any frame rate the next scene is asked
+    /// for 221/60 s after the first frame, which shows 0% however long the scene took to build.</summary>
+    [Theory]
+    [InlineData(144)]
+    [InlineData(30)]
+    [InlineData(45)]
+    public void Asks_for_the_next_scene_after_as_long_at_any_frame_rate(int hz)
+    {
+        using var game = new MenuHost();
+        game.Host.Catalogue.Register("Other", scene => LoaderIn(scene));
+        game.Host.LoadSceneNow("Other");
+        var loader = game.Component<LoadNextScene>();
+        game.Host.Clock.TimeScale = 0.1f; // real time counts, not game time
+
+        game.Host.RunFrame(0.15f); // the frame the scene was built in
+        Assert.Equal("0%", loader.loadingShow!.Text);
+        double seconds = 0;
+        while (!loader.Requested && seconds < 10)
+        {
+            game.Host.RunFrame(1f / hz);
+            seconds += 1.0 / hz;
+        }
+        Assert.InRange(seconds, 221 / 60.0 - 1.0 / hz - 1e-6, 221 / 60.0 + 1.0 / hz + 1e-6);
+        Assert.Equal("100%", loader.loadingShow.Text);
+        Assert.Equal(100f, loader.showloadingbar!.Value);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Skyway.Game.selection;
 
 namespace Skyway.Game.Tests.flow;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceLaunchTests
 {
     [Theory]

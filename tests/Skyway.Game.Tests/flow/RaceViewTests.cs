@@ -7,7 +7,6 @@ using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.flow;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceViewTests
 {
     [Fact]

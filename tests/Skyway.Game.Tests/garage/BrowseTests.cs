@@ -4,7 +4,6 @@ using Skyway.Game.garage;
 
 namespace Skyway.Game.Tests.garage;
 
-[Collection(GarageCollection.Name)]
 public sealed class BrowseTests
 {
     [Theory]

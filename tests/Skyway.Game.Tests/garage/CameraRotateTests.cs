@@ -140,6 +140,37 @@ public sealed class CameraRotateTests
         Assert.Equal(orbits, f.Orbit.Yaw != yaw);
     }
 
+    /// <summary>The showroom was tuned at 60 frames a second: on a faster or slower screen the same
+    /// hands give the same view, second for second (idle turn and its ramp, drag, wheel, smoothing).</summary>
+    [Theory]
+    [InlineData(144)]
+    [InlineData(30)]
+    public void The_camera_moves_as_far_in_a_second_at_any_frame_rate(int hz)
+    {
+        var (atSixty, there) = (Play(60), Play(hz));
+        Assert.True(MathF.Abs(atSixty.Yaw - there.Yaw) < 0.3f, $"yaw {there.Yaw} at {hz} Hz, {atSixty.Yaw} at 60");
+        Assert.True(Vector3.Distance(atSixty.Forward, there.Forward) < 0.01f, $"looks along {there.Forward} at {hz} Hz, {atSixty.Forward} at 60");
+        Assert.Equal(atSixty.Distance, there.Distance, 2);
+
+        // 2 s alone, a drag of 200 pixels over half a second, a wheel notch, 4 s alone again.
+        static (float Yaw, Vector3 Forward, float Distance) Play(int hz)
+        {
+            var f = OrbitFixture.Open();
+            Frames(f, hz, 2.0, Vector2.Zero);
+            f.Hold(0);
+            Frames(f, hz, 0.5, new Vector2(200f / (hz / 2), 0f));
+            f.Release(0);
+            f.Host.Input.AddScroll(new Vector2(0f, 1f));
+            Frames(f, hz, 4.0, Vector2.Zero);
+            return (f.Orbit.Yaw, f.Camera.Forward, Vector3.Distance(f.Camera.Position, new Vector3(0f, 0f, -5f)));
+        }
+
+        static void Frames(OrbitFixture f, int hz, double seconds, Vector2 perFrame)
+        {
+            for (int i = 0; i < (int)Math.Round(seconds * hz); i++) f.Move(perFrame, 1f / hz);
+        }
+    }
+
     [Theory]
     [InlineData(-400f, -80f, 80f, -40f)]
     [InlineData(-390f, -80f, 80f, -30f)]

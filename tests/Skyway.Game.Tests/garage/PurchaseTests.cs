@@ -3,7 +3,6 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.garage;
 
-[Collection(GarageCollection.Name)]
 public sealed class PurchaseTests
 {
     private const int Price = 1500;

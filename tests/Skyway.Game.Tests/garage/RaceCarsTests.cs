@@ -4,7 +4,6 @@ using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.garage;
 
-[Collection(GarageCollection.Name)]
 public sealed class RaceCarsTests
 {
     [Fact]

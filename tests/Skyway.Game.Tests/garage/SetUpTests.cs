@@ -9,7 +9,6 @@ using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.garage;
 
-[Collection(GarageCollection.Name)]
 public sealed class SetUpTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Skyway.Game.ui;
 
 namespace Skyway.Game.Tests.menu;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class MainMenuTests
 {
     [Theory]

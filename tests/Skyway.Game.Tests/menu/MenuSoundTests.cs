@@ -4,7 +4,6 @@ using Skyway.Game.menu;
 namespace Skyway.Game.Tests.menu;
 
 /// <summary>The menu as a player hears it: its sound mixed offline while it runs.</summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class MenuSoundTests
 {
     // The menu loaded at the end of a frame, as the loading screen loads it, and a few seconds of it.

@@ -6,7 +6,6 @@ namespace Skyway.Game.Tests.menu;
 
 /// <summary>Names are as long as the player typed them (25 characters at most): every label that
 /// shows one keeps to one line ending in "…" inside a rectangle clear of the pictures and buttons beside it.</summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class NameDisplayTests
 {
     /// <summary>25 of the widest capitals.</summary>

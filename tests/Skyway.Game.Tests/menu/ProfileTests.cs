@@ -4,7 +4,6 @@ using Skyway.Game.menu;
 
 namespace Skyway.Game.Tests.menu;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class ProfileTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Skyway.Game.Tests.menu;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class SceneNameTests
 {
     [Theory]

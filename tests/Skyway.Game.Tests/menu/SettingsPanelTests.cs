@@ -5,7 +5,6 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.menu;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class SettingsPanelTests
 {
     private static MenuHost InSettings()

@@ -4,7 +4,6 @@ using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class AnalyticsTests
 {
     [Theory]

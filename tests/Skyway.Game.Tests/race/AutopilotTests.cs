@@ -2,7 +2,6 @@ using Skyway.Game.flow;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class AutopilotTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class CountdownAndTimerTests
 {
     [Fact]

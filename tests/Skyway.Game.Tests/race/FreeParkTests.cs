@@ -5,7 +5,6 @@ using Skyway.Vehicles;
 namespace Skyway.Game.Tests.race;
 
 /// <summary>The free-drive park on autopilot: a long drive to its finish, under the free-drive rules.</summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class FreeParkTests
 {
     // The slowest and the fastest car of the garage.

@@ -8,7 +8,6 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class GhostRaceTests
 {
     private static RaceRecords Records(RaceFixture game) => game.Race.GetComponent<RaceRecords>()!;

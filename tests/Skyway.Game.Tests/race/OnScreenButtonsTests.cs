@@ -5,7 +5,6 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class OnScreenButtonsTests
 {
     private static Engine.Core.SceneObject[] Pads(RaceFixture game)

@@ -6,7 +6,6 @@ using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class OpponentTests
 {
     private static (RaceFixture Game, SceneObject Opponent) Race(int level = 2)

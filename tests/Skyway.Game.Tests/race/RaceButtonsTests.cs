@@ -5,7 +5,6 @@ using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceButtonsTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceClockTests
 {
     private static RaceRecords Records(RaceFixture game) => game.Race.GetComponent<RaceRecords>()!;

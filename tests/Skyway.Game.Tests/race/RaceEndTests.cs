@@ -5,7 +5,6 @@ namespace Skyway.Game.Tests.race;
 
 /// <summary>The race's end is decided once: the event comes with its panel, and nothing after it
 /// (another volume, another handler, a restart from the panel) raises it again.</summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceEndTests
 {
     public static TheoryData<string, string, RaceEnd, RacePhase> Ends => new()

@@ -7,7 +7,6 @@ using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceGaugesTests
 {
     private const float Tolerance = 0.01f; // of the strip's length

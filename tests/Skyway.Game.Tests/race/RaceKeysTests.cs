@@ -6,7 +6,6 @@ using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceKeysTests
 {
     private static void Tap(RaceFixture game, Key key)
@@ -36,6 +35,25 @@ public sealed class RaceKeysTests
         Assert.False(game.Race.levelPausePanel.ActiveSelf);
         Assert.Equal(1f, game.Clock.TimeScale);
         Assert.Equal(1f, game.Host.Services.Audio.Volume);
+    }
+
+    [Fact]
+    public void The_pause_keys_do_nothing_while_the_car_panel_covers_the_pause_button()
+    {
+        using var game = new RaceFixture().Launch("career:1:3");
+        game.Host.Click("Cars Button");
+        foreach (var key in new[] { Key.Escape, Key.P, Key.Escape })
+        {
+            Tap(game, key);
+            Assert.False(game.Race.Paused);
+            Assert.False(game.Race.levelPausePanel.ActiveSelf);
+            Assert.True(game.Race.gameplayCarsPanel.ActiveSelf);
+            Assert.Equal(0.0001f, game.Clock.TimeScale); // the race stays frozen behind the panel
+        }
+
+        game.Host.Click("Close Cars");
+        Tap(game, Key.P);
+        Assert.True(game.Race.levelPausePanel.ActiveSelf);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceLookTests
 {
     private sealed record Look(SkyboxKind Sky, Color Ambient, Color Fog, float FogDensity, Vector3 Sun, Vector3 SunDirection, string[] Mountains);

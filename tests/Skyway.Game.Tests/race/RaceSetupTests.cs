@@ -4,7 +4,6 @@ using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceSetupTests
 {
     // Entries of skyBoxs, light intensity, weather entry (−1 none), mountain texture entry (−1: the layout's own).

@@ -6,7 +6,6 @@ using Skyway.Vehicles;
 namespace Skyway.Game.Tests.race;
 
 /// <summary>A race on autopilot as a player hears it: its sound mixed offline while it runs.</summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class RaceSoundTests
 {
     private const string Course = "career:1:1";

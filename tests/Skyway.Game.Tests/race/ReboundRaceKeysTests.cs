@@ -6,7 +6,6 @@ using Skyway.Game.state;
 namespace Skyway.Game.Tests.race;
 
 /// <summary>The race's keys as the player rebinds them in the settings.</summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class ReboundRaceKeysTests
 {
     private static void Tap(RaceFixture game, Key key)

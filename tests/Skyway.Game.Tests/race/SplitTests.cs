@@ -4,7 +4,6 @@ using Skyway.Game.records;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class SplitTests
 {
     private static RaceRecords Records(RaceFixture game) => game.Race.GetComponent<RaceRecords>()!;

@@ -6,7 +6,6 @@ using Skyway.Game.race;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class TriggerTests
 {
     [Fact]

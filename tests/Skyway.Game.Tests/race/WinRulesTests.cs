@@ -2,7 +2,6 @@ using Skyway.Game.state;
 
 namespace Skyway.Game.Tests.race;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class WinRulesTests
 {
     /// <summary>A career win from a given store: counters and bonus keys of modes 1 … 5 before, and what must follow.</summary>

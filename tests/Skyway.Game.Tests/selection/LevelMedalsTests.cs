@@ -4,7 +4,6 @@ using Skyway.Game.selection;
 
 namespace Skyway.Game.Tests.selection;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class LevelMedalsTests
 {
     [Fact]

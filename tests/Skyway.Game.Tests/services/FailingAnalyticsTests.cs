@@ -4,7 +4,6 @@ using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.services;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class FailingAnalyticsTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyway-events").FullName;

@@ -6,7 +6,6 @@ using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.services;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class RewardTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Skyway.Game.services;
 
 namespace Skyway.Game.Tests.services;
 
-[Collection(ProcessWideCollection.Name)]
 public sealed class SponsorClipTests
 {
     [Fact]

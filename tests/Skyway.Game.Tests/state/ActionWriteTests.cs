@@ -14,7 +14,6 @@ namespace Skyway.Game.Tests.state;
 /// all of the action or none of it. The kill is played by the store's file writer failing at its
 /// k-th write, for every k the action could reach.
 /// </summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class ActionWriteTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyway-actions").FullName;

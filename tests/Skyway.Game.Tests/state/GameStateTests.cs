@@ -70,6 +70,18 @@ public sealed class GameStateTests
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void A_race_launched_on_a_game_is_that_games_race_whichever_game_came_and_went_since()
+    {
+        using var game = new RaceFixture();
+        using (var other = new RaceFixture()) other.Launch("career:1:2");
+        game.Launch("career:3:4");
+        var state = GameState.Of(game.Host);
+        Assert.Equal((3, 4), (state.modeValue, state.mode3lvlno));
+        Assert.Same(game.Race, state.raceController);
+        Assert.Equal(4, game.Race.currentLevel);
+    }
+
     private static object Component(SceneObject obj, Type kind) =>
         typeof(SceneObject).GetMethod(nameof(SceneObject.AddComponent))!.MakeGenericMethod(kind).Invoke(obj, null)!;
 }

@@ -10,7 +10,6 @@ namespace Skyway.Game.Tests.state;
 /// records.json. A kill at any of the win's writes, and the next start, leave both or neither.
 /// The kill is played by every file write from the k-th on failing, for every k the win reaches.
 /// </summary>
-[Collection(ProcessWideCollection.Name)]
 public sealed class WinWriteTests : IDisposable
 {
     private const int CoinsBefore = 100;

@@ -4,7 +4,6 @@ using Skyway.Game.track;
 
 namespace Skyway.Game.Tests.track;
 
-[Collection(ProcessWideCollection.Name)]
 public class BrakeZoneSwitchTests
 {
     /// <summary>Every level and both starting states of the zones: only level 9 switches the

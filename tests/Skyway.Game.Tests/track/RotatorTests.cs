@@ -71,6 +71,28 @@ public class RotatorTests
         }
     }
 
+    /// <summary>The per-frame pieces were tuned on 60 frames a second: on a faster or slower screen
+    /// they turn as far in a second of real time, still whatever the time scale.</summary>
+    [Theory]
+    [InlineData(typeof(hammerstandrotateanim), 'Z', -2f, float.NaN)]
+    [InlineData(typeof(scififananim), 'Z', -5f, float.NaN)]
+    [InlineData(typeof(sawcogtrack4anim), 'Z', 0.5f, float.NaN)]
+    [InlineData(typeof(platformfananim), 'Y', -25f, 25f)]
+    [InlineData(typeof(circletubehurdleanim), 'Z', 9f, 90f)]
+    public void A_per_frame_piece_turns_as_far_in_a_second_at_any_frame_rate(Type type, char axis, float degreesPerFrameAt60, float speed)
+    {
+        foreach (int hz in new[] { 144, 30, 75 })
+            foreach (float timeScale in new[] { 1f, 0.1f })
+            {
+                var (host, piece) = Place(type, speed);
+                host.Clock.TimeScale = timeScale;
+                float turned = Turned(host, piece, AxisOf(axis), hz, 1f / hz).Degrees;
+                float expected = degreesPerFrameAt60 * 60f;
+                Assert.True(MathF.Abs(turned - expected) <= 1e-3f * MathF.Abs(expected),
+                    $"{type.Name} at {hz} Hz, time scale {timeScale}: turned {turned}° in a second, expected {expected}°");
+            }
+    }
+
     [Fact]
     public void A_piece_switched_off_stops_and_goes_on_from_where_it_stopped()
     {
@@ -101,14 +123,14 @@ public class RotatorTests
 
     /// <summary>Runs <paramref name="frames"/> frames and adds up the signed turn of each about
     /// <paramref name="axis"/>, failing if any turn is about another axis; also counts the frames that turned.</summary>
-    private static (float Degrees, int Frames) Turned(HeadlessHost host, SceneObject piece, Vector3 axis, int frames)
+    private static (float Degrees, int Frames) Turned(HeadlessHost host, SceneObject piece, Vector3 axis, int frames, float frameSeconds = HeadlessHost.FrameSeconds)
     {
         float total = 0f;
         int turning = 0;
         for (int i = 0; i < frames; i++)
         {
             var before = piece.Transform.LocalRotation;
-            host.Step();
+            host.RunFrame(frameSeconds);
             var delta = Quaternion.Inverse(before) * piece.Transform.LocalRotation; // composed onto the old pose
             if (delta.W < 0) delta = -delta;
             var v = new Vector3(delta.X, delta.Y, delta.Z);

@@ -51,7 +51,15 @@ public static class CourseLoader
     /// side by side (start-up waits for them); a broken one throws its own error.</summary>
     public static IReadOnlyList<Course> LoadAll(string directory)
     {
-        var files = Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal).ToArray();
+        string[] files;
+        try
+        {
+            files = [.. Directory.GetFiles(directory, "*.json").Order(StringComparer.Ordinal)];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CourseFormatException($"the course folder {directory} cannot be read ({e.Message}); the game's content is incomplete: install the game again", e);
+        }
         var courses = new Course[files.Length];
         try { Parallel.For(0, files.Length, i => courses[i] = Load(files[i])); }
         catch (AggregateException e)

@@ -1,3 +1,5 @@
+using Skyway.Vehicles;
+
 namespace Skyway.Game.track.course;
 
 /// <summary>The tags the race reacts to, as the course's volumes and pieces carry them.</summary>
@@ -13,7 +15,7 @@ public static class CourseTags
     public const string RetexturedScenery = "mTexturesChange";
 
     /// <summary>Where the AI driver slows down.</summary>
-    public const string BrakeZone = "BrakeZone";
+    public const string BrakeZone = AIDriver.BrakeZoneTag;
 
     /// <summary>Tags a volume of a course file may carry (checkpoints are listed apart).</summary>
     public static readonly string[] VolumeTags = [Crash, Finish, OpponentFinish, SlowMotion, SlowMotionFinish, DisableCarButton, BrakeZone];

@@ -5,28 +5,19 @@ namespace Skyway.Game.Tests.track.course;
 /// <summary>
 /// Every course driven headless by the vehicle package's autopilot, as the race places it: the
 /// car must reach "Finish" without touching "Crash". In multiplayer the opponent drives its own
-/// line with the level's top speed and must reach its "Finishhhh".
+/// line with the level's top speed and must reach its "Finishhhh". The career's courses are
+/// <see cref="CareerDriveTests"/>.
 /// </summary>
-[Collection(ProcessWideCollection.Name)]
 public class AutopilotDriveTests
 {
     /// <summary>The garage's slowest and fastest cars, as top speeds in km/h.</summary>
-    private const float FreeCar = 160f, BestCar = 250f;
+    public const float FreeCar = 160f, BestCar = 250f;
 
-    public static TheoryData<string> SoloCourses()
+    [Fact]
+    public void The_autopilot_wins_the_park()
     {
-        var data = new TheoryData<string>();
-        foreach (var name in CourseCatalogue.AllNames().Where(n => !n.StartsWith("multi", StringComparison.Ordinal))) data.Add(name);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(SoloCourses))]
-    public void The_autopilot_wins_every_career_course_and_the_park(string name)
-    {
-        var course = CourseCatalogue.Shipped.All.Single(c => c.Name == name);
-        var run = CourseDrive.Run(course, carTopSpeed: FreeCar);
-        Assert.True(run.Won, $"{name}: {run.Ending}\n    {run.Trace}");
+        var run = CourseDrive.Run(CourseCatalogue.Shipped.Free, carTopSpeed: FreeCar);
+        Assert.True(run.Won, $"{CourseCatalogue.FreeName}: {run.Ending}\n    {run.Trace}");
     }
 
     [Theory]

@@ -7,7 +7,6 @@ using Skyway.Game.track.course;
 
 namespace Skyway.Game.Tests.track.course;
 
-[Collection(ProcessWideCollection.Name)]
 public class CourseBuilderTests
 {
     private static readonly Lazy<CourseCatalogue> Shipped = new(CourseCatalogue.LoadShipped);
