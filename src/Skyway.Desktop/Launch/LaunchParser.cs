@@ -89,7 +89,10 @@ public sealed class LaunchParser
             return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
         if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
         if (parsed.GetValue(_driver) is { } driver && driver != "ai" && o.Person is null)
-            return Person(driver, out string why) is null && why != "" ? $"--driver {driver}: {why}" : $"--driver must be ai, keys or keys:KIND, not '{driver}'";
+        {
+            Person(driver, out string why);
+            return why != "" ? $"--driver {driver}: {why}" : $"--driver must be ai, keys or keys:KIND, not '{driver}'";
+        }
         if (o.Person is not null && parsed.GetValue(_autopilot)) return "--autopilot is --driver ai, so it cannot be used with --driver keys";
         if (o.Headless)
         {
