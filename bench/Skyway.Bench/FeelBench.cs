@@ -5,10 +5,10 @@ using Skyway.Proof;
 
 namespace Skyway.Bench;
 
-/// <summary>How drivable the game is for a person: the keyboard driver over every course (the career
-/// levels and the free park in the free car, multiplayer in car 9), its race times against the
-/// autopilot's on the courses both win, the car's answer to a held steering key and to taps, and how
-/// far the chase camera trails the car in a steady bend.</summary>
+/// <summary>How drivable the game is for people: every kind of person model over every course (the
+/// career levels and the free park in the free car, multiplayer in car 9), the average tapper's race
+/// times against the autopilot's on the courses both win, the car's answer to a held steering key and
+/// to taps, and how far the chase camera trails the car in a steady bend.</summary>
 /// <remarks>The races run as separate headless runs of the program, a few at once, each one process
 /// as a player's game is.</remarks>
 public sealed class FeelBench : IBenchGroup
@@ -42,8 +42,33 @@ public sealed class FeelBench : IBenchGroup
         report.Figure("keys_won", keys.Count(r => r.Value.Won), "courses");
         var ratios = races.Where(r => keys[r].Won && ai[r].Won).Select(r => keys[r].Time / ai[r].Time).Order().ToArray();
         report.Figure("keys_time_ratio_median", ratios.Length == 0 ? double.NaN : ratios[ratios.Length / 2], "x");
-        foreach (var lost in races.Where(r => !keys[r].Won)) Console.Error.WriteLine($"feel: the keyboard driver did not win {lost}");
+
+        foreach (var person in People())
+        {
+            // --driver keys is the average tapper, raced above.
+            var results = person == PersonModel.Default ? keys : RaceAll(races, Driver(person));
+            report.Figure($"won_{person.Name}", results.Count(r => r.Value.Won), "courses");
+            foreach (var lost in races.Where(r => !results[r].Won)) Console.Error.WriteLine($"feel: {person.Name} did not win {lost}");
+        }
     }
+
+    /// <summary>Each kind of person, the noisy one with seeds 1, 2 and 3.</summary>
+    private static IEnumerable<PersonModel> People()
+    {
+        foreach (string kind in PersonModel.Kinds)
+        {
+            if (kind == PersonModel.Noisy)
+            {
+                for (int seed = 1; seed <= 3; seed++) yield return PersonModel.NoisyPerson(seed);
+                continue;
+            }
+            PersonModel.TryParse(kind, out var person, out _);
+            yield return person!;
+        }
+    }
+
+    private static string Driver(PersonModel person) =>
+        person.Seed is { } seed ? $"keys:{PersonModel.Noisy}:{seed.ToString(CultureInfo.InvariantCulture)}" : $"keys:{person.Name}";
 
     private static double Median(int runs, Func<double> measure)
     {

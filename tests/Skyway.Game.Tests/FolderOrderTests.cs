@@ -23,7 +23,7 @@ public sealed partial class FolderOrderTests
         ("Skyway.Engine", typeof(InputMap).Assembly),
         ("Skyway.Vehicles", typeof(CarController).Assembly),
         ("Skyway.Game", typeof(GameSetup).Assembly),
-        ("Skyway.Proof", typeof(KeyboardDriver).Assembly),
+        ("Skyway.Proof", typeof(PersonDriver).Assembly),
         ("Skyway.Desktop", typeof(LaunchOptions).Assembly),
     ];
 

@@ -43,8 +43,8 @@ public sealed record LaunchOptions
     /// <summary>The AI driver drives the player car (<c>--autopilot</c>, <c>--driver ai</c>).</summary>
     public bool Autopilot { get; init; }
 
-    /// <summary>The keyboard driver drives it through the player's keys (<c>--driver keys</c>).</summary>
-    public bool KeyboardDriver { get; init; }
+    /// <summary>The person who drives it through the player's keys (<c>--driver keys[:KIND[:SEED]]</c>); null for none.</summary>
+    public PersonModel? Person { get; init; }
 
     public double? MaxSeconds { get; init; }
 
@@ -65,7 +65,5 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     /// <summary>What the game opens with.</summary>
-    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = KeyboardDriver ? KeyDriver : null, MemoryMb = MemoryMb };
-
-    private static void KeyDriver(SceneObject driver) => driver.AddComponent<Proof.KeyboardDriver>();
+    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = Person is { } person ? driver => driver.AddComponent<PersonDriver>().Model = person : null, MemoryMb = MemoryMb };
 }

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
+using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
 
@@ -23,7 +24,7 @@ public sealed class LaunchParser
     private readonly Option<RaceRequest?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceRequest.Grammar}.", CustomParser = ParseRace };
     private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, RaceRequest.Cars - 1) };
     private readonly Option<bool> _autopilot = new("--autopilot") { Description = "The AI driver drives the player car." };
-    private readonly Option<string?> _driver = new("--driver") { HelpName = "ai|keys", Description = "Who drives the player car: the AI driver (as --autopilot) or a model of a person at the keyboard." };
+    private readonly Option<string?> _driver = new("--driver") { HelpName = "ai|keys[:KIND[:SEED]]", Description = $"Who drives the player car: the AI driver (as --autopilot) or a model of a person at the keyboard, the average tapper unless KIND names another: {string.Join(", ", PersonModel.Kinds)} (noisy takes a SEED)." };
     private readonly Option<double?> _maxSeconds = new("--max-seconds") { HelpName = "S", Description = "End a race run after S seconds of game time.", CustomParser = PositiveSeconds };
     private readonly Option<int?> _frames = new("--frames") { HelpName = "N", Description = "Run N frames, then quit.", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
     private readonly Option<string?> _screenshot = new("--screenshot") { HelpName = "FILE", Description = "Save the last of the --frames as this PNG." };
@@ -69,7 +70,7 @@ public sealed class LaunchParser
             Race = parsed.GetValue(_race) is { } race ? race with { Car = parsed.GetValue(_car) ?? 0 } : null,
             Car = parsed.GetValue(_car),
             Autopilot = parsed.GetValue(_autopilot) || parsed.GetValue(_driver) == "ai",
-            KeyboardDriver = parsed.GetValue(_driver) == "keys",
+            Person = Person(parsed.GetValue(_driver), out _),
             MaxSeconds = parsed.GetValue(_maxSeconds),
             Frames = parsed.GetValue(_frames),
             Screenshot = screenshot,
@@ -89,8 +90,12 @@ public sealed class LaunchParser
         if (o.Scene is { } scene && !_scenes.Contains(scene))
             return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
         if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
-        if (parsed.GetValue(_driver) is { } driver && driver is not ("ai" or "keys")) return $"--driver must be ai or keys, not '{driver}'";
-        if (o.KeyboardDriver && parsed.GetValue(_autopilot)) return "--autopilot is --driver ai, so it cannot be used with --driver keys";
+        if (parsed.GetValue(_driver) is { } driver && driver != "ai" && o.Person is null)
+        {
+            Person(driver, out string why);
+            return why != "" ? $"--driver {driver}: {why}" : $"--driver must be ai, keys or keys:KIND, not '{driver}'";
+        }
+        if (o.Person is not null && parsed.GetValue(_autopilot)) return "--autopilot is --driver ai, so it cannot be used with --driver keys";
         if (o.Headless)
         {
             foreach (var windowOnly in new Option[] { _screenshot, _fps, _noVsync })
@@ -104,6 +109,16 @@ public sealed class LaunchParser
             if (Directory.Exists(shot)) return $"--screenshot: {shot} is a folder, not a file";
         }
         return null;
+    }
+
+    /// <summary>The person of <c>keys</c> or <c>keys:KIND[:SEED]</c>; null for anything else, with
+    /// <paramref name="error"/> saying what is wrong with a <c>keys:</c> value.</summary>
+    private static PersonModel? Person(string? driver, out string error)
+    {
+        error = "";
+        if (driver == "keys") return PersonModel.Default;
+        if (driver is null || !driver.StartsWith("keys:", StringComparison.Ordinal)) return null;
+        return PersonModel.TryParse(driver["keys:".Length..], out var person, out error) ? person : null;
     }
 
     /// <summary>Longest path the command line takes; longer ones no file system here accepts.</summary>

@@ -66,20 +66,26 @@ public sealed class LaunchParserTests : IDisposable
         Assert.Equal(new RaceRequest(playType, mode, level, opponent, car), Parse(args.Split(' ')).Options!.Race);
 
     [Theory]
-    [InlineData("", false, false)]
-    [InlineData("--autopilot", true, false)]
-    [InlineData("--driver ai", true, false)]
-    [InlineData("--driver keys", false, true)]
-    public void The_driver_is_the_autopilot_or_the_keyboard_driver_handed_to_the_game(string args, bool autopilot, bool keys)
+    [InlineData("", false, null)]
+    [InlineData("--autopilot", true, null)]
+    [InlineData("--driver ai", true, null)]
+    [InlineData("--driver keys", false, "tapper_average")]
+    [InlineData("--driver keys:tapper_skilled", false, "tapper_skilled")]
+    [InlineData("--driver keys:holder_beginner", false, "holder_beginner")]
+    [InlineData("--driver keys:noisy", false, "noisy_1")]
+    [InlineData("--driver keys:noisy:3", false, "noisy_3")]
+    public void The_driver_is_the_autopilot_or_the_person_handed_to_the_game(string args, bool autopilot, string? person)
     {
         var start = Parse([.. args.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--race", "free"]).Options!.Start;
         Assert.Equal(autopilot, start.Autopilot);
-        Assert.Equal(keys, start.Driver is not null);
+        Assert.Equal(person is not null, start.Driver is not null);
         if (start.Driver is not { } driver) return;
         using var host = new HeadlessHost(new HostOptions());
         host.Catalogue.Register("Test", scene => driver(scene.CreateObject("Driver")));
         host.LoadSceneNow("Test");
-        Assert.NotNull(host.ActiveScene!.Find("Driver")!.GetComponent<Skyway.Proof.KeyboardDriver>());
+        var model = host.ActiveScene!.Find("Driver")!.GetComponent<Skyway.Proof.PersonDriver>()!.Model;
+        Assert.Equal(person, model.Name);
+        Assert.Equal(person!.StartsWith("noisy", StringComparison.Ordinal), model.AimWander > 0f && model.ReactionJitter > 0f);
     }
 
     [Theory]
@@ -97,6 +103,11 @@ public sealed class LaunchParserTests : IDisposable
     [InlineData("--race career:2", "is not a race; use free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT]")]
     [InlineData("--race multi:3:2", "opponent car must be 0 to 1, not '2'")]
     [InlineData("--race free:1", "is not a race")]
+    [InlineData("--driver cars", "--driver must be ai, keys or keys:KIND, not 'cars'")]
+    [InlineData("--driver keys:flier", "--driver keys:flier: there is no person 'flier'; the kinds are tapper_skilled, tapper_average, tapper_beginner, holder_skilled, holder_average, holder_beginner, noisy")]
+    [InlineData("--driver keys:noisy:two", "the seed must be a whole number, not 'two'")]
+    [InlineData("--driver keys:holder_skilled:2", "only the noisy person takes a seed")]
+    [InlineData("--autopilot --driver keys:noisy:2", "--autopilot is --driver ai, so it cannot be used with --driver keys")]
     [InlineData("--scene Nowhere", "there is no scene 'Nowhere'; the scenes are Lab, MAIN MENU, MainMenu")]
     [InlineData("--scene Lab --race free", "--race opens the race scene itself")]
     [InlineData("--headless --fps", "--fps needs the window")]

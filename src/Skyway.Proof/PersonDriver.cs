@@ -2,26 +2,23 @@ using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Game.flow;
-using Skyway.Game.state;
 using Skyway.Vehicles;
 
 namespace Skyway.Proof;
 
 /// <summary>
-/// Drives the player's car the way a person at the keyboard does, in every race of the run: only
-/// through the keys a player has (the arrows, and R to respawn), deciding 8 times per second of game
-/// time, each decision reaching the keys 0.25 s of game time later. It watches the car as a player
-/// sees it (where it is and which way it points, and how that changes) and looks down the racing line
-/// ahead; it slows for bends and for jumps it can see, and presses R when the car leaves the road after
-/// a checkpoint. It knows nothing of the car's physics and never touches the AI driver: it reads
-/// the race through <see cref="RaceView"/> alone.
+/// Drives the player's car the way a person of its <see cref="Model"/> does at the keyboard, in every
+/// race of the run: only through the keys a player has (the arrows, and R to respawn), deciding a few
+/// times a second of game time, each decision reaching the keys a reaction later. It watches the car
+/// as a player sees it (where it is and which way it points, and how that changes) and looks down the
+/// racing line ahead; it slows for bends and for jumps it can see, and presses R when the car leaves
+/// the road after a checkpoint. How long a steering key stays down is the model's style. It knows
+/// nothing of the car's physics and never touches the AI driver: it reads the race through
+/// <see cref="RaceView"/> alone.
 /// </summary>
-/// <remarks>One set of settings for every course: what it cannot drive is a fault of the car or the course.</remarks>
-public sealed class KeyboardDriver : Behaviour
+/// <remarks>One set of settings for every course: what a person cannot drive is a fault of the car or the course.</remarks>
+public sealed partial class PersonDriver : Behaviour
 {
-    public const float DecisionInterval = 0.125f;
-    public const float Reaction = 0.25f;
-
     /// <summary>Segments of the line it looks ahead for the car's place each decision.</summary>
     private const int SearchAhead = 6;
 
@@ -39,26 +36,31 @@ public sealed class KeyboardDriver : Behaviour
     /// <summary>The fastest it drives anywhere, m/s (160 km/h).</summary>
     private const float Cruise = 45f;
 
-    private static readonly Key[] Keys = [Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.R];
-
-    // The bindings those keys stand for: the driver presses whatever key the player has bound to each.
-    private static readonly string[] Bound = [InputMap.HorizontalNegative, InputMap.HorizontalPositive, InputMap.VerticalPositive, InputMap.VerticalNegative, Bindings.Respawn];
-
-    private readonly Queue<(double Due, int Keys)> _pending = new();
     private readonly List<Vector3> _rampFeet = [];
     private readonly List<float> _ramps = [];
+    private PersonModel _model = PersonModel.Default;
+    private PersonNoise? _noise;
     private RaceView _race;
     private CarView _driving;
     private LineCursor? _line;
     private double _nextDecision;
-    private int _held;
     private Vector3 _lastPosition;
     private float _lastYaw;
     private double _lastSeen;
     private bool _seen;
-    private float _steerDebt;
     private float _stillTime;
     private float _sinceRespawn;
+
+    /// <summary>The person it drives as; set before the first race.</summary>
+    public PersonModel Model
+    {
+        get => _model;
+        set
+        {
+            _model = value;
+            _noise = value.Seed is null ? null : new PersonNoise(value);
+        }
+    }
 
     protected override void Update()
     {
@@ -66,15 +68,18 @@ public sealed class KeyboardDriver : Behaviour
         if (!TakeOver()) return;
         if (!_driving.Shown)
         {
-            _pending.Clear();
-            if (_held != 0) Press(0);
+            LetGo();
             return;
         }
         double now = Clock.Time;
-        while (_pending.Count > 0 && _pending.Peek().Due <= now) Press(_pending.Dequeue().Keys);
+        Fingers(now);
         if (now < _nextDecision) return;
-        _nextDecision = now + DecisionInterval;
-        _pending.Enqueue((now + Reaction, Decide()));
+        float interval = _model.Skill.DecisionInterval;
+        _nextDecision = now + interval;
+        float reaction = _model.Skill.Reaction + (_noise?.ReactionOffset() ?? 0f);
+        _noise?.Wander(interval);
+        int keys = Decide(out float steer);
+        Plan(now + reaction, keys, steer);
     }
 
     /// <summary>Starts on a new race once it hands the player the controls.</summary>
@@ -87,11 +92,10 @@ public sealed class KeyboardDriver : Behaviour
         if (_race.Line is not { } path) return false;
         _line = new LineCursor(path);
         _driving = car;
-        _pending.Clear();
-        Press(0);
+        LetGo();
         _nextDecision = Clock.Time;
         _seen = false;
-        _steerDebt = _stillTime = 0f;
+        _stillTime = 0f;
         _sinceRespawn = 10f;
         Measure();
         return true;
@@ -107,7 +111,9 @@ public sealed class KeyboardDriver : Behaviour
         _ramps.Sort();
     }
 
-    private int Decide()
+    /// <summary>The keys for the pedals and the respawn, and in <paramref name="steer"/> the steering
+    /// key's time down (see <see cref="SteeringStyle.KeyDown"/>).</summary>
+    private int Decide(out float steer)
     {
         var car = _driving;
         var position = car.Position;
@@ -128,41 +134,34 @@ public sealed class KeyboardDriver : Behaviour
             _line!.Find(position);
             _sinceRespawn = 0f;
         }
-        _sinceRespawn += DecisionInterval;
+        _sinceRespawn += _model.Skill.DecisionInterval;
 
-        // Where the car will be when this decision reaches the keys.
-        var ahead = position + velocity * Reaction;
-        float heading = yaw + yawRate * Reaction;
+        // Where the car will be when this decision reaches the keys, as far as the person can tell.
+        float reaction = _model.Skill.Reaction;
+        var ahead = position + velocity * reaction;
+        float heading = yaw + yawRate * reaction;
         var forward = new Vector3(MathF.Sin(heading), 0f, -MathF.Cos(heading));
         float speed = Vector3.Dot(new Vector3(velocity.X, 0f, velocity.Z), forward);
         _line!.Advance(ahead, SearchAhead);
 
-        int keys = Steer(ahead, forward, speed) | Pedals(ahead, speed);
+        steer = _model.Style.KeyDown(Wanted(ahead, forward, speed), _model.Skill.DecisionInterval);
+        int keys = Pedals(ahead, speed);
         if (ShouldRespawn(position, velocity, speed, keys)) keys |= Bit(Key.R);
         return keys;
     }
 
-    private int Steer(Vector3 at, Vector3 forward, float speed)
+    /// <summary>The turn that meets the line ahead (pure pursuit), as a share of what it reckons a held key gives.</summary>
+    private float Wanted(Vector3 at, Vector3 forward, float speed)
     {
         float look = Math.Clamp(8f + 0.55f * speed, 10f, 30f);
         var target = _line!.PointAhead(at, look) - at;
+        var right = new Vector3(-target.Z, 0f, target.X);
+        if (_noise is { } noise && right.LengthSquared() > 1e-6f) target += Vector3.Normalize(right) * noise.Aim;
         float angle = Rotations.YawBetween(forward, target) * (MathF.PI / 180f);
         float v = MathF.Max(speed, 3f);
-        // Pure pursuit: the turn that meets the line there, against what a held key gives.
         float wanted = 2f * v * MathF.Sin(angle) / look;
         float keyRate = MathF.Min(v * 0.6f / 2.6f, KeyPull / v);
-        _steerDebt = Math.Clamp(_steerDebt + wanted / keyRate, -1.5f, 1.5f);
-        if (_steerDebt > 0.5f)
-        {
-            _steerDebt -= 1f;
-            return Bit(Key.RightArrow);
-        }
-        if (_steerDebt < -0.5f)
-        {
-            _steerDebt += 1f;
-            return Bit(Key.LeftArrow);
-        }
-        return 0;
+        return wanted / keyRate;
     }
 
     private int Pedals(Vector3 at, float speed)
@@ -194,7 +193,7 @@ public sealed class KeyboardDriver : Behaviour
     private bool ShouldRespawn(Vector3 position, Vector3 velocity, float speed, int keys)
     {
         if (!_race.CheckpointReached || _sinceRespawn < 2.5f) return false;
-        _stillTime = MathF.Abs(speed) < 0.5f && (keys & Bit(Key.UpArrow)) != 0 ? _stillTime + DecisionInterval : 0f;
+        _stillTime = MathF.Abs(speed) < 0.5f && (keys & Bit(Key.UpArrow)) != 0 ? _stillTime + _model.Skill.DecisionInterval : 0f;
         var road = _line!.PointUnder(position, 3, 1);
         bool falling = position.Y < road.Y - 1.5f && velocity.Y < -2f;
         if (!falling && _stillTime < 3f) return false;
@@ -202,21 +201,6 @@ public sealed class KeyboardDriver : Behaviour
         _sinceRespawn = 0f;
         return true;
     }
-
-    /// <summary>Holds the keys of <paramref name="keys"/> and lets go of the rest, as the platform feeds them.</summary>
-    private void Press(int keys)
-    {
-        for (int i = 0; i < Keys.Length; i++)
-        {
-            int bit = 1 << i;
-            if ((keys & bit) == (_held & bit)) continue;
-            var key = Host.Input.Map.Get(Bound[i], 0) is var bound && bound != Key.None ? bound : Keys[i];
-            Host.Input.SetKey(key, (keys & bit) != 0);
-        }
-        _held = keys;
-    }
-
-    private static int Bit(Key key) => 1 << Array.IndexOf(Keys, key);
 
     private static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, -forward.Z);
 
