@@ -19,6 +19,9 @@ public sealed class AudioBench : IBenchGroup
 
     public string Name => "audio";
 
+
+    public string Takes => "TAKES";
+
     public void Run(Report report)
     {
         using var reference = AudioGame.OfRace(Course);

@@ -19,6 +19,10 @@ public sealed class RecordsBench : IBenchGroup
 {
     public string Name => "records";
 
+    public string Needs => "a display, for its drawn figure";
+
+    public string Takes => "TAKES";
+
     public void Run(Report report)
     {
         var heaviest = HeaviestRace.Course;
