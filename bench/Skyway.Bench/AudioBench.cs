@@ -20,7 +20,7 @@ public sealed class AudioBench : IBenchGroup
     public string Name => "audio";
 
 
-    public string Takes => "TAKES";
+    public string Takes => "2 s";
 
     public void Run(Report report)
     {

@@ -9,7 +9,7 @@ public sealed class ContentBench : IBenchGroup
 {
     public string Name => "content";
 
-    public string Takes => "TAKES";
+    public string Takes => "5 s";
 
     public void Run(Report report)
     {

@@ -14,7 +14,7 @@ public sealed class CoursesBench : IBenchGroup
 {
     public string Name => "courses";
 
-    public string Takes => "TAKES";
+    public string Takes => "1 s";
 
     public void Run(Report report)
     {

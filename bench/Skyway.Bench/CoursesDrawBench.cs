@@ -30,7 +30,7 @@ public sealed class CoursesDrawBench : IBenchGroup
     public string Needs => "a display of 1920 × 1080";
 
 
-    public string Takes => "TAKES";
+    public string Takes => "1.5 min";
 
     public void Run(Report report)
     {

@@ -7,7 +7,7 @@ public sealed class EngineBench : IBenchGroup
 {
     public string Name => "engine";
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     private sealed class Ticker : Behaviour
     {

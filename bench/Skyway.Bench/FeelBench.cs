@@ -14,7 +14,7 @@ public sealed class FeelBench : IBenchGroup
 {
     public string Name => "feel";
 
-    public string Takes => "TAKES";
+    public string Takes => "40 s (races on half the cores)";
 
     public void Run(Report report)
     {

@@ -11,7 +11,7 @@ public sealed class GarageBench : IBenchGroup
 {
     public string Name => "garage";
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     public float Sink { get; private set; }
 

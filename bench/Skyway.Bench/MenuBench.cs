@@ -10,7 +10,7 @@ public sealed class MenuBench : IBenchGroup
 {
     public string Name => "menu";
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     public void Run(Report report)
     {

@@ -19,7 +19,7 @@ public sealed class PhysicsBench : IBenchGroup
     public string Name => "physics";
 
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     public void Run(Report report)
     {

@@ -23,7 +23,7 @@ if (args.Any(a => a is "--help" or "-h" or "-?"))
         usage: dotnet run -c Release --project bench/Skyway.Bench -- [GROUP ...]
 
         Prints one GROUP.FIGURE VALUE UNIT line per figure; without a GROUP, every group runs, one
-        after another in this process (about 25 minutes here). The groups that draw need a display:
+        after another in this process (about 6 minutes in all here). The groups that draw need a display:
         run them under xvfb-run -a -s "-screen 0 1920x1080x24". The times are of a 15-core machine
         with a software OpenGL (Mesa's llvmpipe) under Xvfb.
 

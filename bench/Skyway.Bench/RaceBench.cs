@@ -11,7 +11,7 @@ public sealed class RaceBench : IBenchGroup
 {
     public string Name => "race";
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     public void Run(Report report)
     {

@@ -21,7 +21,7 @@ public sealed class RecordsBench : IBenchGroup
 
     public string Needs => "a display, for its drawn figure";
 
-    public string Takes => "TAKES";
+    public string Takes => "25 s";
 
     public void Run(Report report)
     {

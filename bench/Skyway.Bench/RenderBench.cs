@@ -21,7 +21,7 @@ public sealed class RenderBench : IBenchGroup
     public string Needs => "a display";
 
 
-    public string Takes => "TAKES";
+    public string Takes => "20 s";
 
     public void Run(Report report)
     {

@@ -12,7 +12,7 @@ public sealed class RenderDataBench : IBenchGroup
 {
     public string Name => "renderdata";
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     public float Sink { get; private set; }
 

@@ -21,7 +21,7 @@ public sealed class SoakBench : IBenchGroup
     public string Name => "soak";
 
 
-    public string Takes => "TAKES";
+    public string Takes => "50 s";
 
     public void Run(Report report)
     {

@@ -17,7 +17,7 @@ public sealed class StartupBench : IBenchGroup
     public string Needs => "a display, and the program built in Release";
 
 
-    public string Takes => "TAKES";
+    public string Takes => "3 s";
 
     public void Run(Report report)
     {

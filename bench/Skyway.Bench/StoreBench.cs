@@ -13,7 +13,7 @@ public sealed class StoreBench : IBenchGroup
     public string Name => "store";
 
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     public void Run(Report report)
     {

@@ -10,7 +10,7 @@ public sealed class UIBench : IBenchGroup
 {
     public string Name => "ui";
 
-    public string Takes => "TAKES";
+    public string Takes => "under 1 s";
 
     /// <summary>Keeps the reads from being optimised away.</summary>
     public float Sink { get; private set; }
