@@ -17,6 +17,8 @@ public sealed class FeelBench : IBenchGroup
 
     public string Name => "feel";
 
+    public string Takes => "40 s (races on half the cores)";
+
     public void Run(Report report)
     {
         var held = new Dictionary<float, double>();

@@ -20,7 +20,7 @@ namespace Skyway.Vehicles;
 /// physics steps), so the car sits still on screen.</remarks>
 public sealed class ChaseCamera : Behaviour
 {
-    /// <summary>Speed above which the direction of travel, not the car's nose, sets the heading, m/s.</summary>
+    /// <summary>Speed above which the direction of travel shares in the heading with the car's nose, m/s.</summary>
     private const float TravelSpeed = 3f;
 
     /// <summary>Height over the car's origin of the point kept in sight through walls and looked at
@@ -30,8 +30,8 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>Gap kept between the camera and a surface it would otherwise sit in, metres.</summary>
     private const float Clearance = 0.4f;
 
-    /// <summary>The fastest turn it learns, radians per second: a jump of the car (a respawn) or of its
-    /// travel (slowing below <see cref="TravelSpeed"/>) is no turn.</summary>
+    /// <summary>The fastest turn it learns, radians per second (a car turns at 1.3 at most), so that a
+    /// jump of the car (a respawn) or of its travel (slowing below <see cref="TravelSpeed"/>) teaches it little.</summary>
     private const float MaxTurn = 2f;
 
     public Transform? target;

@@ -56,14 +56,8 @@ public sealed class CarModel
     public float Height => BodyBox.Max.Y;
 
     /// <summary>The middle of the bonnet's top a little ahead of the windscreen, in car space: where a
-    /// bonnet camera sits. Without one given, a third of the way back from the nose at the body's top.</summary>
-    public Vector3 Bonnet
-    {
-        get => _bonnet ?? new Vector3(0f, BodyBox.Max.Y, BodyBox.Min.Z + Length / 3f);
-        init => _bonnet = value;
-    }
-
-    private readonly Vector3? _bonnet;
+    /// bonnet camera sits.</summary>
+    public Vector3 Bonnet { get; init; }
 
     /// <summary>Distance between the front and rear hubs.</summary>
     public float Wheelbase => Wheels[2].Position.Z - Wheels[0].Position.Z;

@@ -20,9 +20,9 @@ public sealed partial class FinalSceneBuilder
         rig.Tag = Camera.MainCameraTag;
         rig.AddComponent<Camera>().FarClip = ThemeLook.ViewDistance;
         rig.AddComponent<ChaseCamera>();
-        var views = rig.AddComponent<CameraSwitch>();
-        views.race = race;
-        views.views = new ChaseView[PlayerCars][];
+        var switcher = rig.AddComponent<CameraSwitch>();
+        switcher.race = race;
+        switcher.views = new ChaseView[PlayerCars][];
         rig.AddComponent<EaseSight>().race = race;
         rig.SetActive(false);
         race._camera = rig;
