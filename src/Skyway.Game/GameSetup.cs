@@ -33,7 +33,7 @@ public static class GameSetup
         new() { DataDirectory = dataDirectory, LogToStandardError = verbose, WarningsToStandardError = true };
 
     /// <summary>
-    /// A run of the program: analytics kept in the host's data folder, the sponsor clip in both
+    /// A run of the program: analytics kept beside the host's log, the sponsor clip in both
     /// ad-network roles, the game's scenes registered and the first scene or race opened.
     /// </summary>
     public static void Prepare(GameHost host, StartOptions start)
@@ -41,7 +41,7 @@ public static class GameSetup
         string dataDirectory = host.Options.DataDirectory
             ?? throw new ArgumentException("a run of the game keeps its progress in a data folder", nameof(host));
         host.Services.Device.MemoryOverrideMB = start.MemoryMb;
-        host.Services.Analytics = new LocalAnalytics(dataDirectory);
+        host.Services.Analytics = new LocalAnalytics(host.Options.LogFolder ?? dataDirectory);
         SponsorClip.Install(host);
         Configure(host);
         Open(host, start);

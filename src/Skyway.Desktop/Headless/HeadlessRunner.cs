@@ -13,7 +13,7 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options)
     {
-        using var host = new HeadlessHost(GameSetup.HostOptionsFor(options.DataDirectory, options.Verbose));
+        using var host = new HeadlessHost(options.Host);
         GameSetup.Prepare(host, options.Start);
         if (options.Race is not null)
         {

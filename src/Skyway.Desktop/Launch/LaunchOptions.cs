@@ -1,3 +1,4 @@
+using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
 using Skyway.Proof;
@@ -7,8 +8,26 @@ namespace Skyway.Desktop.Launch;
 /// <summary>What the command line asked for, checked and complete.</summary>
 public sealed record LaunchOptions
 {
-    /// <summary>Folder of the preferences, the log and F12 screenshots (a full path).</summary>
+    /// <summary>Folder of the progress, the records and F12 screenshots (a full path); of the
+    /// settings and the log too unless <see cref="ConfigDirectory"/> and <see cref="StateDirectory"/> say otherwise.</summary>
     public required string DataDirectory { get; init; }
+
+    /// <summary>True when <c>--data-dir</c> named the data folder: then everything of the run is kept in it.</summary>
+    public bool DataDirectoryGiven { get; init; }
+
+    /// <summary>Folder of the settings (a full path); null for the data folder.</summary>
+    public string? ConfigDirectory { get; init; }
+
+    /// <summary>Folder of the log and the analytics events (a full path); null for the data folder.</summary>
+    public string? StateDirectory { get; init; }
+
+    /// <summary>The options with the user's own settings and log folders (<c>~/.config/skyway</c>,
+    /// <c>~/.local/state/skyway</c> on Linux) unless <c>--data-dir</c> keeps everything in one folder.</summary>
+    public LaunchOptions InUsersFolders() =>
+        DataDirectoryGiven ? this : this with { ConfigDirectory = HostOptions.DefaultConfigDirectory(), StateDirectory = HostOptions.DefaultStateDirectory() };
+
+    /// <summary>The game host's options for this run.</summary>
+    public HostOptions Host => GameSetup.HostOptionsFor(DataDirectory, Verbose) with { ConfigDirectory = ConfigDirectory, StateDirectory = StateDirectory };
 
     /// <summary>No window and no audio: fixed 1/60 s frames as fast as the machine allows.</summary>
     public bool Headless { get; init; }
@@ -48,5 +67,5 @@ public sealed record LaunchOptions
     /// <summary>What the game opens with.</summary>
     public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = KeyboardDriver ? KeyDriver : null, MemoryMb = MemoryMb };
 
-    private static void KeyDriver(Skyway.Engine.Core.SceneObject driver) => driver.AddComponent<Proof.KeyboardDriver>();
+    private static void KeyDriver(SceneObject driver) => driver.AddComponent<Proof.KeyboardDriver>();
 }

@@ -1,3 +1,5 @@
+using Skyway.Engine.Storage;
+
 namespace Skyway.Engine.Core;
 
 /// <summary>
@@ -9,12 +11,14 @@ namespace Skyway.Engine.Core;
 /// worker-thread completion (the analytics dependency check) cannot tear a line. The log never
 /// stops the game: a file that cannot be written (a full disk, a folder gone read-only) is said
 /// once on standard error and in the kept lines, and writing to it resumes when the disk takes
-/// lines again; nothing is kept buffered, so closing the log has nothing left to fail on.</remarks>
+/// lines again; nothing is kept buffered, so closing the log has nothing left to fail on. The file
+/// is rotated at 1 MB with three older ones kept (<see cref="FileRotation"/>).</remarks>
 public sealed class DiagnosticLog : IDisposable
 {
     private const int KeptLines = 256;
     private readonly Queue<string> _recent = new();
-    private readonly FileStream? _file;
+    private FileStream? _file;
+    private long _fileLength;
     private byte[] _lineBytes = new byte[512];
     private readonly string? _filePath;
     private bool _fileFailing;
@@ -34,7 +38,9 @@ public sealed class DiagnosticLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            _file = new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            TryRotate(filePath);
+            _file = Open(filePath);
+            _fileLength = _file.Length;
             _filePath = filePath;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -84,6 +90,15 @@ public sealed class DiagnosticLog : IDisposable
         Write(line);
     }
 
+    /// <summary>As <see cref="WriteOnce"/>, for a failure the player may need to know of (a save that
+    /// fails): a warning, <see cref="Warn"/>.</summary>
+    public void WarnOnce(string kind, string line)
+    {
+        lock (_gate)
+            if (!_failing.Add(kind)) return;
+        Warn(line);
+    }
+
     /// <summary>Ends the runs of failures whose kind starts with <paramref name="kindPrefix"/>, with one
     /// line when there was one; costs nothing while nothing fails.</summary>
     public void Recovered(string kindPrefix)
@@ -107,7 +122,9 @@ public sealed class DiagnosticLog : IDisposable
             int length = System.Text.Encoding.UTF8.GetBytes(line, _lineBytes);
             _lineBytes[length++] = (byte)'\n';
             _file!.Write(_lineBytes, 0, length);
+            _fileLength += length;
             _fileFailing = false;
+            if (_fileLength >= FileRotation.Limit) StartNewFile();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
@@ -118,6 +135,24 @@ public sealed class DiagnosticLog : IDisposable
             _recent.Enqueue(note);
             Echo(note);
         }
+    }
+
+    private static FileStream Open(string path) => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+
+    // A log that cannot be rotated (a read-only folder) goes on growing rather than stop.
+    private static void TryRotate(string path)
+    {
+        try { FileRotation.IfFull(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private void StartNewFile()
+    {
+        _file!.Dispose();
+        _file = null;
+        TryRotate(_filePath!);
+        _file = Open(_filePath!);
+        _fileLength = _file.Length;
     }
 
     // The one place the engine and the game write to the console.

@@ -33,7 +33,7 @@ public class GameHost : IDisposable
         // A folder that cannot be made is no reason to stop: the log says so, the store runs in
         // memory and the player is told (the command line refuses such a folder before this).
         if (dir is not null) TryCreateFolder(dir);
-        Log = new DiagnosticLog(dir is null ? null : Path.Combine(dir, "log.txt"), options.LogToStandardError, options.WarningsToStandardError);
+        Log = new DiagnosticLog(options.LogFolder is { } logs ? Path.Combine(logs, "log.txt") : null, options.LogToStandardError, options.WarningsToStandardError);
         Store = new PreferencesStore(dir is null ? null : Path.Combine(dir, "prefs.json"), Log);
         Random = new RandomSource(options.RandomSeed);
         Runner = new BehaviourRunner(this);
@@ -178,6 +178,7 @@ public class GameHost : IDisposable
     {
         GC.SuppressFinalize(this);
         if (s_current.Value == this) s_current.Value = null;
+        Store.SaveAgain(); // a win the disk refused, if it takes it now
         Log.Dispose();
     }
 }

@@ -1,12 +1,14 @@
 using System.Buffers;
 using System.Text.Json;
+using Skyway.Engine.Storage;
 
 namespace Skyway.Engine.Services;
 
 /// <summary>
 /// The desktop's analytics: each event is appended as one JSON line,
 /// <c>{"time":"2025-06-01T18:04:05.123Z","name":"car_1_selected"}</c>, to <c>events.jsonl</c>
-/// in the data folder. The dependency check makes sure the folder exists, on a worker thread.
+/// in the given folder, rotated at 1 MB with three older files kept (<see cref="FileRotation"/>).
+/// The dependency check makes sure the folder exists, on a worker thread.
 /// </summary>
 /// <remarks>Collection is on from the start, as with a hosted service: events sent before the
 /// check completes are kept. Safe to call from the main thread while the check's completion runs
@@ -55,6 +57,9 @@ public sealed class LocalAnalytics(string dataFolder, TimeProvider? clock = null
         lock (_gate)
         {
             Directory.CreateDirectory(dataFolder);
+            // A file that cannot be rotated goes on growing rather than lose the event.
+            try { FileRotation.IfFull(FilePath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(line.WrittenSpan);
             file.WriteByte((byte)'\n');

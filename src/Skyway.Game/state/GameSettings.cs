@@ -7,13 +7,16 @@ namespace Skyway.Game.state;
 /// ghosts, the on-screen driving buttons, the key bindings and the gamepad dead zone. Every
 /// default is written here, once.
 /// </summary>
-/// <remarks>Values outside their range are brought back into it by <see cref="Checked"/> when the
-/// file is read, each with a log line; a binding that names no key, or a key that two bindings
-/// share, falls back to the defaults of the bindings.</remarks>
+/// <remarks>How each is read, kept in range and written is <see cref="SettingsFields"/>: a value
+/// that is wrong falls back alone, with a log line naming it.</remarks>
 public sealed record GameSettings
 {
     public const int MinWindowWidth = 640;
     public const int MinWindowHeight = 360;
+
+    /// <summary>The largest window kept: the largest screens made, well inside what a window system opens.</summary>
+    public const int MaxWindowWidth = 7680;
+    public const int MaxWindowHeight = 4320;
     public const float MaxDeadZone = 0.9f;
 
     /// <summary>The window sizes the settings offer (those that fit the screen).</summary>
@@ -51,23 +54,7 @@ public sealed record GameSettings
         Bindings.All.ToDictionary(b => b.Label, b => new[] { b.Primary.ToString(), b.Alternate.ToString() }, StringComparer.Ordinal);
 
     /// <summary>These settings with every value in its range; <paramref name="report"/> gets one phrase per value put right.</summary>
-    public GameSettings Checked(Action<string> report)
-    {
-        var keys = CheckedKeys(report);
-        return this with
-        {
-            MasterVolume = Level(MasterVolume, nameof(MasterVolume), report),
-            MusicVolume = Level(MusicVolume, nameof(MusicVolume), report),
-            EffectsVolume = Level(EffectsVolume, nameof(EffectsVolume), report),
-            WindowWidth = AtLeast(WindowWidth, MinWindowWidth, nameof(WindowWidth), report),
-            WindowHeight = AtLeast(WindowHeight, MinWindowHeight, nameof(WindowHeight), report),
-            Quality = Enum.IsDefined(Quality) ? Quality : Put(QualityTier.Auto, nameof(Quality), report),
-            DrivingButtons = Enum.IsDefined(DrivingButtons) ? DrivingButtons : Put(DrivingButtons.Auto, nameof(DrivingButtons), report),
-            GamepadDeadZone = float.IsFinite(GamepadDeadZone) && GamepadDeadZone is >= 0f and <= MaxDeadZone
-                ? GamepadDeadZone : Put(InputState.DefaultDeadZone, nameof(GamepadDeadZone), report),
-            Keys = keys,
-        };
-    }
+    public GameSettings Checked(Action<string> report) => SettingsFields.Checked(this, report);
 
     /// <summary>The key in <paramref name="slot"/> of the binding labelled <paramref name="label"/>.</summary>
     public Key KeyOf(string label, int slot) =>
@@ -82,41 +69,5 @@ public sealed record GameSettings
         names[slot] = key.ToString();
         keys[label] = names;
         return this with { Keys = keys };
-    }
-
-    private Dictionary<string, string[]> CheckedKeys(Action<string> report)
-    {
-        var keys = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        var seen = new HashSet<Key>();
-        foreach (var b in Bindings.All)
-        {
-            var names = new string[InputMap.Slots];
-            for (int slot = 0; slot < InputMap.Slots; slot++)
-            {
-                string? written = Keys?.TryGetValue(b.Label, out var given) == true && slot < given!.Length ? given[slot] : null;
-                Key key = written is null ? b.Default(slot)
-                    : Enum.TryParse<Key>(written, out var k) && Enum.IsDefined(k) && !int.TryParse(written, out _) ? k
-                    : Put(Key.None, $"key \"{written}\" of {b.Label}", report);
-                if (key != Key.None && (!seen.Add(key) || Bindings.Reserved.Contains(key)))
-                {
-                    report($"{key} is bound twice or kept for the window; the keys go back to their defaults");
-                    return DefaultKeys();
-                }
-                names[slot] = key.ToString();
-            }
-            keys[b.Label] = names;
-        }
-        return keys;
-    }
-
-    private static float Level(float value, string name, Action<string> report) =>
-        float.IsFinite(value) && value is >= 0f and <= 1f ? value : Put(float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f, name, report);
-
-    private static int AtLeast(int value, int min, string name, Action<string> report) => value >= min ? value : Put(min, name, report);
-
-    private static T Put<T>(T value, string name, Action<string> report)
-    {
-        report($"{name} is out of range, {value} is used");
-        return value;
     }
 }

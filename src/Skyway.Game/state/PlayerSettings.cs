@@ -6,7 +6,7 @@ using Skyway.Engine.Input;
 namespace Skyway.Game.state;
 
 /// <summary>
-/// The settings of one run of the game: read from <c>settings.json</c> in the host's data folder
+/// The settings of one run of the game: read from <c>settings.json</c> in the host's settings folder
 /// (defaults in memory for a host without one) and applied to the host's mixer levels, quality,
 /// window, input map and dead zone the moment they change; every change is written at once.
 /// </summary>
@@ -25,8 +25,7 @@ public sealed class PlayerSettings
     private PlayerSettings(GameHost host)
     {
         _host = host;
-        string? dir = host.Options.DataDirectory;
-        _file = new SettingsFile(dir is null ? null : Path.Combine(dir, SettingsFile.FileName), host.Log);
+        _file = new SettingsFile(SettingsPlace.PathFor(host), host.Log);
         Current = _file.Load();
         Apply();
     }

@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 
@@ -7,11 +7,13 @@ namespace Skyway.Game.state;
 
 /// <summary>
 /// <c>settings.json</c> in the data folder: read once at start-up, written whole after each change,
-/// through a <see cref="DataFile"/> as the store is, so a kill never leaves a torn file. A file that
-/// does not parse (or is no plain file of at most <see cref="MaxBytes"/>) is moved aside as
-/// <c>settings.json.damaged-yyyyMMdd-HHmmss-fff</c> and the defaults apply; a file that cannot be
-/// read at all, or a damaged one that cannot be moved aside, is left alone and the settings live in
-/// memory for the run.
+/// through a <see cref="DataFile"/> as the store is, so a kill never leaves a torn file. The file's
+/// object is read setting by setting (<see cref="SettingsFields"/>): a setting that is wrong falls
+/// back alone with one warning naming it, and the file is written back put right at once, so the
+/// warning comes once. A file that is no JSON object (or no plain file of at most
+/// <see cref="MaxBytes"/>) is moved aside as <c>settings.json.damaged-yyyyMMdd-HHmmss-fff</c> and
+/// the defaults apply; a file that cannot be read at all, or a damaged one that cannot be moved
+/// aside, is left alone and the settings live in memory for the run.
 /// </summary>
 /// <param name="rename">How a damaged file is renamed aside (tests play one that cannot be).</param>
 public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? time = null, RenameAside? rename = null)
@@ -21,12 +23,16 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
     /// <summary>The largest settings.json read; a larger one is damage.</summary>
     public const long MaxBytes = DataFile.Megabyte;
 
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonDocumentOptions Reading = new()
     {
-        WriteIndented = true,
-        Converters = { new JsonStringEnumConverter() },
         AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    private static readonly JsonWriterOptions Writing = new()
+    {
+        Indented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // a local file: labels stay readable
     };
 
     private readonly DataFile? _file = path is null ? null : new DataFile(path, MaxBytes, time, rename);
@@ -55,8 +61,21 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
             default:
                 try
                 {
-                    read = JsonSerializer.Deserialize<GameSettings>(bytes, Json);
-                    if (read is null) damage = "it holds no settings";
+                    using var document = JsonDocument.Parse(bytes, Reading);
+                    if (document.RootElement.ValueKind == JsonValueKind.Object)
+                    {
+                        int corrected = 0;
+                        read = SettingsFields.Read(document.RootElement, problem =>
+                        {
+                            corrected++;
+                            log.Warn($"settings: {problem}");
+                        });
+                        if (corrected > 0) Save(read); // once: the next start reads it right
+                    }
+                    else
+                    {
+                        damage = "it holds no object of settings";
+                    }
                 }
                 catch (JsonException e)
                 {
@@ -64,7 +83,7 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
                 }
                 break;
         }
-        if (read is not null) return read.Checked(problem => log.Write($"settings: {problem}"));
+        if (read is not null) return read;
 
         if (_file.TryMoveAside(out string aside, out string? moveError))
             log.Warn($"settings: {Path} is damaged ({damage}); kept as {aside}; the defaults apply");
@@ -77,7 +96,10 @@ public sealed class SettingsFile(string? path, DiagnosticLog log, TimeProvider? 
     public void Save(GameSettings settings)
     {
         if (_file is null || _file.LeftInPlace) return;
-        switch (_file.Write(JsonSerializer.SerializeToUtf8Bytes(settings, Json)))
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(bytes, Writing)) SettingsFields.Write(writer, settings);
+        bytes.Write("\n"u8);
+        switch (_file.Write(bytes.WrittenSpan))
         {
             case DataFileWrite.WrittenAgain:
                 log.Write($"settings: {Path} is written again");

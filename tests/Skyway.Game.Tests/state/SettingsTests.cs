@@ -108,8 +108,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("[1, 2, 3]")]
     [InlineData("null")]
-    [InlineData("{ \"Quality\": \"Ultra\" }")]
-    [InlineData("{ \"MasterVolume\": \"loud\" }")]
+    [InlineData("\"settings\"")]
     public void A_damaged_file_starts_with_defaults_and_is_kept_aside(string content)
     {
         File.WriteAllText(SettingsPath, content);
@@ -137,11 +136,76 @@ public sealed class SettingsTests : IDisposable
             """);
         using var host = Run();
         var s = PlayerSettings.Of(host).Current;
-        Assert.Equal((1f, 0f, GameSettings.MinWindowWidth, InputState.DefaultDeadZone), (s.MasterVolume, s.MusicVolume, s.WindowWidth, s.GamepadDeadZone));
-        Assert.Equal(Key.DownArrow, host.Input.Map.Get(InputMap.VerticalNegative, 0));
-        Assert.Equal(Key.W, host.Input.Map.Get(InputMap.VerticalPositive, 1));
-        Assert.True(host.Log.Contains("the keys go back to their defaults"));
+        Assert.Equal((1f, 0f, GameSettings.MinWindowWidth, GameSettings.MaxDeadZone), (s.MasterVolume, s.MusicVolume, s.WindowWidth, s.GamepadDeadZone));
+        // The key written by hand wins over a default; the binding that loses it says so.
+        Assert.Equal(Key.W, host.Input.Map.Get(InputMap.VerticalNegative, 0));
+        Assert.Equal(Key.None, host.Input.Map.Get(InputMap.VerticalPositive, 1));
+        Assert.True(host.Log.Contains("W, the default of Throttle, is bound to another; None is used"));
         Assert.Empty(Directory.GetFiles(_dir, "*.damaged-*"));
+    }
+
+    /// <summary>A hand-edited file: each setting that is wrong falls back alone, or is brought to
+    /// the nearest value allowed, with one line naming it; everything else stays as written.</summary>
+    [Theory]
+    [InlineData("\"Quality\": \"Ultra\"", "Quality \"Ultra\" is not one of Auto, High, Low; Auto is used")]
+    [InlineData("\"Quality\": 1", "Quality 1 is not one of Auto, High, Low; Auto is used")]
+    [InlineData("\"MusicVolume\": \"loud\"", "MusicVolume \"loud\" is not a number from 0 to 1; 1 is used")]
+    [InlineData("\"GamepadDeadZone\": 5", "GamepadDeadZone 5 is out of range (a number from 0 to 0.9); 0.9 is used")]
+    [InlineData("\"GamepadDeadZone\": -3", "GamepadDeadZone -3 is out of range (a number from 0 to 0.9); 0 is used")]
+    [InlineData("\"WindowWidth\": 2147483647", "WindowWidth 2147483647 is out of range (a whole number from 640 to 7680); 7680 is used")]
+    [InlineData("\"WindowHeight\": 1e300", "WindowHeight 1e300 is out of range (a whole number from 360 to 4320); 4320 is used")]
+    [InlineData("\"WindowX\": \"left\"", "WindowX \"left\" is not a whole number or null; null is used")]
+    [InlineData("\"VSync\": 0", "VSync 0 is not true or false; true is used")]
+    [InlineData("\"Keys\": { \"Respawn\": [\"Banana\", \"None\"] }", "key \"Banana\" of Respawn is no key; R is used")]
+    [InlineData("\"Keys\": { \"Respawn\": [\"F11\", \"None\"] }", "F11 of Respawn is kept for the window; R is used")]
+    [InlineData("\"Keys\": { \"Respawn\": [\"R\", \"r\"] }", "R of Respawn is bound twice; Backspace is used")]
+    [InlineData("\"Keys\": { \"Respawn\": \"R\" }", "Keys of Respawn \"R\" is not a list of keys; its default keys are used")]
+    [InlineData("\"Keys\": { \"Steer left\": null }", "Keys of Steer left null is not a list of keys; its default keys are used")]
+    [InlineData("\"Keys\": { \"Jump\": [\"J\"] }", "Keys has no binding \"Jump\"; it is dropped")]
+    [InlineData("\"Keys\": null", "Keys null is not a table of bindings; the default keys are used")]
+    [InlineData("\"MasterVolum\": 0.2", "MasterVolum is no setting; it is dropped")]
+    public void A_wrong_setting_falls_back_alone_with_one_line_naming_it(string wrong, string line)
+    {
+        bool keys = wrong.StartsWith("\"Keys\"", StringComparison.Ordinal);
+        File.WriteAllText(SettingsPath, $"{{ \"MasterVolume\": 0.3, \"Ghosts\": false, {wrong}{(keys ? "" : ", \"Keys\": { \"Pause\": [\"P\", \"Escape\"] }")} }}");
+        using var host = Run();
+        var s = PlayerSettings.Of(host).Current;
+
+        Assert.Equal("settings: " + line, Assert.Single(host.Log.Recent));
+        Assert.Equal((0.3f, false), (s.MasterVolume, s.Ghosts)); // the rest as written
+        if (!keys) Assert.Equal(Key.P, host.Input.Map.Get(Bindings.Pause, 0));
+        foreach (var b in Bindings.All)
+            for (int slot = 0; slot < InputMap.Slots; slot++)
+                if (b.Label != Bindings.Pause && (b.Label != Bindings.Respawn || slot == 0)) Assert.Equal(b.Default(slot), host.Input.Map.Get(b.Name, slot));
+        Assert.Empty(Directory.GetFiles(_dir, "*.damaged-*"));
+
+        // Written back put right, once: the next start reads it without a word and the same values.
+        using var next = new HeadlessHost(new HostOptions { DataDirectory = _dir, RethrowErrors = true });
+        var again = PlayerSettings.Of(next).Current;
+        Assert.Empty(next.Log.Recent);
+        Assert.Equal(s with { Keys = again.Keys }, again);
+        Assert.Equal(s.Keys.ToArray(), again.Keys.ToArray(), new KeysComparer());
+    }
+
+    [Theory]
+    [InlineData("[\"r\", \"None\"]", Key.R, Key.None, Key.Delete)]          // any case
+    [InlineData("[\"backspace\"]", Key.Backspace, Key.None, Key.Delete)]      // a slot not written has its default, unless taken
+    [InlineData("[null, \"Delete\"]", Key.R, Key.Delete, Key.None)]           // a key written wins over Restart's default
+    [InlineData("[\"None\", \"None\"]", Key.None, Key.None, Key.Delete)]    // unbound on purpose
+    public void Respawn_keys_written_by_hand_keep_every_key_that_can_be_kept(string keys, Key first, Key second, Key restart)
+    {
+        File.WriteAllText(SettingsPath, $"{{ \"Keys\": {{ \"Respawn\": {keys} }} }}");
+        using var host = Run();
+        PlayerSettings.Of(host);
+        Assert.Equal((first, second), (host.Input.Map.Get(Bindings.Respawn, 0), host.Input.Map.Get(Bindings.Respawn, 1)));
+        Assert.Equal(restart, host.Input.Map.Get(Bindings.Restart, 0));
+    }
+
+    [Fact]
+    public void Every_setting_is_one_field_of_the_file()
+    {
+        var properties = typeof(GameSettings).GetProperties().Select(p => p.Name).Order(StringComparer.Ordinal);
+        Assert.Equal(properties, SettingsFields.All.Select(f => f.Name).Order(StringComparer.Ordinal));
     }
 
     [Fact]
