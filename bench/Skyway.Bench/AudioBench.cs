@@ -19,6 +19,9 @@ public sealed class AudioBench : IBenchGroup
 
     public string Name => "audio";
 
+
+    public string Takes => "2 s";
+
     public void Run(Report report)
     {
         using var reference = AudioGame.OfRace(Course);

@@ -9,6 +9,8 @@ public sealed class ContentBench : IBenchGroup
 {
     public string Name => "content";
 
+    public string Takes => "5 s";
+
     public void Run(Report report)
     {
         report.Figure("build_all_ms", Median(lib => lib.BuildAll(), 5), "ms");

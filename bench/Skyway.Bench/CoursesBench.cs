@@ -14,6 +14,8 @@ public sealed class CoursesBench : IBenchGroup
 {
     public string Name => "courses";
 
+    public string Takes => "1 s";
+
     public void Run(Report report)
     {
         var load = Measure.Samples(() => CourseCatalogue.LoadShipped(), warmup: 3, samples: 21);

@@ -11,9 +11,9 @@ namespace Skyway.Bench;
 /// <summary>
 /// The heaviest course's race drawn as the window draws it, with vsync off and the car on
 /// autopilot, every frame timed from the countdown through the finish and the outcome panel:
-/// <c>courses.heaviest_frame_ms_median</c> and <c>courses.heaviest_frame_ms_p99</c> at 1280 × 720
+/// <c>coursedraw.heaviest_frame_ms_median</c> and <c>coursedraw.heaviest_frame_ms_p99</c> at 1280 × 720
 /// (targets ≤ 8 ms, and a p99 within 1.5 × the median: no hitches), then
-/// <c>courses.heaviest_frame_ms_median_1080</c> of the same race at 1920 × 1080 (target ≤ 16.7 ms;
+/// <c>coursedraw.heaviest_frame_ms_median_1080</c> of the same race at 1920 × 1080 (target ≤ 16.7 ms;
 /// the X screen must be that large). Needs a display.
 /// </summary>
 public sealed class CoursesDrawBench : IBenchGroup
@@ -24,18 +24,24 @@ public sealed class CoursesDrawBench : IBenchGroup
     private const int AfterFinishFrames = 180;
     private const int MostFrames = 60 * 300;
 
-    public string Name => "courses";
+    public string Name => "coursedraw";
+
+
+    public string Needs => "a display of 1920 × 1080";
+
+
+    public string Takes => "1.5 min";
 
     public void Run(Report report)
     {
         if (DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine($"courses: drawing skipped: {problem}");
+            Console.Error.WriteLine($"coursedraw: drawing skipped: {problem}");
             return;
         }
         var heaviest = HeaviestRace.Course;
         string race = HeaviestRace.Race();
-        Console.Error.WriteLine($"courses: heaviest course is {heaviest.Name} ({race})");
+        Console.Error.WriteLine($"coursedraw: heaviest course is {heaviest.Name} ({race})");
         BenchWindow.Open("Skyway courses bench");
         try
         {
@@ -51,12 +57,12 @@ public sealed class CoursesDrawBench : IBenchGroup
             }
             if (GetRenderWidth() != 1920 || GetRenderHeight() != 1080)
             {
-                Console.Error.WriteLine($"courses: the window is {GetRenderWidth()} × {GetRenderHeight()}, not 1920 × 1080 (a larger X screen?); no 1080 figure");
+                Console.Error.WriteLine($"coursedraw: the window is {GetRenderWidth()} × {GetRenderHeight()}, not 1920 × 1080 (a larger X screen?); no 1080 figure");
                 return;
             }
             double[] fullHd = RaceFrames(race);
             report.Figure("heaviest_frame_ms_median_1080", Measure.Median(fullHd), "ms");
-            Console.Error.WriteLine(FormattableString.Invariant($"courses: at 1920 × 1080 the p99 frame is {Measure.Percentile(fullHd, 99):0.00} ms"));
+            Console.Error.WriteLine(FormattableString.Invariant($"coursedraw: at 1920 × 1080 the p99 frame is {Measure.Percentile(fullHd, 99):0.00} ms"));
         }
         finally
         {
@@ -87,8 +93,8 @@ public sealed class CoursesDrawBench : IBenchGroup
                 if (afterFinish >= 0) afterFinish++;
                 else if (HeadlessRace.Outcome(controller) != RaceOutcome.Running) afterFinish = 0;
             }
-            if (afterFinish < 0) Console.Error.WriteLine($"courses: {race} did not finish within {MostFrames} frames");
-            Console.Error.WriteLine(FormattableString.Invariant($"courses: {race} at {GetRenderWidth()} × {GetRenderHeight()}: {samples.Count} frames, {HeadlessRace.Outcome(controller)}"));
+            if (afterFinish < 0) Console.Error.WriteLine($"coursedraw: {race} did not finish within {MostFrames} frames");
+            Console.Error.WriteLine(FormattableString.Invariant($"coursedraw: {race} at {GetRenderWidth()} × {GetRenderHeight()}: {samples.Count} frames, {HeadlessRace.Outcome(controller)}"));
             samples.Sort();
             return [.. samples];
         }

@@ -7,6 +7,8 @@ public sealed class EngineBench : IBenchGroup
 {
     public string Name => "engine";
 
+    public string Takes => "under 1 s";
+
     private sealed class Ticker : Behaviour
     {
         public int Count;

@@ -14,6 +14,8 @@ public sealed class FeelBench : IBenchGroup
 {
     public string Name => "feel";
 
+    public string Takes => "3.5 min (races on half the cores)";
+
     public void Run(Report report)
     {
         foreach (float speed in new[] { 10f, 20f, 30f })

@@ -11,6 +11,8 @@ public sealed class GarageBench : IBenchGroup
 {
     public string Name => "garage";
 
+    public string Takes => "under 1 s";
+
     public float Sink { get; private set; }
 
     public void Run(Report report)

@@ -10,6 +10,8 @@ public sealed class MenuBench : IBenchGroup
 {
     public string Name => "menu";
 
+    public string Takes => "under 1 s";
+
     public void Run(Report report)
     {
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });

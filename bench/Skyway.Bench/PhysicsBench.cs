@@ -18,6 +18,9 @@ public sealed class PhysicsBench : IBenchGroup
 
     public string Name => "physics";
 
+
+    public string Takes => "under 1 s";
+
     public void Run(Report report)
     {
         using var host = Course();

@@ -11,6 +11,8 @@ public sealed class RaceBench : IBenchGroup
 {
     public string Name => "race";
 
+    public string Takes => "under 1 s";
+
     public void Run(Report report)
     {
         using var host = NewGame();

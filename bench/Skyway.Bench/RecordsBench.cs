@@ -19,6 +19,10 @@ public sealed class RecordsBench : IBenchGroup
 {
     public string Name => "records";
 
+    public string Needs => "a display, for its drawn figure";
+
+    public string Takes => "25 s";
+
     public void Run(Report report)
     {
         var heaviest = HeaviestRace.Course;

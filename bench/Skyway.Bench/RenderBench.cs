@@ -17,6 +17,12 @@ public sealed class RenderBench : IBenchGroup
 
     public string Name => "render";
 
+
+    public string Needs => "a display";
+
+
+    public string Takes => "20 s";
+
     public void Run(Report report)
     {
         if (DisplayCheck.Problem() is { } problem)

@@ -12,6 +12,8 @@ public sealed class RenderDataBench : IBenchGroup
 {
     public string Name => "renderdata";
 
+    public string Takes => "under 1 s";
+
     public float Sink { get; private set; }
 
     private sealed class Spinner : Behaviour

@@ -20,6 +20,9 @@ public sealed class SoakBench : IBenchGroup
 
     public string Name => "soak";
 
+
+    public string Takes => "50 s";
+
     public void Run(Report report)
     {
         using var host = new HeadlessHost(new HostOptions { RandomSeed = 1 });

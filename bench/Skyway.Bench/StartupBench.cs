@@ -13,6 +13,12 @@ public sealed class StartupBench : IBenchGroup
 
     public string Name => "startup";
 
+
+    public string Needs => "a display, and the program built in Release";
+
+
+    public string Takes => "3 s";
+
     public void Run(Report report)
     {
         var program = ProgramPath();

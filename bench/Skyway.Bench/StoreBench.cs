@@ -12,6 +12,9 @@ public sealed class StoreBench : IBenchGroup
 
     public string Name => "store";
 
+
+    public string Takes => "under 1 s";
+
     public void Run(Report report)
     {
         using var log = new DiagnosticLog();

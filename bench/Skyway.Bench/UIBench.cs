@@ -10,6 +10,8 @@ public sealed class UIBench : IBenchGroup
 {
     public string Name => "ui";
 
+    public string Takes => "under 1 s";
+
     /// <summary>Keeps the reads from being optimised away.</summary>
     public float Sink { get; private set; }
 

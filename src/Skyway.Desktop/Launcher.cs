@@ -1,10 +1,12 @@
 using Skyway.Desktop.Headless;
 using Skyway.Desktop.Launch;
+using Skyway.Desktop.Platform;
 using Skyway.Desktop.Text;
 using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 using Skyway.Game;
+using Skyway.Game.records;
 using Skyway.Game.track.course;
 
 namespace Skyway.Desktop;
@@ -14,6 +16,7 @@ public static class Launcher
 {
     public static int Run(string[] args)
     {
+        WindowsConsole.AttachToParent();
         LaunchResult result;
         // The catalogue holds the scenes' names alone, so --help, --version and a mistake in the
         // options are answered whatever state the content is in.
@@ -38,6 +41,7 @@ public static class Launcher
             Console.Error.WriteLine($"skyway: {why}");
             return refused;
         }
+        if (folder.Note is { } note) Console.Error.WriteLine($"skyway: {note}");
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
     }
 
@@ -60,10 +64,18 @@ public static class Launcher
     }
 
     /// <summary>The data folder's lock for this run; null with the exit code and the one-line reason
-    /// when another instance holds it or the folder cannot be made.</summary>
+    /// when another instance holds it or the folder cannot be made. Once it is held, the temporary
+    /// files that writes of earlier runs left (a kill in the middle) are removed, ghosts included:
+    /// no other game can be writing them.</summary>
     public static DataFolderLock? TakeDataFolder(string folder, out int exitCode, out string? reason)
     {
+        var started = DateTime.UtcNow;
         var held = DataFolderLock.TryTake(folder, out string? problem);
+        if (held is { Held: true, Note: null })
+        {
+            AtomicFile.DeleteStale(folder, started);
+            AtomicFile.DeleteStale(Path.Combine(folder, RecordBook.GhostFolder), started);
+        }
         exitCode = held is not null ? ExitCodes.Ok : problem is null ? ExitCodes.DataFolderInUse : ExitCodes.BadArguments;
         reason = held is not null ? null
             : problem is null ? $"the game is already running with the data folder {folder}"

@@ -41,6 +41,8 @@ public sealed class LaunchParser
         _defaultDataDirectory = defaultDataDirectory;
         Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
         foreach (var option in all) _root.Options.Add(option);
+        // --version is answered whatever else is given, as --help is.
+        foreach (var version in _root.Options.OfType<VersionOption>()) version.Validators.Clear();
     }
 
     /// <summary>Parses <paramref name="args"/>; help and version text go to <paramref name="output"/>.</summary>
@@ -104,6 +106,7 @@ public sealed class LaunchParser
             if (o.Frames is null) return "--screenshot needs --frames N: the picture is taken of frame N";
             if (!shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes a PNG, so its file must end in .png, not '{Path.GetFileName(shot)}'";
             if (!Directory.Exists(Path.GetDirectoryName(shot))) return $"--screenshot: the folder {Path.GetDirectoryName(shot)} does not exist";
+            if (Directory.Exists(shot)) return $"--screenshot: {shot} is a folder, not a file";
         }
         return null;
     }
@@ -127,6 +130,8 @@ public sealed class LaunchParser
         full = "";
         if (string.IsNullOrWhiteSpace(text)) return $"{option.Name} needs a path, not an empty value";
         if (text.Contains('\0', StringComparison.Ordinal)) return $"{option.Name}: a path cannot hold a NUL character";
+        // A byte that is no UTF-8 arrives as U+FFFD: taken as it came, the path would name another folder.
+        if (text.Contains('\uFFFD', StringComparison.Ordinal)) return $"{option.Name}: the path holds a byte that is not UTF-8 (shown as '{Shortened(text)}'); give it in UTF-8";
         try
         {
             full = Path.GetFullPath(text);

@@ -90,14 +90,20 @@ public static class WindowRunner
         if (SaveScreenshot(path, log, toConsole: false)) log.Recovered("screenshots");
     }
 
+    /// <summary>Saves the frame; <paramref name="toConsole"/> (--screenshot) prints its result line on
+    /// standard output, or the failure as an error on standard error.</summary>
     private static bool SaveScreenshot(string path, DiagnosticLog log, bool toConsole)
     {
         int colours = Screenshots.Save(path);
-        string line = colours < 0
-            ? $"Screenshot {path} could not be written."
-            : $"screenshot: {path} {GetRenderWidth()}x{GetRenderHeight()}, {colours} colours";
+        if (colours < 0)
+        {
+            if (toConsole) Console.Error.WriteLine($"skyway: the screenshot {path} could not be written");
+            else log.Write($"Screenshot {path} could not be written.");
+            return false;
+        }
+        string line = $"screenshot: {path} {GetRenderWidth()}x{GetRenderHeight()}, {colours} colours";
         if (toConsole) Console.WriteLine(line);
         else log.Write(line);
-        return colours >= 0;
+        return true;
     }
 }

@@ -90,6 +90,15 @@ public sealed class DiagnosticLog : IDisposable
         Write(line);
     }
 
+    /// <summary>As <see cref="WriteOnce"/>, for a failure the player may need to know of (a save that
+    /// fails): a warning, <see cref="Warn"/>.</summary>
+    public void WarnOnce(string kind, string line)
+    {
+        lock (_gate)
+            if (!_failing.Add(kind)) return;
+        Warn(line);
+    }
+
     /// <summary>Ends the runs of failures whose kind starts with <paramref name="kindPrefix"/>, with one
     /// line when there was one; costs nothing while nothing fails.</summary>
     public void Recovered(string kindPrefix)

@@ -178,6 +178,7 @@ public class GameHost : IDisposable
     {
         GC.SuppressFinalize(this);
         if (s_current.Value == this) s_current.Value = null;
+        Store.SaveAgain(); // a win the disk refused, if it takes it now
         Log.Dispose();
     }
 }

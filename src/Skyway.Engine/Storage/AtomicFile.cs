@@ -82,6 +82,28 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Deletes the temporary files of cut-short writes (<c>NAME.PID-N.tmp</c>) in
+    /// <paramref name="folder"/>, not below it, last written before <paramref name="beforeUtc"/>,
+    /// whichever process made them: for a folder whose game holds its lock, so no other writes there.
+    /// The files themselves are authoritative.</summary>
+    public static void DeleteStale(string folder, DateTime beforeUtc)
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var temp in new DirectoryInfo(folder).EnumerateFiles("*.tmp"))
+            {
+                string name = temp.Name;
+                int dot = name.LastIndexOf('.', name.Length - ".tmp".Length - 1);
+                if (dot > 0 && OwnerOf(name[dot..]) is not null && temp.LastWriteTimeUtc < beforeUtc) TryDelete(temp.FullName);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers are harmless.
+        }
+    }
+
     /// <summary>Makes a rename inside <paramref name="folder"/> durable (Linux, macOS; elsewhere the
     /// rename is already). Best effort: a folder that cannot be synced is no reason to fail a write.</summary>
     public static void SyncFolder(string folder)

@@ -21,6 +21,7 @@ internal static class Posix
 
     private const int AtWorkingFolder = -100;  // AT_FDCWD
     private const int AtEmptyPath = 0x1000;    // AT_EMPTY_PATH: the descriptor itself
+    private const int AtNoFollow = 0x100;      // AT_SYMLINK_NOFOLLOW: a link itself
     private const uint TypeAndSize = 0x201;    // STATX_TYPE | STATX_SIZE
     private const uint RenameNoReplace = 1;    // RENAME_NOREPLACE
 
@@ -32,6 +33,7 @@ internal static class Posix
         Pipe,
         Device,
         Socket,
+        Link,
         Other,
     }
 
@@ -49,6 +51,9 @@ internal static class Posix
     /// <summary>The kind and size of <paramref name="path"/> (its links followed); Linux only,
     /// <see cref="Missing"/> elsewhere.</summary>
     public static int Stat(string path, out Kind kind, out long size) => Stat(AtWorkingFolder, path, 0, out kind, out size);
+
+    /// <summary>The kind of <paramref name="path"/> itself, a link not followed; Linux only, <see cref="Missing"/> elsewhere.</summary>
+    public static int StatLink(string path, out Kind kind) => Stat(AtWorkingFolder, path, AtNoFollow, out kind, out _);
 
     /// <summary>The kind and size of the open file <paramref name="fd"/>; Linux only, <see cref="Missing"/> elsewhere.</summary>
     public static int Stat(int fd, out Kind kind, out long size) => Stat(fd, "", AtEmptyPath, out kind, out size);
@@ -68,6 +73,7 @@ internal static class Posix
                 0x1000 => Kind.Pipe,
                 0x2000 or 0x6000 => Kind.Device,
                 0xC000 => Kind.Socket,
+                0xA000 => Kind.Link,
                 _ => Kind.Other,
             };
             size = (long)Math.Min(status.Size, long.MaxValue);

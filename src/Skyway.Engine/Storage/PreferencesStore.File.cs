@@ -25,6 +25,18 @@ public sealed partial class PreferencesStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     });
 
+    /// <summary>At quit: when the last write failed (a disk full or refusing), writes the whole map
+    /// once more, so what was won while it refused is kept if the disk takes it now; otherwise says
+    /// once that this run's unsaved changes are lost. True when nothing is left unsaved.</summary>
+    public bool SaveAgain()
+    {
+        if (_file is null || _file.LeftInPlace || SaveProblem is null) return true;
+        Persist();
+        if (SaveProblem is null) return true;
+        _log.Warn($"prefs: {_file.Path} still cannot be written ({SaveProblem}); the changes of this run that it refused are lost");
+        return false;
+    }
+
     private void Persist()
     {
         if (_file is null || _file.LeftInPlace) return;

@@ -7,10 +7,10 @@ namespace Skyway.Game.records;
 /// The records' files in the data folder, each through the engine's <see cref="DataFile"/>:
 /// written whole or not at all; read only as a plain file of a sane size (<c>records.json</c> up to
 /// <see cref="MaxRecordsBytes"/>, a ghost up to <see cref="MaxGhostBytes"/>); a damaged file is
-/// moved aside under a "damaged" name with one log line; one that cannot be read is left alone, as
+/// moved aside under a "damaged" name with one warning; one that cannot be read is left alone, as
 /// is a damaged one that cannot be moved aside, which is then never written over this run. The
-/// race never waits on them: a failure is a log line (once per run of failures) and the records
-/// stay in memory. Without a data folder nothing touches the disk.
+/// race never waits on them: a failure is a warning (once per run of failures) and the records
+/// stay in memory. Warnings reach the terminal as the store's and the settings' do. Without a data folder nothing touches the disk.
 /// </summary>
 /// <param name="rename">How a damaged file is renamed aside (tests play one that cannot be).</param>
 public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider? time = null, RenameAside? rename = null)
@@ -45,7 +45,7 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
         switch (file.Read(out var bytes, out string? problem))
         {
             case DataFileRead.Read: return bytes;
-            case DataFileRead.Unreadable: log.Write($"{relative} cannot be read ({problem}); it is left as it is"); return null;
+            case DataFileRead.Unreadable: log.Warn($"records: {relative} cannot be read ({problem}); it is left as it is"); return null;
             case DataFileRead.Damaged: damage = problem; return null;
             default: return null;
         }
@@ -59,12 +59,12 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
         switch (file.Write(bytes, AfterTemporaryFileWritten))
         {
             case DataFileWrite.Written or DataFileWrite.WrittenAgain:
-                log.Recovered(WriteFailure);
+                log.Recovered($"{WriteFailure}: {relative}"); // each file's own run of failures
                 return true;
             case DataFileWrite.Skipped:
                 return false;
             default:
-                log.WriteOnce(WriteFailure, $"{WriteFailure}: {relative} could not be written ({file.WriteError}); the records stay in memory");
+                log.WarnOnce($"{WriteFailure}: {relative}", $"records: {relative} could not be written ({file.WriteError}); the records stay in memory");
                 return false;
         }
     }
@@ -74,13 +74,13 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
     {
         if (FileOf(relative) is not { } file)
         {
-            log.Write($"{relative} is damaged ({why}); it is ignored");
+            log.Warn($"records: {relative} is damaged ({why}); it is ignored");
             return;
         }
         if (file.TryMoveAside(out string aside, out string? error))
-            log.Write($"{relative} is damaged ({why}); kept aside as {Path.GetFileName(aside)}");
+            log.Warn($"records: {relative} is damaged ({why}); kept aside as {Path.GetFileName(aside)}");
         else
-            log.Write($"{relative} is damaged ({why}) and could not be moved aside ({error}); it is ignored and left as it is, and the records stay in memory this run");
+            log.Warn($"records: {relative} is damaged ({why}) and could not be moved aside ({error}); it is ignored and left as it is, and the records stay in memory this run");
     }
 
     private DataFile? FileOf(string relative)

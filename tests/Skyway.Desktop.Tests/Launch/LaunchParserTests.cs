@@ -125,6 +125,40 @@ public sealed class LaunchParserTests : IDisposable
         Assert.DoesNotContain('\n', result.Error!);
     }
 
+    /// <summary>Values that would break the one line, or would quietly name another folder than the
+    /// one typed, or a picture that cannot be written, are refused up front.</summary>
+    [Theory]
+    [InlineData("--race|free\n", "--race: 'free\\n' is not a race")]
+    [InlineData("--scene|Lab\r\nMAIN MENU", "there is no scene 'Lab\\r\\nMAIN MENU'")]
+    [InlineData("--bogus\tvalue", "--bogus\\tvalue")]
+    [InlineData("--data-dir|/tmp/bad\uFFFDname", "--data-dir: the path holds a byte that is not UTF-8")]
+    [InlineData("--frames|2|--screenshot|/tmp/shot\uFFFD.png", "--screenshot: the path holds a byte that is not UTF-8")]
+    [InlineData("--frames|2|--screenshot|FOLDER/x.png", "--screenshot: FOLDER/x.png is a folder, not a file")]
+    public void A_value_that_would_break_the_line_or_miss_its_place_is_refused(string args, string expected)
+    {
+        string folder = Path.Combine(_dir, "shots");
+        Directory.CreateDirectory(Path.Combine(folder, "x.png"));
+        var result = Parse(args.Replace("FOLDER", folder, StringComparison.Ordinal).Split('|'));
+        Assert.Null(result.Options);
+        Assert.Equal(ExitCodes.BadArguments, result.ExitCode);
+        Assert.Contains(expected.Replace("FOLDER", folder, StringComparison.Ordinal), result.Error);
+        Assert.DoesNotContain(result.Error!, c => char.IsControl(c));
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--version|--data-dir|DIR")]
+    [InlineData("--data-dir|DIR|--version")]
+    [InlineData("--headless|--race|free|--version")]
+    public void Version_is_answered_whatever_else_is_given(string args)
+    {
+        var output = new StringWriter();
+        var result = _parser.Parse(args.Replace("DIR", _dir, StringComparison.Ordinal).Split('|'), output);
+        Assert.Null(result.Options);
+        Assert.Equal(ExitCodes.Ok, result.ExitCode);
+        Assert.Matches(@"^\d+\.\d+\.\d+", output.ToString());
+    }
+
     [Fact]
     public void A_data_folder_that_is_a_file_is_refused()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Skyway.Desktop.Tests.Launch;
 
@@ -24,6 +25,8 @@ public sealed class ProgramCopy : IDisposable
         }
         CopyFolder(Path.Combine(from, "content"), Path.Combine(Folder, "content"));
         CopyFolder(Path.Combine(from, "settings"), Path.Combine(Folder, "settings"));
+        // The window's native library, for runs in a window.
+        CopyFolder(Path.Combine(from, "runtimes", RuntimeInformation.RuntimeIdentifier), Path.Combine(Folder, "runtimes", RuntimeInformation.RuntimeIdentifier));
     }
 
     /// <summary>A folder of the test's own, outside the program (data folders and the like).</summary>
@@ -34,10 +37,21 @@ public sealed class ProgramCopy : IDisposable
 
     public string Content => Path.Combine(Folder, "content");
 
+    /// <summary>Where Xvfb's wrapper is, to run the copy in a window on a screen of its own; null without one.</summary>
+    public static string? XvfbRun { get; } = File.Exists("/usr/bin/xvfb-run") ? "/usr/bin/xvfb-run" : null;
+
+    /// <summary>Runs the copy in a window on a virtual screen (<see cref="XvfbRun"/> must be there).</summary>
+    public (int Exit, string Out, string Error) RunInWindow(params string[] args) =>
+        Run(null, [XvfbRun!, "-a", "-s", "-screen 0 1280x720x24"], args);
+
     /// <summary>Runs the copy with <paramref name="args"/>; <paramref name="environment"/> sets (or, with null, removes) variables.</summary>
-    public (int Exit, string Out, string Error) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public (int Exit, string Out, string Error) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args) => Run(environment, [], args);
+
+    private (int Exit, string Out, string Error) Run(IReadOnlyDictionary<string, string?>? environment, string[] through, string[] args)
     {
-        var start = new ProcessStartInfo(Dotnet()) { WorkingDirectory = Root, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(through.Length > 0 ? through[0] : Dotnet()) { WorkingDirectory = Root, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string arg in through.Skip(1)) start.ArgumentList.Add(arg);
+        if (through.Length > 0) start.ArgumentList.Add(Dotnet());
         start.ArgumentList.Add(Path.Combine(Folder, "skyway.dll"));
         foreach (string arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())

@@ -48,14 +48,23 @@ public sealed class QuietTerminalTests : IDisposable
         Assert.Contains("CHECKPOINT", verbose.Error);
     }
 
-    [Fact]
-    public void Warnings_reach_the_terminal_without_verbose()
+    /// <summary>Every damaged file of the game, and a records write that fails, are warnings the
+    /// terminal shows, each in one line.</summary>
+    [Theory]
+    [InlineData("settings.json", "{ not settings", "settings.json is damaged")]
+    [InlineData("prefs.json", "{ \"TotalEarning\": ", "prefs.json is damaged")]
+    [InlineData("records.json", "{\"version\": 1, \"cour", "records: records.json is damaged")]
+    [InlineData("records.json/", "", "records: records.json could not be written")]
+    public void Warnings_reach_the_terminal_without_verbose(string file, string content, string warning)
     {
-        File.WriteAllText(Path.Combine(_dir, "settings.json"), "{ not settings");
-        var run = Run("--headless", "--frames", "2", "--data-dir", _dir);
+        if (file.EndsWith('/')) Directory.CreateDirectory(Path.Combine(_dir, file)); // in the way of every write
+        else File.WriteAllText(Path.Combine(_dir, file), content);
+        var run = file.EndsWith('/')
+            ? Run("--headless", "--race", "career:1:1", "--autopilot", "--data-dir", _dir)
+            : Run("--headless", "--frames", "2", "--data-dir", _dir);
         Assert.Equal(ExitCodes.Ok, run.Exit);
-        Assert.Equal("", run.Out);
-        Assert.Contains("settings.json is damaged", run.Error);
+        Assert.DoesNotContain(warning, run.Out, StringComparison.Ordinal);
+        Assert.Single(run.Error.Split('\n'), l => l.Contains(warning, StringComparison.Ordinal));
     }
 
     [Fact]

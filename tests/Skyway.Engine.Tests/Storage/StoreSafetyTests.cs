@@ -170,6 +170,30 @@ public sealed class StoreSafetyTests : IDisposable
     }
 
     [Fact]
+    public void At_quit_a_change_the_disk_refused_is_written_once_more_or_said_lost()
+    {
+        string folder = Path.Combine(_dir, "data");
+        File.WriteAllText(folder, ""); // a file where the folder should be: every write fails
+        var store = new PreferencesStore(Path.Combine(folder, PreferencesStore.FileName), _log);
+        store.SetInt("TotalEarning", 450); // the win, refused
+        File.Delete(folder);
+        Directory.CreateDirectory(folder); // room again, and no change since
+
+        Assert.True(store.SaveAgain());
+        Assert.Equal(450, PreferencesStore.InFolder(folder, new DiagnosticLog()).GetInt("TotalEarning"));
+        Assert.True(store.SaveAgain()); // nothing left to write
+
+        string refusing = Path.Combine(_dir, "refusing");
+        File.WriteAllText(refusing, "");
+        using var log = new DiagnosticLog();
+        var lost = new PreferencesStore(Path.Combine(refusing, PreferencesStore.FileName), log);
+        lost.SetInt("TotalEarning", 450);
+        Assert.False(lost.SaveAgain());
+        Assert.Contains("the changes of this run that it refused are lost", log.Recent[^1]);
+        Assert.Equal(2, log.Recent.Count); // the failure, then the loss at quit
+    }
+
+    [Fact]
     public void Each_run_of_failed_writes_is_one_problem_and_one_line()
     {
         string folder = Path.Combine(_dir, "data");
