@@ -37,10 +37,7 @@ public sealed class HostState
         {
             var values = _values;
             if (slot < values.Length && values[slot] is T made) return made;
-            if (slot >= values.Length)
-            {
-                Array.Resize(ref values, Math.Max(slot + 1, values.Length * 2));
-            }
+            if (slot >= values.Length) Array.Resize(ref values, Math.Max(slot + 1, values.Length * 2));
             var value = new T();
             values[slot] = value;
             _values = values;
