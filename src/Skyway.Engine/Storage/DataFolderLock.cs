@@ -79,7 +79,7 @@ public sealed class DataFolderLock : IDisposable
         int fd = PosixLock.OpenFolder(folder, out _);
         if (fd >= 0)
         {
-            int error = PosixLock.Lock(fd);
+            int error = PosixLock.LockSoon(fd);
             if (error == PosixLock.HeldElsewhere)
             {
                 PosixLock.Close(fd);
@@ -123,7 +123,7 @@ public sealed class DataFolderLock : IDisposable
             handle.Dispose();
             return true;
         }
-        error = PosixLock.Lock(fd);
+        error = PosixLock.LockSoon(fd);
         if (error != 0)
         {
             handle.Dispose();

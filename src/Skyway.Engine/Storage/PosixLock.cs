@@ -36,6 +36,19 @@ internal static class PosixLock
     /// <summary>Takes the exclusive lock of <paramref name="fd"/> without waiting: 0, <see cref="HeldElsewhere"/> or another error.</summary>
     public static int Lock(int fd) => flock(fd, LockExclusive | DoNotWait) == 0 ? 0 : Marshal.GetLastPInvokeError();
 
+    /// <summary>As <see cref="Lock"/>, asking again a few times over a tenth of a second first: a program
+    /// this process starts holds the lock for a moment while it sets out, and a game never does.</summary>
+    public static int LockSoon(int fd)
+    {
+        int error = Lock(fd);
+        for (int attempt = 0; attempt < 4 && error == HeldElsewhere; attempt++)
+        {
+            Thread.Sleep(25);
+            error = Lock(fd);
+        }
+        return error;
+    }
+
     /// <summary>0 when <paramref name="folder"/> takes new files, else why not (read-only, immutable, no permission).</summary>
     public static int CanWrite(string folder) => access(folder, Writable) == 0 ? 0 : Marshal.GetLastPInvokeError();
 

@@ -5,6 +5,7 @@ using Skyway.Engine.Platform;
 
 namespace Skyway.Engine.Tests.Platform;
 
+[Collection(MachineCollection.Name)]
 public class SystemUrlOpenerTests
 {
     private sealed class FakeStarter : IProcessStarter

@@ -3,6 +3,7 @@ using Skyway.Engine.Storage;
 namespace Skyway.Engine.Tests.Storage;
 
 /// <summary>What a data file reads and what it calls damage, and a damaged file that cannot be moved aside.</summary>
+[Collection(MachineCollection.Name)]
 public sealed class DataFileTests : IDisposable
 {
     private const long Limit = 64;

@@ -3,6 +3,7 @@ using Skyway.Engine.Storage;
 
 namespace Skyway.Engine.Tests.Storage;
 
+[Collection(MachineCollection.Name)]
 public sealed class DataFolderLockTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyway-lock").FullName;

@@ -5,6 +5,7 @@ using Skyway.Engine.Storage;
 
 namespace Skyway.Engine.Tests.Storage;
 
+[Collection(MachineCollection.Name)]
 public sealed class PreferencesStoreTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyway-prefs").FullName;

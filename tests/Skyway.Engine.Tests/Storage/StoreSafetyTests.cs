@@ -4,6 +4,7 @@ using Skyway.Engine.Storage;
 namespace Skyway.Engine.Tests.Storage;
 
 /// <summary>Batches of one action, unreadable files, failing disks and leftovers of other processes.</summary>
+[Collection(MachineCollection.Name)]
 public sealed class StoreSafetyTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("skyway-safety").FullName;
