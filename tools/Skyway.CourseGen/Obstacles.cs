@@ -23,49 +23,49 @@ public static class Obstacles
         {
             case Mount.Cross:
             case Mount.Windmill:
-            {
-                // The arm's lowest point passes 0.3 m over the deck, so higher up the sweep reaches
-                // further into the road, by the chord of its circle. The pivot hangs where that chord
-                // at a car's roof ends `reach` in from the edge (beyond the edge for a short arm).
-                float inside = reach - Inside;
-                float r = Math.Clamp((inside * inside + 0.36f) / 1.2f, 2.5f, MaxArm);
-                float drop = r + 0.3f - Roof;
-                float chord = MathF.Sqrt(MathF.Max(r * r - drop * drop, 0f));
-                float lateral = side * (w / 2f - (reach - chord));
-                var pivot = s.At(lateral, r + 0.3f);
-                Post(d, s, lateral, r + 0.7f, thick: kind.Mount == Mount.Windmill ? 1.4f : 0.5f, forward: 1.2f);
-                var rotation = kind.Mount == Mount.Windmill ? new Vector3(90f, h, 0f) : new Vector3(0f, h, 0f);
-                Obstacle(d, kind, pivot, rotation, Size(kind.Shape, r));
-                break;
-            }
+                {
+                    // The arm's lowest point passes 0.3 m over the deck, so higher up the sweep reaches
+                    // further into the road, by the chord of its circle. The pivot hangs where that chord
+                    // at a car's roof ends `reach` in from the edge (beyond the edge for a short arm).
+                    float inside = reach - Inside;
+                    float r = Math.Clamp((inside * inside + 0.36f) / 1.2f, 2.5f, MaxArm);
+                    float drop = r + 0.3f - Roof;
+                    float chord = MathF.Sqrt(MathF.Max(r * r - drop * drop, 0f));
+                    float lateral = side * (w / 2f - (reach - chord));
+                    var pivot = s.At(lateral, r + 0.3f);
+                    Post(d, s, lateral, r + 0.7f, thick: kind.Mount == Mount.Windmill ? 1.4f : 0.5f, forward: 1.2f);
+                    var rotation = kind.Mount == Mount.Windmill ? new Vector3(90f, h, 0f) : new Vector3(0f, h, 0f);
+                    Obstacle(d, kind, pivot, rotation, Size(kind.Shape, r));
+                    break;
+                }
             case Mount.Cog:
-            {
-                float r = reach + Outside;
-                Obstacle(d, kind, s.At(side * (w / 2f + Outside), 0f), new Vector3(0f, h, 0f), Size(kind.Shape, r));
-                break;
-            }
+                {
+                    float r = reach + Outside;
+                    Obstacle(d, kind, s.At(side * (w / 2f + Outside), 0f), new Vector3(0f, h, 0f), Size(kind.Shape, r));
+                    break;
+                }
             case Mount.Sweep:
-            {
-                float r = reach + Outside;
-                bool table = kind.Shape == PieceShapes.Turntable;
-                var pivot = s.At(side * (w / 2f + Outside), table ? -0.1f : 0.9f);
-                if (!table) Post(d, s, side * (w / 2f + Outside), 1.4f);
-                Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), Size(kind.Shape, r));
-                break;
-            }
+                {
+                    float r = reach + Outside;
+                    bool table = kind.Shape == PieceShapes.Turntable;
+                    var pivot = s.At(side * (w / 2f + Outside), table ? -0.1f : 0.9f);
+                    if (!table) Post(d, s, side * (w / 2f + Outside), 1.4f);
+                    Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), Size(kind.Shape, r));
+                    break;
+                }
             case Mount.Paddle:
-            {
-                float width = MathF.Max(1.2f, reach - 0.3f);
-                float r = 2.4f;
-                float lateral = side * (w / 2f - 0.3f - width / 2f);
-                var pivot = s.At(lateral, r + 0.3f);
-                float post = side * (w / 2f + 0.5f);
-                Post(d, s, post, r + 0.7f);
-                float axle = MathF.Abs(post - lateral);
-                d.Add(PieceKinds.Pillar, s.At((post + lateral) / 2f, r + 0.3f), new Vector3(0f, h, 90f), new Vector3(0.3f, axle, 0.3f), CourseMaterials.Metal, stem: "axle");
-                Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), new Vector3(2f * r, width, 0.6f));
-                break;
-            }
+                {
+                    float width = MathF.Max(1.2f, reach - 0.3f);
+                    float r = 2.4f;
+                    float lateral = side * (w / 2f - 0.3f - width / 2f);
+                    var pivot = s.At(lateral, r + 0.3f);
+                    float post = side * (w / 2f + 0.5f);
+                    Post(d, s, post, r + 0.7f);
+                    float axle = MathF.Abs(post - lateral);
+                    d.Add(PieceKinds.Pillar, s.At((post + lateral) / 2f, r + 0.3f), new Vector3(0f, h, 90f), new Vector3(0.3f, axle, 0.3f), CourseMaterials.Metal, stem: "axle");
+                    Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), new Vector3(2f * r, width, 0.6f));
+                    break;
+                }
         }
     }
 

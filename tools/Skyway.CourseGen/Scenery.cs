@@ -64,7 +64,7 @@ public static class Scenery
             foreach (int side in new[] { -1, 1 })
             {
                 float pick = rng.Range(0f, total);
-                var thing = things.First(t => (pick -= t.Weight) < 0f) ;
+                var thing = things.First(t => (pick -= t.Weight) < 0f);
                 var size = Vector3.Lerp(thing.Min, thing.Max, rng.Value());
                 float lateral = side * (s.Width / 2f + 16f + size.X / 2f + rng.Range(0f, 60f));
                 var foot = s.At(lateral) + s.Forward * rng.Range(-spacing / 2f, spacing / 2f);

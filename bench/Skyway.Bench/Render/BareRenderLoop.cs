@@ -62,8 +62,12 @@ public sealed class BareRenderLoop : IDisposable
         BeginMode3D(new Camera3D(eye, target, Vector3.UnitY, 65, CameraProjection.Perspective));
         _lit.SetLighting(new SceneLighting
         {
-            LightDirection = light, LightColor = new(1, 0.97f, 0.9f), Ambient = new(0.35f, 0.38f, 0.45f),
-            FogColor = SkyPalette.Day.Horizon, FogDensity = 0.006f, ViewPosition = eye,
+            LightDirection = light,
+            LightColor = new(1, 0.97f, 0.9f),
+            Ambient = new(0.35f, 0.38f, 0.45f),
+            FogColor = SkyPalette.Day.Horizon,
+            FogDensity = 0.006f,
+            ViewPosition = eye,
         });
         for (int m = 0; m < BenchCourse.MaterialCount; m++)
         {

@@ -71,19 +71,19 @@ internal static class ObjectCopier
             case Delegate d:
                 return RemapDelegate(d, map);
             case Array array:
-            {
-                var copy = (Array)array.Clone();
-                if (!copy.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is { } e) copy.SetValue(Remap(e, map), i);
-                return copy;
-            }
+                {
+                    var copy = (Array)array.Clone();
+                    if (!copy.GetType().GetElementType()!.IsValueType)
+                        for (int i = 0; i < copy.Length; i++)
+                            if (copy.GetValue(i) is { } e) copy.SetValue(Remap(e, map), i);
+                    return copy;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var e in list) copy.Add(e is null ? null : Remap(e, map));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var e in list) copy.Add(e is null ? null : Remap(e, map));
+                    return copy;
+                }
             default:
                 return value;
         }

@@ -172,19 +172,29 @@ public sealed partial class GamePlayManager
 
     private SceneObject[] TemplatesOf(int mode) => mode switch
     {
-        1 => mode1levels, 2 => mode2levels, 3 => mode3levels, 4 => mode4levels, _ => mode5levels,
+        1 => mode1levels,
+        2 => mode2levels,
+        3 => mode3levels,
+        4 => mode4levels,
+        _ => mode5levels,
     };
 
     private SceneObject[] CarStartsOf(int mode) => mode switch
     {
-        1 => _positionInEachLevelMode1, 2 => _positionInEachLevelMode2, 3 => _positionInEachLevelMode3,
-        4 => _positionInEachLevelMode4, _ => _positionInEachLevelMode5,
+        1 => _positionInEachLevelMode1,
+        2 => _positionInEachLevelMode2,
+        3 => _positionInEachLevelMode3,
+        4 => _positionInEachLevelMode4,
+        _ => _positionInEachLevelMode5,
     };
 
     private SceneObject[] CameraStartsOf(int mode) => mode switch
     {
-        1 => _cameraPositionMode1, 2 => _cameraPositionMode2, 3 => _cameraPositionMode3,
-        4 => _cameraPositionMode4, _ => _cameraPositionMode5,
+        1 => _cameraPositionMode1,
+        2 => _cameraPositionMode2,
+        3 => _cameraPositionMode3,
+        4 => _cameraPositionMode4,
+        _ => _cameraPositionMode5,
     };
 
     private static void CopyPose(SceneObject marker, SceneObject target) =>

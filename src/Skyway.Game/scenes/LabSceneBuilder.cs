@@ -64,7 +64,7 @@ public sealed class LabSceneBuilder : ISceneBuilder
 
     private static void BuildHeader(SceneObject canvas, LabPager pager)
     {
-                Picture(canvas, "Header", Top, Vector2.Zero, new Vector2(1280, 64), Ink);
+        Picture(canvas, "Header", Top, Vector2.Zero, new Vector2(1280, 64), Ink);
         Text(canvas, "SKYWAY CONTENT LAB", "SKYWAY CONTENT LAB", TopLeft, new Vector2(24, 0), new Vector2(360, 64), 22, bold: true, align: TextAnchor.MiddleLeft).Color = Orange;
         pager.Title = Text(canvas, "", "", Top, Vector2.Zero, new Vector2(560, 64), 26, bold: true);
         Text(canvas, "Keys", "\u2190 \u2192  or  1\u20139", TopRight, new Vector2(-24, 0), new Vector2(240, 64), 18, align: TextAnchor.MiddleRight).Color = Hint;

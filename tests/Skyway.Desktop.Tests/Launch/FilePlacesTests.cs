@@ -47,7 +47,9 @@ public sealed class FilePlacesTests : IDisposable
     {
         var run = Race(new()
         {
-            ["XDG_DATA_HOME"] = Path.Combine(Home, "d"), ["XDG_CONFIG_HOME"] = Path.Combine(Home, "c"), ["XDG_STATE_HOME"] = Path.Combine(Home, "s"),
+            ["XDG_DATA_HOME"] = Path.Combine(Home, "d"),
+            ["XDG_CONFIG_HOME"] = Path.Combine(Home, "c"),
+            ["XDG_STATE_HOME"] = Path.Combine(Home, "s"),
         });
         Assert.Equal(ExitCodes.Ok, run.Exit);
         Assert.Contains(Path.Combine("d", "skyway", "prefs.json"), FilesUnder(Home));

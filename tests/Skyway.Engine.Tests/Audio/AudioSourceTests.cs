@@ -24,7 +24,8 @@ public class AudioSourceTests
             source.Loop = loop;
             source.Pitch = pitch;
             source.PlayOnAwake = playOnAwake;
-        }));
+        }
+        ));
         var backend = new JournalBackend();
         host.Services.Audio.Backend = backend;
         host.LoadSceneNow("Test");

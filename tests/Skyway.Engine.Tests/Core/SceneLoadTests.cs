@@ -31,13 +31,15 @@ public class SceneLoadTests
             r.Label = "menu";
             scene.CreateObject("loader").AddComponent<Loader>();
             scene.CreateObject("service").AddComponent<Service>();
-        }),
+        }
+    ),
         ("Race", scene =>
         {
             var r = scene.CreateObject("race").AddComponent<Recorder>();
             r.Journal = journal;
             r.Label = "race";
-        }));
+        }
+    ));
 
     [Fact]
     public void A_load_happens_after_the_frame_that_asked_and_destroys_all_but_survivors()

@@ -73,7 +73,8 @@ public class RenderRegistryTests
                 o.SurvivesLoads = true;
                 kept = o.AddComponent<MeshRenderer>();
                 scene.CreateObject("dropped").AddComponent<MeshRenderer>();
-            }),
+            }
+        ),
             ("Second", scene => scene.CreateObject("local").AddComponent<Light>()));
         host.LoadSceneNow("First");
         host.LoadSceneNow("Second");

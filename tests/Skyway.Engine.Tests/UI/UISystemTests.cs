@@ -107,8 +107,10 @@ public class UISystemTests
                 overlay.SurvivesLoads = true;
                 overlay.AddComponent<Canvas>();
                 UiFixture.AddImage(overlay, "Skip", new CanvasRect(0, 0, 100, 100));
-            }),
-            ("Race", _ => { }));
+            }
+        ),
+            ("Race", _ => { }
+        ));
         host.LoadSceneNow("Menu");
         host.Step();
         var menuUi = UISystem.Of(host.ActiveScene!);

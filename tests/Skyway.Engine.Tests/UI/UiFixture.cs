@@ -23,7 +23,8 @@ public sealed class UiFixture
             var canvas = scene.CreateObject("Canvas");
             canvas.AddComponent<Canvas>();
             build(fixture!, canvas);
-        }));
+        }
+        ));
         fixture = new UiFixture(host);
         host.LoadSceneNow("Test");
         host.Step();

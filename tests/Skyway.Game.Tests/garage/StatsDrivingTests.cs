@@ -58,12 +58,12 @@ public sealed class StatsDrivingTests
     private static void AssertSameOrder(IReadOnlyList<GarageCar> cars, Func<GarageCar, float> bar, float[] measured, float margin, string what, string verb)
     {
         for (int a = 0; a < cars.Count; a++)
-        for (int b = 0; b < cars.Count; b++)
-        {
-            string pair = $"{cars[a].Name} shows {what} {bar(cars[a]):0.00} against {cars[b].Name}'s {bar(cars[b]):0.00} and {verb} {measured[a]:0.00} against {measured[b]:0.00}";
-            if (bar(cars[a]) >= bar(cars[b]) + margin) Assert.True(measured[a] > measured[b], pair);
-            if (measured[a] >= measured[b] * 1.05f) Assert.True(bar(cars[a]) > bar(cars[b]), pair);
-        }
+            for (int b = 0; b < cars.Count; b++)
+            {
+                string pair = $"{cars[a].Name} shows {what} {bar(cars[a]):0.00} against {cars[b].Name}'s {bar(cars[b]):0.00} and {verb} {measured[a]:0.00} against {measured[b]:0.00}";
+                if (bar(cars[a]) >= bar(cars[b]) + margin) Assert.True(measured[a] > measured[b], pair);
+                if (measured[a] >= measured[b] * 1.05f) Assert.True(bar(cars[a]) > bar(cars[b]), pair);
+            }
     }
 
     private static (CarController Car, ScriptedDriver Driver, HeadlessHost Host) Drive(int index)

@@ -1,6 +1,6 @@
+using Skyway.Engine.Core;
 using Skyway.Game.content;
 using Skyway.Game.menu;
-using Skyway.Engine.Core;
 using Skyway.Game.race;
 using Skyway.Vehicles;
 

@@ -1,6 +1,6 @@
+using Skyway.Engine.UI;
 using Skyway.Game.race;
 using Skyway.Game.selection;
-using Skyway.Engine.UI;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.race;

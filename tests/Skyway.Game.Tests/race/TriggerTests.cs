@@ -1,8 +1,8 @@
-using Skyway.Engine.Rendering;
 using Skyway.Engine.Physics;
+using Skyway.Engine.Rendering;
 using Skyway.Engine.UI;
-using Skyway.Vehicles;
 using Skyway.Game.race;
+using Skyway.Vehicles;
 
 namespace Skyway.Game.Tests.race;
 

@@ -56,7 +56,11 @@ public sealed class WinRulesTests
 
     private static string RaceEventsFor(int mode) => mode switch
     {
-        1 => "lvl_modeone", 2 => "lvl_modetwo", 3 => "lvl_modethree", 4 => "lvl_modefour", _ => "lvl_modefive",
+        1 => "lvl_modeone",
+        2 => "lvl_modetwo",
+        3 => "lvl_modethree",
+        4 => "lvl_modefour",
+        _ => "lvl_modefive",
     };
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class SettingsAudioTests
         {
             Source(scene, "music", AudioGroup.Music);
             Source(scene, "wind", AudioGroup.Effects);
-        }));
+        }
+        ));
         var mix = new OfflineMix();
         host.Services.Audio.Backend = mix;
         PlayerSettings.Of(host).Change(s => s with { MasterVolume = master, MusicVolume = music, EffectsVolume = effects });

@@ -22,10 +22,22 @@ public sealed class SettingsTests : IDisposable
             var settings = PlayerSettings.Of(first);
             settings.Change(s => s with
             {
-                MasterVolume = 0.5f, MusicVolume = 0.25f, EffectsVolume = 0.75f,
-                FullScreen = true, WindowWidth = 1600, WindowHeight = 900, WindowX = 40, WindowY = 30,
-                VSync = false, Quality = QualityTier.Low, Ghosts = false, MultiplayerGhosts = true, DrivingButtons = DrivingButtons.Off,
-                Camera = CameraView.Hood, GamepadDeadZone = 0.3f, SteeringSensitivity = 1.25f,
+                MasterVolume = 0.5f,
+                MusicVolume = 0.25f,
+                EffectsVolume = 0.75f,
+                FullScreen = true,
+                WindowWidth = 1600,
+                WindowHeight = 900,
+                WindowX = 40,
+                WindowY = 30,
+                VSync = false,
+                Quality = QualityTier.Low,
+                Ghosts = false,
+                MultiplayerGhosts = true,
+                DrivingButtons = DrivingButtons.Off,
+                Camera = CameraView.Hood,
+                GamepadDeadZone = 0.3f,
+                SteeringSensitivity = 1.25f,
             });
             Assert.True(settings.TryBind("Handbrake", 0, Key.LeftShift, out _));
             Assert.True(settings.TryBind("Steer left", 1, Key.J, out _));

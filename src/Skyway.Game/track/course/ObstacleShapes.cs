@@ -43,17 +43,17 @@ public static class ObstacleShapes
                     into.Add(Box($"span{i}", new Vector3(2f * r, t * 0.9f, 0.5f), Vector3.Zero, Spin(i * 45f), CourseMaterials.Hazard));
                 break;
             case PieceShapes.Tube:
-            {
-                const int segments = 14;
-                float chord = 2f * r * MathF.Sin(MathF.PI / segments) + 0.1f;
-                for (int i = 0; i < segments; i++)
                 {
-                    float a = (i + 0.5f) * 360f / segments;
-                    var at = Vector3.Transform(new Vector3(r + w / 2f, 0f, 0f), Spin(a));
-                    into.Add(Box($"tube{i}", new Vector3(w, t, chord), at, Spin(a), i % 2 == 0 ? CourseMaterials.Hazard : CourseMaterials.Rail));
+                    const int segments = 14;
+                    float chord = 2f * r * MathF.Sin(MathF.PI / segments) + 0.1f;
+                    for (int i = 0; i < segments; i++)
+                    {
+                        float a = (i + 0.5f) * 360f / segments;
+                        var at = Vector3.Transform(new Vector3(r + w / 2f, 0f, 0f), Spin(a));
+                        into.Add(Box($"tube{i}", new Vector3(w, t, chord), at, Spin(a), i % 2 == 0 ? CourseMaterials.Hazard : CourseMaterials.Rail));
+                    }
+                    break;
                 }
-                break;
-            }
             case PieceShapes.Turntable:
                 into.Add(new SolidPart("disc", MeshShapes.Cylinder(r, t, 24), Vector3.Zero, Quaternion.Identity, new Vector3(2f * r * 0.7f, t, 2f * r * 0.7f), CourseMaterials.Metal, Solid: false));
                 foreach (int side in new[] { -1, 1 })

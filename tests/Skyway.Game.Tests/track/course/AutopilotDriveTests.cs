@@ -21,8 +21,16 @@ public class AutopilotDriveTests
     }
 
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void In_multiplayer_the_best_car_on_autopilot_beats_an_opponent_that_finishes_too(int level)
     {
         var run = Race(level, BestCar);
@@ -32,7 +40,9 @@ public class AutopilotDriveTests
 
     /// <summary>On the last three levels the free car and the opponent finish close together.</summary>
     [Theory]
-    [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void With_the_free_car_the_hardest_levels_are_a_close_race(int level)
     {
         var run = Race(level, FreeCar);

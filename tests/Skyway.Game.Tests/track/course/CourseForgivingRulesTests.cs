@@ -41,40 +41,40 @@ public class CourseForgivingRulesTests
             case "a rail end square to the cars":
                 return c with { Pieces = [.. c.Pieces.Where(p => !p.Id.StartsWith("flare", StringComparison.Ordinal))] };
             case "a flare too slight":
-            {
-                var flare = Piece(c, "flare-01");
-                var turned = flare with { Rotation = flare.Rotation with { Y = c.Pieces.Single(p => p.Id == "rail-01").Rotation.Y - 2f } };
-                return c with { Pieces = [.. c.Pieces.Select(p => p.Id == flare.Id ? turned : p)] };
-            }
+                {
+                    var flare = Piece(c, "flare-01");
+                    var turned = flare with { Rotation = flare.Rotation with { Y = c.Pieces.Single(p => p.Id == "rail-01").Rotation.Y - 2f } };
+                    return c with { Pieces = [.. c.Pieces.Select(p => p.Id == flare.Id ? turned : p)] };
+                }
             case "a step where two decks meet":
-            {
-                var (deck, _) = DeckWithShoulder(c);
-                var raised = deck with { Position = deck.Position + Vector3.UnitY * 0.2f };
-                return c with { Pieces = [.. c.Pieces.Select(p => p.Id == deck.Id ? raised : p)] };
-            }
+                {
+                    var (deck, _) = DeckWithShoulder(c);
+                    var raised = deck with { Position = deck.Position + Vector3.UnitY * 0.2f };
+                    return c with { Pieces = [.. c.Pieces.Select(p => p.Id == deck.Id ? raised : p)] };
+                }
             case "a deck edge with no shoulder":
-            {
-                var (_, shoulder) = DeckWithShoulder(c);
-                return c with { Pieces = [.. c.Pieces.Where(p => p.Id != shoulder.Id)] };
-            }
+                {
+                    var (_, shoulder) = DeckWithShoulder(c);
+                    return c with { Pieces = [.. c.Pieces.Where(p => p.Id != shoulder.Id)] };
+                }
             case "a deck widened by a flush strip, its shoulder moved out":
-            {
-                var (deck, shoulder) = DeckWithShoulder(c);
-                var strip = deck with { Id = "road-test", Position = deck.Position + Vector3.UnitX * (deck.Size.X / 2f + 0.5f), Size = deck.Size with { X = 1f } };
-                var moved = shoulder with { Position = shoulder.Position + Vector3.UnitX };
-                return c with { Pieces = [.. c.Pieces.Select(p => p.Id == shoulder.Id ? moved : p), strip] };
-            }
+                {
+                    var (deck, shoulder) = DeckWithShoulder(c);
+                    var strip = deck with { Id = "road-test", Position = deck.Position + Vector3.UnitX * (deck.Size.X / 2f + 0.5f), Size = deck.Size with { X = 1f } };
+                    var moved = shoulder with { Position = shoulder.Position + Vector3.UnitX };
+                    return c with { Pieces = [.. c.Pieces.Select(p => p.Id == shoulder.Id ? moved : p), strip] };
+                }
             case "a park bank that starts with a step":
                 // Without the slabs over which its tilt builds up, the first bank rises from the floor at once.
                 return c with { Pieces = [.. c.Pieces.Where(p => p.Id is not ("bank-01" or "bank-02" or "bank-03" or "bank-04" or "bank-05" or "bank-06" or "bank-07" or "bank-08" or "bank-09" or "bank-10"))] };
             case "a park finish open to the first lane":
-            {
-                // Neither the wall south of the finish nor the rail round the first U-turn's bank.
-                var finishAt = c.Volumes.Single(v => v.Tag == CourseTags.Finish).Position;
-                var wall = c.Pieces.Single(p => p.Kind == PieceKinds.Rail && p.Size.X > 100f && p.Position.Z > finishAt.Z && p.Position.Z < finishAt.Z + 30f);
-                bool FirstBankRail(CoursePiece p) => p.Id.StartsWith("bankrail", StringComparison.Ordinal) && p.Position.X < -90f && p.Position.Z < -300f;
-                return c with { Pieces = [.. c.Pieces.Where(p => p.Id != wall.Id && !FirstBankRail(p))] };
-            }
+                {
+                    // Neither the wall south of the finish nor the rail round the first U-turn's bank.
+                    var finishAt = c.Volumes.Single(v => v.Tag == CourseTags.Finish).Position;
+                    var wall = c.Pieces.Single(p => p.Kind == PieceKinds.Rail && p.Size.X > 100f && p.Position.Z > finishAt.Z && p.Position.Z < finishAt.Z + 30f);
+                    bool FirstBankRail(CoursePiece p) => p.Id.StartsWith("bankrail", StringComparison.Ordinal) && p.Position.X < -90f && p.Position.Z < -300f;
+                    return c with { Pieces = [.. c.Pieces.Where(p => p.Id != wall.Id && !FirstBankRail(p))] };
+                }
             default: throw new ArgumentException(fault);
         }
     }

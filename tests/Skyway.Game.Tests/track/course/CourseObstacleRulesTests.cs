@@ -27,16 +27,28 @@ public class CourseObstacleRulesTests
         const float r = 3f;
         return new CoursePiece
         {
-            Id = id, Kind = PieceKinds.Obstacle, Shape = PieceShapes.Bar, Rotator = "rodhurdlerotateanim", Material = CourseMaterials.Hazard,
-            Position = onLine + Vector3.UnitY * (r + 0.3f - 0.5f), Rotation = new Vector3(0f, heading, 0f), Size = Obstacles.Size(PieceShapes.Bar, r),
+            Id = id,
+            Kind = PieceKinds.Obstacle,
+            Shape = PieceShapes.Bar,
+            Rotator = "rodhurdlerotateanim",
+            Material = CourseMaterials.Hazard,
+            Position = onLine + Vector3.UnitY * (r + 0.3f - 0.5f),
+            Rotation = new Vector3(0f, heading, 0f),
+            Size = Obstacles.Size(PieceShapes.Bar, r),
         };
     }
 
     /// <summary>A saw disc standing on the deck at the racing line: its disc is in the way at every moment.</summary>
     private static CoursePiece CogOnLine(Vector3 onLine, float heading) => new()
     {
-        Id = "cog-test", Kind = PieceKinds.Obstacle, Shape = PieceShapes.Cog, Rotator = "sawcogtrack4anim", Material = CourseMaterials.Hazard,
-        Position = onLine - Vector3.UnitY * 0.5f, Rotation = new Vector3(0f, heading, 0f), Size = Obstacles.Size(PieceShapes.Cog, 3f),
+        Id = "cog-test",
+        Kind = PieceKinds.Obstacle,
+        Shape = PieceShapes.Cog,
+        Rotator = "sawcogtrack4anim",
+        Material = CourseMaterials.Hazard,
+        Position = onLine - Vector3.UnitY * 0.5f,
+        Rotation = new Vector3(0f, heading, 0f),
+        Size = Obstacles.Size(PieceShapes.Cog, 3f),
     };
 
     private static Course Changed(string fault)
