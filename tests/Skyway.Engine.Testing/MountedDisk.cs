@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Skyway.Testing;
 
 /// <summary>
@@ -19,8 +17,8 @@ public sealed class MountedDisk : IDisposable
     /// <summary><paramref name="folder"/> (which must exist) seen read-only, with what it holds.</summary>
     public static MountedDisk ReadOnly(string folder)
     {
-        Run("mount", "--bind", folder, folder);
-        Run("mount", "-o", "remount,bind,ro", folder);
+        SystemTool.Run("mount", "--bind", folder, folder);
+        SystemTool.Run("mount", "-o", "remount,bind,ro", folder);
         return new MountedDisk(folder);
     }
 
@@ -28,7 +26,7 @@ public sealed class MountedDisk : IDisposable
     public static MountedDisk Full(string folder)
     {
         Directory.CreateDirectory(folder);
-        Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder);
+        SystemTool.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder);
         var mount = new MountedDisk(folder);
         try
         {
@@ -43,7 +41,7 @@ public sealed class MountedDisk : IDisposable
         return mount;
     }
 
-    public void Dispose() => Run("umount", _folder);
+    public void Dispose() => SystemTool.Run("umount", _folder);
 
     private static readonly Lazy<bool> Probe = new(() =>
     {
@@ -51,8 +49,8 @@ public sealed class MountedDisk : IDisposable
         string folder = Directory.CreateTempSubdirectory("skyway-mount-probe").FullName;
         try
         {
-            if (!TryRun("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder)) return false;
-            TryRun("umount", folder);
+            if (!SystemTool.TryRun("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder)) return false;
+            SystemTool.TryRun("umount", folder);
             return true;
         }
         finally
@@ -60,23 +58,4 @@ public sealed class MountedDisk : IDisposable
             Directory.Delete(folder, recursive: true);
         }
     });
-
-    private static void Run(string program, params string[] arguments) =>
-        Assert.True(TryRun(program, arguments), $"{program} {string.Join(' ', arguments)} failed");
-
-    private static bool TryRun(string program, params string[] arguments)
-    {
-        try
-        {
-            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (string argument in arguments) start.ArgumentList.Add(argument);
-            using var process = Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
 }

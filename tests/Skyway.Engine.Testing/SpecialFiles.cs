@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Skyway.Testing;
 
 /// <summary>
@@ -40,9 +38,9 @@ public static class SpecialFiles
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         switch (kind)
         {
-            case Pipe: Run("mkfifo", path); break;
+            case Pipe: SystemTool.Run("mkfifo", path); break;
             case ZeroLink: File.CreateSymbolicLink(path, "/dev/zero"); break;
-            case ZeroDevice: Run("mknod", path, "c", "1", "5"); break;
+            case ZeroDevice: SystemTool.Run("mknod", path, "c", "1", "5"); break;
             default: File.WriteAllBytes(path, oversized()); break;
         }
     }
@@ -63,7 +61,7 @@ public static class SpecialFiles
     public static bool CanMakeImmutable => Probe.Value.Immutable;
 
     /// <summary>Makes <paramref name="path"/> immutable (or mutable again): not even root can rename it.</summary>
-    public static void SetImmutable(string path, bool immutable) => Run("chattr", immutable ? "+i" : "-i", path);
+    public static void SetImmutable(string path, bool immutable) => SystemTool.Run("chattr", immutable ? "+i" : "-i", path);
 
     /// <summary>Runs <paramref name="action"/> and fails, rather than hang the run, when it has not
     /// returned after <paramref name="seconds"/>.</summary>
@@ -81,17 +79,17 @@ public static class SpecialFiles
         try
         {
             string device = Path.Combine(folder, "zero");
-            bool devices = TryRun("mknod", device, "c", "1", "5");
+            bool devices = SystemTool.TryRun("mknod", device, "c", "1", "5");
             string file = Path.Combine(folder, "file");
             File.WriteAllText(file, "");
-            bool immutable = TryRun("chattr", "+i", file);
+            bool immutable = SystemTool.TryRun("chattr", "+i", file);
             if (immutable)
             {
                 // Immutable only if even this process cannot rename it.
                 try { File.Move(file, file + ".moved"); immutable = false; }
                 catch (IOException) { }
                 catch (UnauthorizedAccessException) { }
-                TryRun("chattr", "-i", file);
+                SystemTool.TryRun("chattr", "-i", file);
             }
             return (devices, immutable);
         }
@@ -100,23 +98,4 @@ public static class SpecialFiles
             Directory.Delete(folder, recursive: true);
         }
     });
-
-    private static void Run(string program, params string[] arguments) =>
-        Assert.True(TryRun(program, arguments), $"{program} {string.Join(' ', arguments)} failed");
-
-    private static bool TryRun(string program, params string[] arguments)
-    {
-        try
-        {
-            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (string argument in arguments) start.ArgumentList.Add(argument);
-            using var process = Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false; // no such program here
-        }
-    }
 }
