@@ -17,7 +17,7 @@ public sealed class FeelBench : IBenchGroup
 
     public string Name => "feel";
 
-    public string Takes => "3.5 min (races on half the cores)";
+    public string Takes => "4 min (races on half the cores)";
 
     public void Run(Report report)
     {
