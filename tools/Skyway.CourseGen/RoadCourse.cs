@@ -32,6 +32,18 @@ public sealed class RoadCourse
     /// <summary>Side crash volumes sit this far under the deck (their top), so a car going over the edge
     /// falls for 1.5 s before it reaches one and a press of Respawn saves it.</summary>
     private const float SideCrashDepth = 12.5f;
+
+    /// <summary>A career jump's landing is this much wider on each side than the road over its first
+    /// <see cref="ApronLength"/> metres, then narrows back over <see cref="ApronTaper"/>: a car that left
+    /// the ramp a few degrees off its line drifts metres sideways in the air and still comes down on deck.</summary>
+    private const float Apron = 5f;
+    private const float ApronLength = 30f;
+    private const float ApronTaper = 12f;
+
+    /// <summary>On a career course a bend sharper than this is railed on its outside at every level, so a
+    /// car running wide in it scrapes along the rail instead of falling off again and again. Multiplayer
+    /// courses keep their level's rails, as they keep their landings: the race with the rival stays as it is.</summary>
+    private const float RailedBend = 60f;
     private readonly Draft _d = new();
     private readonly Rng _rng;
     private readonly Difficulty _level;
@@ -189,7 +201,7 @@ public sealed class RoadCourse
         float radius = _level.TurnRadius * _rng.Range(0.9f, 1.2f);
         _path.Straight(15f);
         float from = _path.Distance;
-        _path.Turn(sign * angle, radius, _level.Rails);
+        _path.Turn(sign * angle, radius, _level.Rails || angle > RailedBend && !_multi);
         if (angle > 35f || _multi) _brakeStretches.Add((from - 30f, from + 5f));
         _path.Straight(15f);
     }
@@ -228,8 +240,15 @@ public sealed class RoadCourse
             new Vector3(_width + 16f, 3f, open));
         float landing = _path.Distance;
         _hazards.Add((approach + 10f, landing + 20f));
-        _path.Straight(80f);
-        _d.Checkpoint(DeckAt(landing + 30f));
+        if (_multi)
+        {
+            _path.Straight(80f);
+            _d.Checkpoint(DeckAt(landing + 30f));
+            return;
+        }
+        _path.Widen(Apron, Apron, ApronLength, ApronTaper);
+        _path.Straight(80f - ApronLength - ApronTaper);
+        _d.Checkpoint(DeckAt(landing + ApronLength + ApronTaper + 2f));
     }
 
     private void ObstacleGroup()

@@ -84,6 +84,41 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
         Width = width;
     }
 
+    /// <summary>
+    /// The next <paramref name="length"/> + <paramref name="taper"/> metres of straight road, wider by
+    /// <paramref name="left"/> and <paramref name="right"/> on those sides over the first
+    /// <paramref name="length"/> and taken back in on a slant over the rest: flush slabs beside the
+    /// deck, their open edges shouldered.
+    /// </summary>
+    public void Widen(float left, float right, float length, float taper)
+    {
+        var start = Position;
+        var f = Geometry.Forward(Heading);
+        var across = Geometry.Right(Heading);
+        float heading = Heading, edge = Width / 2f;
+        bool afterGap = _afterGap;
+        Straight(length + taper);
+        foreach (var (side, extra) in new[] { (-1, left), (1, right) })
+        {
+            if (extra <= 0f) continue;
+            var knee = start + f * length + across * (side * (edge + extra));
+            var apron = Slab(start + across * (side * (edge + extra)), knee, heading, side, extra + 1f);
+            if (afterGap) Shoulders.End(draft, apron, 1);
+            var run = start + f * (length + taper) + across * (side * edge) - knee;
+            Slab(knee, knee + run, MathF.Atan2(-run.X, -run.Z) * 180f / MathF.PI, side, extra + 1f);
+        }
+    }
+
+    /// <summary>A flush slab whose outer edge on <paramref name="side"/> runs from <paramref name="a"/> to
+    /// <paramref name="b"/>, reaching <paramref name="across"/> in from it, shouldered along that edge.</summary>
+    private CoursePiece Slab(Vector3 a, Vector3 b, float heading, int side, float across)
+    {
+        var centre = (a + b) / 2f - Geometry.Right(heading) * (side * across / 2f) - Vector3.UnitY * (Thickness / 2f);
+        var slab = draft.Add(PieceKinds.Road, centre, new Vector3(0f, heading, 0f), new Vector3(across, Thickness, Vector3.Distance(a, b) + Overlap), CourseMaterials.Road, stem: "apron");
+        Shoulders.Side(draft, slab, side);
+        return slab;
+    }
+
     /// <summary>A ramp on the last <paramref name="length"/> metres of the deck, rising to <paramref name="height"/>.</summary>
     public void Ramp(float length, float height)
     {
