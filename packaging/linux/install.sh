@@ -61,8 +61,8 @@ put() { # put FROM TO: copies one file, writing it down
     say "installed $2"
 }
 
-# The Exec value of a desktop entry: the path in double quotes, with the characters the
-# specification reserves inside quotes escaped, then escaped again as a string value.
+# The Exec value of a desktop entry: the path in double quotes, with the characters a desktop
+# entry reserves inside quotes escaped, then escaped again as a string value.
 desktop_exec() {
     local s="$1"
     s="${s//\\/\\\\}"; s="${s//\"/\\\"}"; s="${s//\`/\\\`}"; s="${s//\$/\\\$}"
