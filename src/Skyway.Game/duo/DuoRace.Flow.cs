@@ -23,6 +23,9 @@ public sealed partial class DuoRace
     public Label endTitle = null!, endCourse = null!;
     public Label[] endLines = [];
 
+    /// <summary>Sideways grip the autopilot plans corners with, m/s², as in a one-player race.</summary>
+    public const float AutopilotGrip = 7f;
+
     private int _count;
 
     public DuoPhase Phase { get; private set; }
@@ -71,7 +74,7 @@ public sealed partial class DuoRace
             if (!choice.Autopilot) continue;
             var driver = Autopilot.Engage(racer.Controller, Lines[racer.index]);
             driver.topSpeed = racer.Controller.topSpeed;
-            driver.cornerGrip = flow.RaceAutopilot.CornerGrip;
+            driver.cornerGrip = AutopilotGrip;
         }
     }
 

@@ -3,7 +3,6 @@ using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.race;
-using Skyway.Game.scenes;
 using Skyway.Game.state;
 using Skyway.Game.track.course;
 using Skyway.Vehicles;
@@ -37,6 +36,9 @@ public sealed partial class DuoRace : Behaviour
     public DuoRacer[] racers = [];
 
     public LevelLibrary library = null!;
+
+    /// <summary>The mountains' textures, as the one-player race has them: 1 snowy, 2 rainy.</summary>
+    public Texture[] mountainTextures = [];
     public Light sun = null!;
     public AudioSource music = null!, ambience = null!, click = null!;
 
@@ -107,8 +109,8 @@ public sealed partial class DuoRace : Behaviour
 
     /// <summary>Player <paramref name="player"/>'s part of the window (x, y from the top, width, height).</summary>
     public static Vector4 Part(SplitLayout layout, int player) => layout == SplitLayout.TopBottom
-        ? new Vector4(0f, player * 0.5f, 1f, 0.5f)
-        : new Vector4(player * 0.5f, 0f, 0.5f, 1f);
+        ? new(0f, player * 0.5f, 1f, 0.5f)
+        : new(player * 0.5f, 0f, 0.5f, 1f);
 
     private void PlaceCourse()
     {
@@ -130,7 +132,7 @@ public sealed partial class DuoRace : Behaviour
         bool wet = Course.PlayType == PlayType.Career && Course.Mode is 3 or 4;
         // The level's first child holds its snow and rain dressing; the snowy and rainy worlds' mountains take their textures.
         if (Level.ChildCount > 0) Level.GetChild(0).SetActive(wet);
-        if (wet) Retexture(RaceArt.Mountains[Course.Mode == 3 ? 1 : 2]);
+        if (wet && mountainTextures.Length > 2) Retexture(mountainTextures[Course.Mode == 3 ? 1 : 2]);
         if (wet)
             foreach (var racer in racers) look.AddCameraWeather(racer.cameraRig, Course.Mode == 3 ? "Snow" : "Rain");
         Lines[0] = Line(CourseBuilder.RacingLine);

@@ -14,7 +14,7 @@ namespace Skyway.Game.scenes;
 public sealed partial class DuoSceneBuilder
 {
     private static readonly Vector2 StripSize = new(380f, 8f);
-    private static readonly Vector4[] PlayerColors = [Gold, new(0.4f, 0.75f, 1f, 1f)];
+    private static readonly Vector4[] PlayerColors = [Gold, SecondPlayer];
 
     private static void BuildHud(Scene scene, DuoRace race)
     {
@@ -22,10 +22,8 @@ public sealed partial class DuoSceneBuilder
         race.halves = new UIRect[2];
         for (int i = 0; i < 2; i++)
         {
-            var half = hud.CreateChild($"Player {i + 1} Half");
-            var rect = half.AddComponent<UIRect>();
-            rect.Stretch();
-            race.halves[i] = rect;
+            var half = Panel(hud, $"Player {i + 1} Half");
+            race.halves[i] = half.GetComponent<UIRect>()!;
             race.racers[i].hud = Half(half, race.racers[i], DuoChoice.Of(scene.Host).Players[i], i);
         }
         race.divider = Picture(hud, "Divider", Center, Vector2.Zero, new Vector2(4f, 4f), Ink).GetComponent<UIRect>();

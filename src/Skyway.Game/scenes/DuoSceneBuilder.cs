@@ -26,6 +26,7 @@ public sealed partial class DuoSceneBuilder : ISceneBuilder
     {
         var race = scene.CreateObject(DuoRace.ObjectName).AddComponent<DuoRace>();
         race.library = LevelLibrary.In(scene);
+        race.mountainTextures = RaceArt.Mountains;
         BuildWorld(scene, race);
         BuildRacers(scene, race);
         BuildHud(scene, race);
