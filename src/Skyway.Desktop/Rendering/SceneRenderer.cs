@@ -77,7 +77,7 @@ public sealed class SceneRenderer : IDisposable
             ViewPosition = eye,
         });
 
-        _batches.Update(registry.Renderers);
+        _batches.Update(registry.Renderers, quality.RichWorld);
         _batches.RebuildChanged();
         var batches = _batches.Batches;
         for (int i = 0; i < batches.Count; i++)
@@ -89,6 +89,7 @@ public sealed class SceneRenderer : IDisposable
         // Moving pieces out of view are neither merged, uploaded nor sent through the driver.
         var (_, _, viewWidth, viewHeight) = View.Viewport(camera.Aspect, GetRenderWidth(), GetRenderHeight());
         var frustum = ViewFrustum.Of(camera, (float)viewWidth / viewHeight);
+        DrawRich(shader, frustum, eye);
         Seen(_batches.Moving, frustum);
         _moving.Build(_seen);
         _moving.Upload();
@@ -127,6 +128,19 @@ public sealed class SceneRenderer : IDisposable
         _seen.Clear();
         foreach (var r in renderers)
             if (frustum.Sees(DrawnBounds(r))) _seen.Add(r);
+    }
+
+    // The land and its scenery, in pieces by place: only those in view and within their distance.
+    private void DrawRich(LitShader shader, in ViewFrustum frustum, Vector3 eye)
+    {
+        var rich = _batches.Rich;
+        for (int i = 0; i < rich.Count; i++)
+        {
+            var r = rich[i];
+            var bounds = r.WorldBounds;
+            if (r.CullDistance > 0f && Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max)) > r.CullDistance * r.CullDistance) continue;
+            if (frustum.Sees(bounds)) DrawOne(shader, r);
+        }
     }
 
     // Where the renderer is drawn this frame, which may lie between two fixed steps.

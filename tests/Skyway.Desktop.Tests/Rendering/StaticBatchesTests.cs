@@ -49,7 +49,7 @@ public sealed class StaticBatchesTests : IDisposable
         {
             _host.Step();
             Renderer("hammer").Transform.Rotate(Vector3.UnitY, 5);
-            _batches.Update(RenderRegistry.Of(_host.ActiveScene!).Renderers);
+            _batches.Update(RenderRegistry.Of(_host.ActiveScene!).Renderers, richWorld: true);
         }
     }
 
