@@ -13,8 +13,8 @@ namespace Skyway.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's 3D world from its render data: the main camera's view with the sky behind
-/// everything, the settled geometry merged per material, the moving renderers merged again each frame, blob
-/// shadows, transparent surfaces back to front, then particles. Honours the quality settings:
+/// everything, the settled geometry merged per material, the land in culled pieces, the moving renderers
+/// merged again each frame, the sun's shadow map or blob shadows, transparent surfaces back to front, then particles. Honours the quality settings:
 /// the texture limit, with no per-pixel lights the plain per-vertex lighting, the shadows, the
 /// particles and the draw distance.
 /// </summary>
@@ -30,7 +30,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly BlobShadows _blobs = new();
     private readonly FarthestFirst _farthestFirst = new();
     private readonly List<MeshRenderer> _seen = [];
+    private readonly bool _softwareGl = GlDriver.IsSoftware(GlDriver.RendererName());
+    private ShadowMap? _shadowMap;
     private Scene? _lastScene;
+    private Scene? _prepared;
+    private bool _realShadows;
+    private ViewFrustum _frustum;
 
     public TextureCache Textures { get; } = new();
 
@@ -42,8 +47,10 @@ public sealed class SceneRenderer : IDisposable
             Vector3.DistanceSquared(Eye, b!.WorldBounds.Center).CompareTo(Vector3.DistanceSquared(Eye, a!.WorldBounds.Center));
     }
 
-    /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
-    public bool Draw(Scene scene, QualitySettings quality, float time)
+    /// <summary>Sorts the frame's renderers and draws the sun's shadow map, if the quality asks for one.
+    /// Call before the frame's drawing target is bound (the shadow map binds its own); <see cref="Draw"/>
+    /// calls it itself when it was not.</summary>
+    public void Prepare(Scene scene, QualitySettings quality)
     {
         if (!ReferenceEquals(scene, _lastScene))
         {
@@ -51,6 +58,52 @@ public sealed class SceneRenderer : IDisposable
             _moving.Dispose();
             _lastScene = scene;
         }
+        _prepared = scene;
+        _realShadows = false;
+        var registry = RenderRegistry.Of(scene);
+        var camera = registry.MainCamera;
+        if (camera is null) return;
+        _batches.Update(registry.Renderers, quality.RichWorld);
+        _batches.RebuildChanged();
+        // Moving pieces out of view are neither merged, uploaded nor sent through the driver.
+        var (_, _, viewWidth, viewHeight) = View.Viewport(camera.Aspect, GetRenderWidth(), GetRenderHeight());
+        _frustum = ViewFrustum.Of(camera, (float)viewWidth / viewHeight);
+        Seen(_batches.Moving, _frustum);
+        _moving.Build(_seen);
+        _moving.Upload();
+
+        _realShadows = quality.Shadows && quality.PixelLightCount > 0 && (quality.ShadowMap ?? !_softwareGl);
+        if (!_realShadows) return;
+        _shadowMap ??= new ShadowMap();
+        if (!_shadowMap.Ready)
+        {
+            _realShadows = false;
+            return;
+        }
+        var (lightDir, _) = SunOf(registry.Lights);
+        // The square of shadows sits a little ahead of the eye, where the road and the car are.
+        var forward = camera.Transform.Forward;
+        var focus = camera.Transform.Position + Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 1e-4f, 0f)) * (ShadowMap.Reach * 0.45f);
+        focus.Y -= 3f;
+        _shadowMap.Begin(lightDir, focus);
+        var batches = _batches.Batches;
+        for (int i = 0; i < batches.Count; i++)
+            foreach (var part in batches[i].Parts) _shadowMap.Cast(part.Mesh, Matrix4x4.Identity);
+        var groups = _moving.Filled;
+        for (int i = 0; i < groups.Count; i++) _shadowMap.Cast(groups[i].Gpu!.Mesh, Matrix4x4.Identity);
+        foreach (var r in _moving.Leftover)
+        {
+            var world = Matrix4x4.Transpose(r.Transform.DrawLocalToWorld);
+            foreach (var part in _meshes.Get(r.Mesh!)) _shadowMap.Cast(part.Mesh, world);
+        }
+        _shadowMap.End();
+    }
+
+    /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
+    public bool Draw(Scene scene, QualitySettings quality, float time)
+    {
+        if (!ReferenceEquals(scene, _prepared)) Prepare(scene, quality);
+        _prepared = null;
         var registry = RenderRegistry.Of(scene);
         var settings = RenderSettings.Of(scene);
         var camera = registry.MainCamera;
@@ -76,9 +129,14 @@ public sealed class SceneRenderer : IDisposable
             FogDensity = settings.FogDensity,
             ViewPosition = eye,
         });
+        if (_realShadows)
+        {
+            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
+            Rlgl.EnableTexture(_shadowMap!.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+        }
+        shader.SetShadow(_realShadows, _realShadows ? _shadowMap!.LightViewProjection : Matrix4x4.Identity, 1f / ShadowMap.Size);
 
-        _batches.Update(registry.Renderers, quality.RichWorld);
-        _batches.RebuildChanged();
         var batches = _batches.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
@@ -86,13 +144,8 @@ public sealed class SceneRenderer : IDisposable
             SetSurface(shader, batch.Material);
             foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
         }
-        // Moving pieces out of view are neither merged, uploaded nor sent through the driver.
-        var (_, _, viewWidth, viewHeight) = View.Viewport(camera.Aspect, GetRenderWidth(), GetRenderHeight());
-        var frustum = ViewFrustum.Of(camera, (float)viewWidth / viewHeight);
+        var frustum = _frustum;
         DrawRich(shader, frustum, eye);
-        Seen(_batches.Moving, frustum);
-        _moving.Build(_seen);
-        _moving.Upload();
         var groups = _moving.Filled;
         for (int i = 0; i < groups.Count; i++)
         {
@@ -101,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
-        if (quality.Shadows) _blobs.Draw(registry.Renderers, batches);
+        if (quality.Shadows && !_realShadows) _blobs.Draw(registry.Renderers, batches);
         _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
 
         var transparent = _batches.Transparent;
@@ -116,6 +169,12 @@ public sealed class SceneRenderer : IDisposable
         }
 
         if (quality.Particles) _particles.Draw(registry.Emitters, eye, camera.Transform.Up);
+        if (_realShadows)
+        {
+            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
         View.End(GetRenderWidth(), GetRenderHeight());
 
         _meshes.EndFrame();
@@ -183,6 +242,7 @@ public sealed class SceneRenderer : IDisposable
         Textures.Dispose();
         _particles.Dispose();
         _blobs.Dispose();
+        _shadowMap?.Dispose();
         _sky.Dispose();
         _perPixel.Dispose();
         _perVertex.Dispose();

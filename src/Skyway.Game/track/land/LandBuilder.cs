@@ -21,22 +21,44 @@ public static class LandBuilder
     /// <summary>Side of a piece of merged scenery, metres.</summary>
     private const float SceneryPiece = 240f;
 
+    /// <summary>One merged piece of the land: its mesh, what it is drawn with, and how far off it is still drawn (0: as far as the view).</summary>
+    public readonly record struct Piece(string Name, Mesh Mesh, LandSurface Surface, float Reach);
+
     public static SceneObject Build(SceneObject root, Course course)
     {
         var land = root.CreateChild(LandChild);
+        bool night = course.Theme == CourseThemes.Night;
+        var materials = new Dictionary<LandSurface, Material>
+        {
+            [LandSurface.Ground] = Material("land-ground", CourseTextures.Grain, Color.White, 0.04f),
+            [LandSurface.Water] = Material("land-water", null, LandStyle.WaterColour, 1f),
+            [LandSurface.Scenery] = Material("land-props", CourseTextures.Grain, Color.White, 0.3f),
+            [LandSurface.Facade] = Material("land-facade", night ? LandTextures.NightFacade : CourseTextures.WindowFacade, Color.White, 0.08f),
+        };
+        materials[LandSurface.Facade].Unlit = night;
+        foreach (var piece in Pieces(course))
+        {
+            var renderer = land.CreateChild(piece.Name).AddComponent<MeshRenderer>();
+            renderer.Mesh = piece.Mesh;
+            renderer.Material = materials[piece.Surface];
+            renderer.Detail = DetailTier.Rich;
+            renderer.CullDistance = piece.Reach;
+        }
+        return land;
+    }
+
+    /// <summary>The land of <paramref name="course"/> as merged pieces: the terrain, the water, the scenery by place.</summary>
+    public static List<Piece> Pieces(Course course)
+    {
+        var list = new List<Piece>();
         var footprint = new CourseFootprint(course);
         var terrain = Terrain.Of(course, footprint);
-        var groundMaterial = Material("land-ground", CourseTextures.Grain, Color.White, 0.04f);
         for (int j0 = 0; j0 < terrain.Zs.Length - 1; j0 += TerrainPiece)
             for (int i0 = 0; i0 < terrain.Xs.Length - 1; i0 += TerrainPiece)
-                Rich(land, $"Terrain-{i0}-{j0}", Chunk(terrain, i0, j0), groundMaterial, 0f);
-        if (terrain.WaterLevel is { } water) Rich(land, "Water", Water(terrain, water), Material("land-water", null, LandStyle.WaterColour, 1f), 0f);
+                list.Add(new Piece($"Terrain-{i0}-{j0}", Chunk(terrain, i0, j0), LandSurface.Ground, 0f));
+        if (terrain.WaterLevel is { } water) list.Add(new Piece("Water", Water(terrain, water), LandSurface.Water, 0f));
 
         var props = PropPlacer.Place(course, footprint, terrain);
-        bool night = course.Theme == CourseThemes.Night;
-        var bodyMaterial = Material("land-props", CourseTextures.Grain, Color.White, 0.3f);
-        var wallMaterial = Material("land-facade", night ? LandTextures.NightFacade : CourseTextures.WindowFacade, Color.White, 0.08f);
-        wallMaterial.Unlit = night;
         var pieces = new Dictionary<(int, int), (MeshBuilder Body, MeshBuilder Walls)>();
         foreach (var prop in props)
         {
@@ -50,19 +72,10 @@ public static class LandBuilder
         float reach = terrain.Style.SceneryReach;
         foreach (var ((x, z), piece) in pieces.OrderBy(kv => kv.Key))
         {
-            if (piece.Body.VertexCount > 0) Rich(land, $"Scenery-{x}-{z}", piece.Body.ToMesh($"land-{x}-{z}"), bodyMaterial, reach);
-            if (piece.Walls.VertexCount > 0) Rich(land, $"Buildings-{x}-{z}", piece.Walls.ToMesh($"land-walls-{x}-{z}"), wallMaterial, reach);
+            if (piece.Body.VertexCount > 0) list.Add(new Piece($"Scenery-{x}-{z}", piece.Body.ToMesh($"land-{x}-{z}"), LandSurface.Scenery, reach));
+            if (piece.Walls.VertexCount > 0) list.Add(new Piece($"Buildings-{x}-{z}", piece.Walls.ToMesh($"land-walls-{x}-{z}"), LandSurface.Facade, reach));
         }
-        return land;
-    }
-
-    private static void Rich(SceneObject parent, string name, Mesh mesh, Material material, float reach)
-    {
-        var renderer = parent.CreateChild(name).AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        renderer.Detail = DetailTier.Rich;
-        renderer.CullDistance = reach;
+        return list;
     }
 
     private static Material Material(string name, Texture? texture, Color color, float tiling) => new()

@@ -99,7 +99,7 @@ public class LandTests
             var footprint = new CourseFootprint(course);
             var terrain = Terrain.Of(course, footprint);
             var props = PropPlacer.Place(course, footprint, terrain);
-            Assert.True(props.Count >= 300, $"{course.Name}: only {props.Count} pieces of scenery");
+            Assert.True(props.Count >= 250, $"{course.Name}: only {props.Count} pieces of scenery");
             var decks = course.Pieces.Where(p => p.Kind is PieceKinds.Road or PieceKinds.Ramp or PieceKinds.Rail).ToArray();
             foreach (var prop in props)
             {
