@@ -35,7 +35,6 @@ public sealed class SceneRenderer : IDisposable
     private Scene? _lastScene;
     private Scene? _prepared;
     private bool _realShadows;
-    private ViewFrustum _frustum;
 
     public TextureCache Textures { get; } = new();
 
@@ -63,16 +62,16 @@ public sealed class SceneRenderer : IDisposable
         var registry = RenderRegistry.Of(scene);
         var camera = registry.MainCamera;
         if (camera is null) return;
+        CollectViews(registry, camera, GetRenderWidth(), GetRenderHeight());
         _batches.Update(registry.Renderers, quality.RichWorld);
         _batches.RebuildChanged();
-        // Moving pieces out of view are neither merged, uploaded nor sent through the driver.
-        var (_, _, viewWidth, viewHeight) = View.Viewport(camera.Aspect, GetRenderWidth(), GetRenderHeight());
-        _frustum = ViewFrustum.Of(camera, (float)viewWidth / viewHeight);
-        Seen(_batches.Moving, _frustum);
+        // Moving pieces out of every view are neither merged, uploaded nor sent through the driver.
+        Seen(_batches.Moving);
         _moving.Build(_seen);
         _moving.Upload();
 
-        _realShadows = quality.Shadows && quality.PixelLightCount > 0 && (quality.ShadowMap ?? !_softwareGl);
+        // One square of shadows follows one view: a split screen keeps the blobs.
+        _realShadows = quality.Shadows && quality.PixelLightCount > 0 && (quality.ShadowMap ?? !_softwareGl) && _viewCount == 1;
         if (!_realShadows) return;
         _shadowMap ??= new ShadowMap();
         if (!_shadowMap.Ready)
@@ -80,12 +79,59 @@ public sealed class SceneRenderer : IDisposable
             _realShadows = false;
             return;
         }
+        CastShadows(registry, _views[0].Camera);
+    }
+
+    /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
+    /// <remarks>Cameras that fill a part of the window of their own (a split screen) are each drawn in
+    /// their part, deepest last; else the main camera fills the window. The course's settled batches
+    /// and the moving pieces any view sees are merged and uploaded once for all the views.</remarks>
+    public bool Draw(Scene scene, QualitySettings quality, float time)
+    {
+        if (!ReferenceEquals(scene, _prepared)) Prepare(scene, quality);
+        _prepared = null;
+        var registry = RenderRegistry.Of(scene);
+        var camera = registry.MainCamera;
+        if (camera is null)
+        {
+            ClearBackground(Color.Black);
+            return false;
+        }
+        Textures.SetLimit(quality.GlobalTextureLimit);
+        var shader = quality.PixelLightCount > 0 ? _perPixel : _perVertex;
+        int width = GetRenderWidth(), height = GetRenderHeight();
+
+        ClearBackground(ToColor(camera.BackgroundColor));
+        if (_realShadows)
+        {
+            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
+            Rlgl.EnableTexture(_shadowMap!.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+        }
+        shader.SetShadow(_realShadows, _realShadows ? _shadowMap!.LightViewProjection : Matrix4x4.Identity, 1f / ShadowMap.Size);
+        for (int v = 0; v < _viewCount; v++) DrawView(registry, shader, _views[v], quality, time, width, height);
+        if (_realShadows)
+        {
+            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
+
+        _meshes.EndFrame();
+        Textures.EndFrame();
+        return true;
+    }
+
+    // The course's pieces and the moving ones (the cars) into the shadow map, round a point a little
+    // ahead of the eye, where the road and the car are; the land neither casts nor needs to.
+    private void CastShadows(RenderRegistry registry, Camera camera)
+    {
         var (lightDir, _) = SunOf(registry.Lights);
-        // The square of shadows sits a little ahead of the eye, where the road and the car are.
         var forward = camera.Transform.Forward;
-        var focus = camera.Transform.Position + Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 1e-4f, 0f)) * (ShadowMap.Reach * 0.45f);
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        var focus = camera.Transform.Position + (flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero) * (ShadowMap.Reach * 0.45f);
         focus.Y -= 3f;
-        _shadowMap.Begin(lightDir, focus);
+        _shadowMap!.Begin(lightDir, focus);
         var batches = _batches.Batches;
         for (int i = 0; i < batches.Count; i++)
             foreach (var part in batches[i].Parts) _shadowMap.Cast(part.Mesh, Matrix4x4.Identity);
@@ -99,25 +145,44 @@ public sealed class SceneRenderer : IDisposable
         _shadowMap.End();
     }
 
-    /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
-    public bool Draw(Scene scene, QualitySettings quality, float time)
+    // The views of this frame: each camera with a part of the window of its own, in depth order, or the main camera alone.
+    private void CollectViews(RenderRegistry registry, Camera main, int width, int height)
     {
-        if (!ReferenceEquals(scene, _prepared)) Prepare(scene, quality);
-        _prepared = null;
-        var registry = RenderRegistry.Of(scene);
-        var settings = RenderSettings.Of(scene);
-        var camera = registry.MainCamera;
-        if (camera is null)
+        _viewCount = 0;
+        foreach (var c in registry.Cameras)
         {
-            ClearBackground(Color.Black);
-            return false;
+            if (!c.IsSplit || !c.IsActiveAndEnabled || _viewCount == MaxViews) continue;
+            int at = _viewCount++;
+            while (at > 0 && _views[at - 1].Camera.Depth > c.Depth)
+            {
+                _views[at] = _views[at - 1];
+                at--;
+            }
+            _views[at] = new ViewPart(c, PixelsOf(c.Rect, width, height));
         }
-        Textures.SetLimit(quality.GlobalTextureLimit);
-        var shader = quality.PixelLightCount > 0 ? _perPixel : _perVertex;
+        if (_viewCount == 0) _views[_viewCount++] = new ViewPart(main, (0, 0, width, height));
+        for (int v = 0; v < _viewCount; v++)
+        {
+            var (_, _, w, h) = View.Viewport(_views[v].Camera.Aspect, _views[v].Part.Width, _views[v].Part.Height);
+            _views[v] = _views[v] with { Frustum = ViewFrustum.Of(_views[v].Camera, (float)w / h) };
+        }
+    }
 
-        ClearBackground(ToColor(camera.BackgroundColor));
+    /// <summary>A camera's part of a <paramref name="width"/> × <paramref name="height"/> window, in
+    /// pixels from its top-left corner; neighbouring parts share their edges exactly.</summary>
+    public static (int X, int Y, int Width, int Height) PixelsOf(Vector4 rect, int width, int height)
+    {
+        int x0 = (int)MathF.Round(rect.X * width), y0 = (int)MathF.Round(rect.Y * height);
+        int x1 = (int)MathF.Round((rect.X + rect.Z) * width), y1 = (int)MathF.Round((rect.Y + rect.W) * height);
+        return (x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
+    }
+
+    private void DrawView(RenderRegistry registry, LitShader shader, in ViewPart view, QualitySettings quality, float time, int width, int height)
+    {
+        var camera = view.Camera;
+        var settings = RenderSettings.Of(camera.Scene);
         var eye = camera.Transform.Position;
-        View.Begin(camera, GetRenderWidth(), GetRenderHeight(), quality.DrawDistance);
+        View.Begin(camera, view.Part, height, quality.DrawDistance);
 
         var (lightDir, lightColor) = SunOf(registry.Lights);
         shader.SetLighting(new SceneLighting
@@ -129,13 +194,6 @@ public sealed class SceneRenderer : IDisposable
             FogDensity = settings.FogDensity,
             ViewPosition = eye,
         });
-        if (_realShadows)
-        {
-            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
-            Rlgl.EnableTexture(_shadowMap!.DepthTexture);
-            Rlgl.ActiveTextureSlot(0);
-        }
-        shader.SetShadow(_realShadows, _realShadows ? _shadowMap!.LightViewProjection : Matrix4x4.Identity, 1f / ShadowMap.Size);
 
         var batches = _batches.Batches;
         for (int i = 0; i < batches.Count; i++)
@@ -144,8 +202,7 @@ public sealed class SceneRenderer : IDisposable
             SetSurface(shader, batch.Material);
             foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
         }
-        var frustum = _frustum;
-        DrawRich(shader, frustum, eye);
+        DrawRich(shader, view.Frustum, eye);
         var groups = _moving.Filled;
         for (int i = 0; i < groups.Count; i++)
         {
@@ -164,29 +221,35 @@ public sealed class SceneRenderer : IDisposable
             transparent.Sort(_farthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var r in transparent)
-                if (frustum.Sees(DrawnBounds(r))) DrawOne(shader, r);
+                if (view.Frustum.Sees(DrawnBounds(r))) DrawOne(shader, r);
             Rlgl.EnableDepthMask();
         }
 
         if (quality.Particles) _particles.Draw(registry.Emitters, eye, camera.Transform.Up);
-        if (_realShadows)
-        {
-            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
-            Rlgl.DisableTexture();
-            Rlgl.ActiveTextureSlot(0);
-        }
-        View.End(GetRenderWidth(), GetRenderHeight());
-
-        _meshes.EndFrame();
-        Textures.EndFrame();
-        return true;
+        View.End(width, height);
     }
 
-    private void Seen(List<MeshRenderer> renderers, in ViewFrustum frustum)
+    private const int MaxViews = 4;
+
+    private readonly ViewPart[] _views = new ViewPart[MaxViews];
+    private int _viewCount;
+
+    /// <summary>One camera of the frame, its part of the window in pixels, and what it sees.</summary>
+    private readonly record struct ViewPart(Camera Camera, (int X, int Y, int Width, int Height) Part, ViewFrustum Frustum = default);
+
+    private void Seen(List<MeshRenderer> renderers)
     {
         _seen.Clear();
         foreach (var r in renderers)
-            if (frustum.Sees(DrawnBounds(r))) _seen.Add(r);
+        {
+            var bounds = DrawnBounds(r);
+            for (int v = 0; v < _viewCount; v++)
+                if (_views[v].Frustum.Sees(bounds))
+                {
+                    _seen.Add(r);
+                    break;
+                }
+        }
     }
 
     // The land and its scenery, in pieces by place: only those in view and within their distance.
