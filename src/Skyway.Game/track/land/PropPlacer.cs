@@ -61,13 +61,13 @@ public static class PropPlacer
     {
         foot = terrain.HeightAt(x, z);
         var at = new Vector2(x, z);
-        if (terrain.WaterLevel is { } water && foot < water + 0.4f) return false;
         // The land leans under a piece by at most a metre in four across its foot (rocks lie anywhere).
         float spread = MathF.Max(radius, 2f);
         float low = MathF.Min(MathF.Min(terrain.HeightAt(x - spread, z), terrain.HeightAt(x + spread, z)), MathF.Min(terrain.HeightAt(x, z - spread), terrain.HeightAt(x, z + spread)));
         float high = MathF.Max(MathF.Max(terrain.HeightAt(x - spread, z), terrain.HeightAt(x + spread, z)), MathF.Max(terrain.HeightAt(x, z - spread), terrain.HeightAt(x, z + spread)));
         if (kind != PropKind.Rock && high - low > spread * 0.5f) return false;
         foot = low - 0.3f;
+        if (terrain.WaterLevel is { } water && foot < water + 0.2f) return false;
         // The coarse field is within a cell of the truth: far enough off, no deck needs asking.
         if (away > LowNearRoad + radius + DistanceField.Cell) return Clear(at, radius, own);
         float distance = footprint.Nearest(at, out float deckTop);
