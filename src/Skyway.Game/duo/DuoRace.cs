@@ -42,6 +42,12 @@ public sealed partial class DuoRace : Behaviour
     public Light sun = null!;
     public AudioSource music = null!, ambience = null!, click = null!;
 
+    /// <summary>The countdown's beep under 3, 2, 1 and its higher tone under GO.</summary>
+    public AudioSource? beep, go;
+
+    /// <summary>How far to their own side each player's engine is heard when the screen is split side by side.</summary>
+    public const float SidePan = 0.6f;
+
     /// <summary>Each half of the HUD, in player order; the layout places them.</summary>
     public Engine.UI.UIRect[] halves = [];
 
@@ -103,6 +109,9 @@ public sealed partial class DuoRace : Behaviour
                 halves[i].AnchoredPosition = Vector2.Zero;
             }
         }
+        // Each engine is heard on its player's side of the screen; one above the other, both in the middle.
+        for (int i = 0; i < racers.Length; i++)
+            if (racers[i].Controller.engineSound is { } engine) engine.StereoPan = layout == SplitLayout.SideBySide ? (i == 0 ? -SidePan : SidePan) : 0f;
         if (divider is not null)
             divider.SizeDelta = layout == SplitLayout.TopBottom ? new Vector2(Engine.UI.Canvas.ReferenceRect.Width, 4f) : new Vector2(4f, Engine.UI.Canvas.ReferenceRect.Height);
     }
