@@ -6,6 +6,7 @@ using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 using Skyway.Game;
+using Skyway.Game.editor;
 using Skyway.Game.records;
 using Skyway.Game.track.course;
 
@@ -35,6 +36,18 @@ public static class Launcher
             Console.Error.WriteLine($"skyway: {broken}");
             return ExitCodes.BrokenContent;
         }
+        if (options.Race?.File is { } raceFile)
+        {
+            var file = PlayerCourseFiles.Read(raceFile);
+            if (file.Course is not { } course)
+            {
+                Console.Error.WriteLine($"skyway: {raceFile}: {file.Damage}");
+                return ExitCodes.BrokenContent;
+            }
+            options = options with { RaceCourse = course };
+        }
+        VerifyDriver.Standard = VerifyDrivers.People();
+        Verify.PrepareGame = GameSetup.Configure;
         using var folder = TakeDataFolder(options.DataDirectory, out int refused, out string? why);
         if (folder is null)
         {
@@ -42,6 +55,7 @@ public static class Launcher
             return refused;
         }
         if (folder.Note is { } note) Console.Error.WriteLine($"skyway: {note}");
+        if (options.Verify is { } verify) return VerifyRunner.Run(options, verify);
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
     }
 

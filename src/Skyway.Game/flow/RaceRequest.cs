@@ -4,8 +4,8 @@ using Skyway.Game.state;
 namespace Skyway.Game.flow;
 
 /// <summary>
-/// A race asked for on the command line: <c>free</c>, <c>career:MODE:LEVEL</c> or
-/// <c>multi:LEVEL[:OPPONENT]</c>, driven in car <see cref="Car"/>.
+/// A race asked for on the command line: <c>free</c>, <c>career:MODE:LEVEL</c>,
+/// <c>multi:LEVEL[:OPPONENT]</c> or a player's course <c>file:PATH</c> (<see cref="File"/>), driven in car <see cref="Car"/>.
 /// </summary>
 /// <param name="PlayType">The "ModeType" value of the race.</param>
 /// <param name="Mode">Career mode 1 … 5; 0 outside career.</param>
@@ -13,7 +13,12 @@ namespace Skyway.Game.flow;
 /// <param name="Opponent">Opponent car 0 or 1; null to draw it as the level grid does.</param>
 public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponent, int Car)
 {
-    public const string Grammar = "free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT]";
+    public const string Grammar = "free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT] | file:PATH";
+
+    /// <summary>The file of the player's course to race, as given; null for a shipped course.</summary>
+    public string? File { get; init; }
+
+    private const string FilePrefix = "file:";
     public const int Cars = 10;
     public const int OpponentCars = 2;
 
@@ -27,6 +32,16 @@ public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponen
         {
             error = $"car must be 0 to {Cars - 1}, not {car}";
             return false;
+        }
+        if (race.StartsWith(FilePrefix, StringComparison.Ordinal))
+        {
+            if (race.Length == FilePrefix.Length)
+            {
+                error = "file: needs the path of a course file, as file:PATH";
+                return false;
+            }
+            request = new RaceRequest(state.PlayType.Career, 0, 0, null, car) { File = race[FilePrefix.Length..] };
+            return true;
         }
         string[] parts = race.Split(':');
         switch (parts[0])

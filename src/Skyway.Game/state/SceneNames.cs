@@ -13,6 +13,9 @@ public static class SceneNames
     public const string Garage = "Garage";
     public const string LevelSelection = "LevelSelection";
 
+    /// <summary>The player's own courses: MY COURSES and the course editor, reached by CREATE.</summary>
+    public const string Editor = "Editor";
+
     // Opened from the command line.
     public const string Intro = "Intro";
     public const string Lab = "Lab";
