@@ -84,7 +84,12 @@ public static class GameSetup
     /// <summary>Starts the race of <paramref name="start"/>, else loads its scene or the first scene, now.</summary>
     public static void Open(GameHost host, StartOptions start)
     {
-        if (start.Race is { } race)
+        if (start.Race is { IsDuo: true } duo)
+        {
+            PlayerCourseRace.Leave(host);
+            DuoLaunch.Start(host, duo, start.Autopilot);
+        }
+        else if (start.Race is { } race)
         {
             if (start.RaceCourse is { } course) PlayerCourseRace.Start(host, course, testDrive: false, car: race.Car, autopilot: start.Autopilot, driver: start.Driver);
             else

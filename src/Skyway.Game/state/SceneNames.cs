@@ -16,6 +16,10 @@ public static class SceneNames
     /// <summary>The player's own courses: MY COURSES and the course editor, reached by CREATE.</summary>
     public const string Editor = "Editor";
 
+    // Two players on one screen: their set-up and their race.
+    public const string DuoSetup = "DuoSetup";
+    public const string DuoRace = "DuoRace";
+
     // Opened from the command line.
     public const string Intro = "Intro";
     public const string Lab = "Lab";
