@@ -56,6 +56,7 @@ public static class GameSetup
         // The player's settings reach the mixer, the renderer, the window and the keys before any scene.
         var settings = PlayerSettings.Of(host);
         RecordBook.Of(host).Settings = new PlayerGhostSettings(settings);
+        ReplayShelf.Of(host).Limit = () => settings.Current.ReplaysKept;
         RegisterScenes(host);
     }
 
@@ -81,6 +82,7 @@ public static class GameSetup
     public static void Open(GameHost host, StartOptions start)
     {
         if (start.Race is { } race) RaceLaunch.Start(host, race, start.Autopilot, start.Driver);
+        else if (start.Replay is { } replay) ReplayLaunch.Open(host, replay);
         else host.LoadSceneNow(start.Scene ?? FirstScene(host.Catalogue));
     }
 

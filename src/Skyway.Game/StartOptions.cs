@@ -19,6 +19,9 @@ public sealed record StartOptions
     /// drive the player's car in every race of the run; unused with <see cref="Autopilot"/>.</summary>
     public Action<SceneObject>? Driver { get; init; }
 
+    /// <summary>A replay to open in the viewer, in place of a first scene.</summary>
+    public records.Replay? Replay { get; init; }
+
     /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
     public int? MemoryMb { get; init; }
 }

@@ -21,6 +21,12 @@ public static class HeadlessRunner
             Console.WriteLine(result);
             return result.ExitCode;
         }
+        if (options.Replay is { } replay)
+        {
+            ReplayLaunch.PlayThrough(host);
+            Console.WriteLine(ReplayLaunch.Line(replay));
+            return ExitCodes.Ok;
+        }
         for (long frame = 1; options.Frames is not { } limit || frame <= limit; frame++)
         {
             host.Step();

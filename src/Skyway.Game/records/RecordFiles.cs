@@ -88,7 +88,7 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
         if (PathOf(relative) is not { } path) return null;
         if (!_files.TryGetValue(relative, out var file))
         {
-            long limit = relative.EndsWith(RecordBook.GhostExtension, StringComparison.Ordinal) ? MaxGhostBytes : MaxRecordsBytes;
+            long limit = relative.EndsWith(RecordBook.GhostExtension, StringComparison.Ordinal) || relative.EndsWith(ReplayFile.Extension, StringComparison.Ordinal) ? MaxGhostBytes : MaxRecordsBytes;
             _files[relative] = file = new DataFile(path, limit, time, rename);
         }
         return file;
