@@ -7,6 +7,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 using Skyway.Game;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.track.course;
 
 namespace Skyway.Desktop;

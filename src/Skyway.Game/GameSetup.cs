@@ -2,6 +2,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Services;
 using Skyway.Game.flow;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.scenes;
 using Skyway.Game.services;
 using Skyway.Game.state;

@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 
 namespace Skyway.Game;
 
@@ -20,7 +21,7 @@ public sealed record StartOptions
     public Action<SceneObject>? Driver { get; init; }
 
     /// <summary>A replay to open in the viewer, in place of a first scene.</summary>
-    public records.Replay? Replay { get; init; }
+    public Replay? Replay { get; init; }
 
     /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
     public int? MemoryMb { get; init; }

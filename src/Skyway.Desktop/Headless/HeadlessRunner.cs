@@ -2,6 +2,7 @@ using Skyway.Desktop.Launch;
 using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 
 namespace Skyway.Desktop.Headless;
 

@@ -1,6 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
@@ -61,7 +62,7 @@ public sealed record LaunchOptions
     public string? ReplayFile { get; init; }
 
     /// <summary>The replay of <see cref="ReplayFile"/>, once the program has read and checked it.</summary>
-    public Skyway.Game.records.Replay? Replay { get; init; }
+    public Skyway.Game.replay.Replay? Replay { get; init; }
 
     public bool ShowFps { get; init; }
 

@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.state;
 
 namespace Skyway.Game.flow;

@@ -1,7 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.records;
 using Skyway.Game.replay;
-using Skyway.Game.scenes;
 using Skyway.Game.services;
 using Skyway.Game.state;
 
@@ -21,7 +20,7 @@ public static class ReplayLaunch
         var shelf = ReplayShelf.Of(host);
         shelf.Watching = replay;
         shelf.ReturnScene = SceneNames.MainMenuScene;
-        host.LoadSceneNow(ReplaySceneBuilder.SceneName);
+        host.LoadSceneNow(SceneNames.Replay);
     }
 
     /// <summary>Plays the replay open in the viewer through to its end, frame by frame; the viewer,

@@ -2,6 +2,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.content;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.ui;
 
 namespace Skyway.Game.race;
@@ -62,15 +63,19 @@ public sealed class RaceGhosts : Behaviour
 
     protected override void LateUpdate()
     {
+        Splits();
         // The ghosts leave with the car behind the end-of-race panels.
         if (_ghosts.Count > 0 && _ghosts[0].Car.ActiveSelf && !records.race.PlayerCar.ActiveSelf)
             foreach (var (_, car) in _ghosts) car.SetActive(false);
     }
 
     // Called before the clock ticks: the ghosts take the pose of the step about to be counted.
-    private void OnStep()
+    private void OnStep() => Show(records.RaceClock.Steps + 1, continuous: true);
+
+    // The checkpoints taken since the last look: each ghost's line shows this run against its own.
+    private void Splits()
     {
-        Show(records.RaceClock.Steps + 1, continuous: true);
+        if (_ghosts.Count == 0) return;
         var splits = records.RaceClock.Splits;
         for (int i = 0; i < _taken.Length && i < splits.Length; i++)
         {

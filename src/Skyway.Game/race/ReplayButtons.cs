@@ -1,7 +1,6 @@
 using Skyway.Engine.Core;
-using Skyway.Game.flow;
 using Skyway.Game.records;
-using Skyway.Game.scenes;
+using Skyway.Game.replay;
 using Skyway.Game.state;
 
 namespace Skyway.Game.race;
@@ -11,6 +10,9 @@ namespace Skyway.Game.race;
 public sealed class ReplayButtons : Behaviour
 {
     public ReplayCapture capture = null!;
+
+    /// <summary>Starts the race against a replay's ghost (the scene wires the flow's own).</summary>
+    public Action<Replay>? raceGhost;
 
     /// <summary>The note shown when the race kept no replay.</summary>
     public Skyway.Engine.UI.Label? note;
@@ -22,14 +24,14 @@ public sealed class ReplayButtons : Behaviour
         shelf.Watching = replay;
         shelf.ReturnScene = SceneNames.FinalScene;
         Leave();
-        Host.LoadScene(ReplaySceneBuilder.SceneName);
+        Host.LoadScene(SceneNames.Replay);
     }
 
     public void RaceGhost()
     {
         if (Kept() is not { } replay) return;
         Leave();
-        GhostRace.Start(Host, replay);
+        raceGhost?.Invoke(replay);
     }
 
     private Replay? Kept()

@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.selection;
 using Skyway.Game.state;
 using Skyway.Game.track;
@@ -24,6 +25,7 @@ public sealed class ReplayCapture : Behaviour
     private double _frames0, _frameTime0, _stepTime0;
     private bool[] _taken = [];
     private bool _inJumpView, _finished;
+    private ReplayHeader? _ending;
 
     /// <summary>The name of the replay this race was kept as; null until it ends.</summary>
     public string? Kept { get; private set; }
@@ -117,9 +119,16 @@ public sealed class ReplayCapture : Behaviour
             case RaceEnd.RivalFinished: outcome = ReplayOutcome.RivalFinished; _recorder.Event(ReplayEventKind.RivalFinished); break;
             default: return;
         }
-        var header = new ReplayHeader(course.Name, ReplayShelf.HashOf(course), RaceName(), race.carIndex,
+        // Kept at the end of the frame, after the win's own writes.
+        _ending = new ReplayHeader(course.Name, ReplayShelf.HashOf(course), RaceName(), race.carIndex,
             _rival is null ? -1 : race.currentAicar, Shelf.Time.GetUtcNow(), outcome, records.RaceClock.Steps,
             Best: records.Outcome is { NewRecord: true });
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_ending is not { } header) return;
+        _ending = null;
         Kept = Shelf.Keep(header, _recorder.ToFile);
     }
 

@@ -24,9 +24,7 @@ namespace Skyway.Game.scenes;
 /// </summary>
 public sealed class ReplaySceneBuilder : ISceneBuilder
 {
-    public const string SceneName = "Replay";
-
-    public string Name => SceneName;
+    public string Name => SceneNames.Replay;
 
     public void Build(Scene scene)
     {

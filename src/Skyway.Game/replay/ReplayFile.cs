@@ -2,8 +2,9 @@ using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Numerics;
 using System.Text;
+using Skyway.Game.records;
 
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>
 /// A replay file, <c>replays/NAME.replay</c>: little-endian binary, version 1.
@@ -25,7 +26,7 @@ namespace Skyway.Game.records;
 public static class ReplayFile
 {
     public const int Version = 1;
-    public const string Extension = ".replay";
+    public const string Extension = RecordFiles.ReplayExtension;
 
     private static ReadOnlySpan<byte> Magic => "SKYR"u8;
 
@@ -78,24 +79,6 @@ public static class ReplayFile
         at += stream.Length;
         BinaryPrimitives.WriteUInt32LittleEndian(span[at..], Crc32.HashToUInt32(span[..at]));
         return file;
-    }
-
-    /// <summary>Reads the header of a whole, checked file; false with the reason for a truncated,
-    /// damaged, foreign or newer one.</summary>
-    public static bool TryReadHeader(ReadOnlySpan<byte> file, out ReplayHeader? header, out string problem)
-    {
-        header = null;
-        if (!Check(file, out problem)) return false;
-        try
-        {
-            header = Header(file, out _);
-            return true;
-        }
-        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException or FormatException or ArgumentException)
-        {
-            problem = "damaged header";
-            return false;
-        }
     }
 
     /// <summary>Reads the whole replay; false with the reason for a truncated, damaged, foreign or newer file.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyway.Game.records;
 
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>
 /// A recorded race as read from its file: the car's (and the rival's) pose at every fixed step

@@ -1,9 +1,10 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Skyway.Engine.Core;
+using Skyway.Game.records;
 using Skyway.Game.track.course;
 
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>
 /// The replays of one data folder, <c>replays/</c>: the last races (named by when they ended) and
@@ -84,7 +85,8 @@ public sealed class ReplayShelf
         {
             var bytes = Bytes(name, out string? damage);
             string problem = "";
-            if (bytes is not null && ReplayFile.TryReadHeader(bytes, out var header, out problem)) entries.Add(new ReplayEntry(name, header, null));
+            // Read whole, so a file listed as playable plays.
+            if (bytes is not null && ReplayFile.TryRead(bytes, out var replay, out problem)) entries.Add(new ReplayEntry(name, replay!.Header, null));
             else
             {
                 string why = damage ?? (bytes is null ? "cannot be read" : problem);
@@ -143,7 +145,8 @@ public sealed class ReplayShelf
     }
 
     /// <summary>Adds <paramref name="replay"/> to the ghosts of the next race: ghosts of another
-    /// course are dropped, and beyond <see cref="MaxGhosts"/> the first chosen goes.</summary>
+    /// course are dropped, the same race chosen again moves to the end, and beyond
+    /// <see cref="MaxGhosts"/> the first chosen goes.</summary>
     public void RaceGhost(Replay replay)
     {
         _ghosts.RemoveAll(g => g.Header.Course != replay.Header.Course || g.Header == replay.Header);

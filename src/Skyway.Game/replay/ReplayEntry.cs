@@ -1,4 +1,4 @@
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>One file of the replays folder as the REPLAYS list shows it: its header, or why it
 /// cannot be played (damaged, truncated, foreign).</summary>

@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Skyway.Game.records;
 
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>
 /// The step stream of a replay file. Each step: the car's pose, then the rival's when there is one,

@@ -1,4 +1,4 @@
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>Whether a replay can be watched.</summary>
 public enum ReplayLoad

@@ -1,4 +1,4 @@
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>What happened at a step of a recorded race.</summary>
 public enum ReplayEventKind : byte

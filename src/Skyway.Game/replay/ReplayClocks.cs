@@ -1,6 +1,7 @@
+using Skyway.Game.records;
 using Skyway.Game.track;
 
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>
 /// The three clocks the moving pieces turn by, at every step of a recording, counted from its first

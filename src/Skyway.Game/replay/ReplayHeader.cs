@@ -1,4 +1,5 @@
-namespace Skyway.Game.records;
+using Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>What a replay file says about its race, read without its steps.</summary>
 /// <param name="Course">The course's name.</param>

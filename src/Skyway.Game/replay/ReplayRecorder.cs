@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyway.Game.records;
 
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>
 /// Records a race for its replay into buffers made once: the car's (and the rival's) pose, the

@@ -1,4 +1,4 @@
-namespace Skyway.Game.records;
+namespace Skyway.Game.replay;
 
 /// <summary>How a recorded race ended.</summary>
 public enum ReplayOutcome : byte
