@@ -43,6 +43,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
+    /// <remarks>Cameras that fill a part of the window of their own (a split screen) are each drawn in
+    /// their part, deepest last; else the main camera fills the window. The course's settled batches
+    /// and the moving pieces any view sees are merged and uploaded once for all the views.</remarks>
     public bool Draw(Scene scene, QualitySettings quality, float time)
     {
         if (!ReferenceEquals(scene, _lastScene))
@@ -52,7 +55,6 @@ public sealed class SceneRenderer : IDisposable
             _lastScene = scene;
         }
         var registry = RenderRegistry.Of(scene);
-        var settings = RenderSettings.Of(scene);
         var camera = registry.MainCamera;
         if (camera is null)
         {
@@ -61,10 +63,61 @@ public sealed class SceneRenderer : IDisposable
         }
         Textures.SetLimit(quality.GlobalTextureLimit);
         var shader = quality.PixelLightCount > 0 ? _perPixel : _perVertex;
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        CollectViews(registry, camera, width, height);
 
         ClearBackground(ToColor(camera.BackgroundColor));
+        _batches.Update(registry.Renderers);
+        _batches.RebuildChanged();
+        // Moving pieces out of every view are neither merged, uploaded nor sent through the driver.
+        Seen(_batches.Moving);
+        _moving.Build(_seen);
+        _moving.Upload();
+        for (int v = 0; v < _viewCount; v++) DrawView(registry, shader, _views[v], quality, time, width, height);
+
+        _meshes.EndFrame();
+        Textures.EndFrame();
+        return true;
+    }
+
+    // The views of this frame: each camera with a part of the window of its own, in depth order, or the main camera alone.
+    private void CollectViews(RenderRegistry registry, Camera main, int width, int height)
+    {
+        _viewCount = 0;
+        foreach (var c in registry.Cameras)
+        {
+            if (!c.IsSplit || !c.IsActiveAndEnabled || _viewCount == MaxViews) continue;
+            int at = _viewCount++;
+            while (at > 0 && _views[at - 1].Camera.Depth > c.Depth)
+            {
+                _views[at] = _views[at - 1];
+                at--;
+            }
+            _views[at] = new ViewPart(c, PixelsOf(c.Rect, width, height));
+        }
+        if (_viewCount == 0) _views[_viewCount++] = new ViewPart(main, (0, 0, width, height));
+        for (int v = 0; v < _viewCount; v++)
+        {
+            var (_, _, w, h) = View.Viewport(_views[v].Camera.Aspect, _views[v].Part.Width, _views[v].Part.Height);
+            _views[v] = _views[v] with { Frustum = ViewFrustum.Of(_views[v].Camera, (float)w / h) };
+        }
+    }
+
+    /// <summary>A camera's part of a <paramref name="width"/> × <paramref name="height"/> window, in
+    /// pixels from its top-left corner; neighbouring parts share their edges exactly.</summary>
+    public static (int X, int Y, int Width, int Height) PixelsOf(Vector4 rect, int width, int height)
+    {
+        int x0 = (int)MathF.Round(rect.X * width), y0 = (int)MathF.Round(rect.Y * height);
+        int x1 = (int)MathF.Round((rect.X + rect.Z) * width), y1 = (int)MathF.Round((rect.Y + rect.W) * height);
+        return (x0, y0, Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
+    }
+
+    private void DrawView(RenderRegistry registry, LitShader shader, in ViewPart view, QualitySettings quality, float time, int width, int height)
+    {
+        var camera = view.Camera;
+        var settings = RenderSettings.Of(camera.Scene);
         var eye = camera.Transform.Position;
-        View.Begin(camera, GetRenderWidth(), GetRenderHeight(), quality.DrawDistance);
+        View.Begin(camera, view.Part, height, quality.DrawDistance);
 
         var (lightDir, lightColor) = SunOf(registry.Lights);
         shader.SetLighting(new SceneLighting
@@ -77,8 +130,6 @@ public sealed class SceneRenderer : IDisposable
             ViewPosition = eye,
         });
 
-        _batches.Update(registry.Renderers);
-        _batches.RebuildChanged();
         var batches = _batches.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
@@ -86,12 +137,6 @@ public sealed class SceneRenderer : IDisposable
             SetSurface(shader, batch.Material);
             foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
         }
-        // Moving pieces out of view are neither merged, uploaded nor sent through the driver.
-        var (_, _, viewWidth, viewHeight) = View.Viewport(camera.Aspect, GetRenderWidth(), GetRenderHeight());
-        var frustum = ViewFrustum.Of(camera, (float)viewWidth / viewHeight);
-        Seen(_batches.Moving, frustum);
-        _moving.Build(_seen);
-        _moving.Upload();
         var groups = _moving.Filled;
         for (int i = 0; i < groups.Count; i++)
         {
@@ -110,23 +155,35 @@ public sealed class SceneRenderer : IDisposable
             transparent.Sort(_farthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var r in transparent)
-                if (frustum.Sees(DrawnBounds(r))) DrawOne(shader, r);
+                if (view.Frustum.Sees(DrawnBounds(r))) DrawOne(shader, r);
             Rlgl.EnableDepthMask();
         }
 
         if (quality.Particles) _particles.Draw(registry.Emitters, eye, camera.Transform.Up);
-        View.End(GetRenderWidth(), GetRenderHeight());
-
-        _meshes.EndFrame();
-        Textures.EndFrame();
-        return true;
+        View.End(width, height);
     }
 
-    private void Seen(List<MeshRenderer> renderers, in ViewFrustum frustum)
+    private const int MaxViews = 4;
+
+    private readonly ViewPart[] _views = new ViewPart[MaxViews];
+    private int _viewCount;
+
+    /// <summary>One camera of the frame, its part of the window in pixels, and what it sees.</summary>
+    private readonly record struct ViewPart(Camera Camera, (int X, int Y, int Width, int Height) Part, ViewFrustum Frustum = default);
+
+    private void Seen(List<MeshRenderer> renderers)
     {
         _seen.Clear();
         foreach (var r in renderers)
-            if (frustum.Sees(DrawnBounds(r))) _seen.Add(r);
+        {
+            var bounds = DrawnBounds(r);
+            for (int v = 0; v < _viewCount; v++)
+                if (_views[v].Frustum.Sees(bounds))
+                {
+                    _seen.Add(r);
+                    break;
+                }
+        }
     }
 
     // Where the renderer is drawn this frame, which may lie between two fixed steps.

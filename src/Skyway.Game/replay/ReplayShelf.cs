@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
 using Skyway.Engine.Core;
 using Skyway.Game.records;
 using Skyway.Game.track.course;
@@ -55,8 +54,7 @@ public sealed class ReplayShelf
     public IReadOnlyList<Replay> Ghosts => _ghosts;
 
     /// <summary>The content hash a replay of <paramref name="course"/> carries.</summary>
-    public static string HashOf(Course course) =>
-        Convert.ToHexStringLower(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(CourseJson.Write(course))))[..32];
+    public static string HashOf(Course course) => CourseHash.Of(course);
 
     /// <summary>Where a replay named <paramref name="name"/> lives, inside the data folder.</summary>
     public static string PathOf(string name) => Path.Combine(Folder, name);

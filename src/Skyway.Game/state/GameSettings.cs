@@ -58,6 +58,9 @@ public sealed record GameSettings
 
     public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;
 
+    /// <summary>How a two-player race shares the screen.</summary>
+    public SplitLayout SplitScreen { get; init; } = SplitLayout.TopBottom;
+
     /// <summary>How hard the steering keys turn the car, 1 as tuned.</summary>
     public float SteeringSensitivity { get; init; } = 1f;
 
