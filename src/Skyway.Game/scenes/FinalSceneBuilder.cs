@@ -32,5 +32,6 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
         BuildPanels(scene, race);
         BuildRecords(scene, race);
         BuildReplays(scene, race);
+        BuildFeel(scene, race);
     }
 }

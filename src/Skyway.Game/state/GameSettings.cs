@@ -51,6 +51,9 @@ public sealed record GameSettings
     /// <summary>Ghosts in multiplayer races too, beside the rival.</summary>
     public bool MultiplayerGhosts { get; init; }
 
+    /// <summary>A hard landing gives the race camera a short shake.</summary>
+    public bool CameraShake { get; init; } = true;
+
     public DrivingButtons DrivingButtons { get; init; } = DrivingButtons.Auto;
 
     /// <summary>The race camera, as the camera key last left it.</summary>
