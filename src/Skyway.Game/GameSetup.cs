@@ -4,6 +4,7 @@ using Skyway.Game.editor;
 using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.scenes;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -60,6 +61,7 @@ public static class GameSetup
         var settings = PlayerSettings.Of(host);
         RecordBook.Of(host).Settings = new PlayerGhostSettings(settings);
         RecordKeys.StampShipped(RecordBook.Of(host), CourseCatalogue.Shipped);
+        ReplayShelf.Of(host).Limit = () => settings.Current.ReplaysKept;
         RegisterScenes(host);
     }
 
@@ -103,6 +105,7 @@ public static class GameSetup
             EditorStart.Of(host).File = file;
             host.LoadSceneNow(SceneNames.Editor);
         }
+        else if (start.Replay is { } replay) ReplayLaunch.Open(host, replay);
         else host.LoadSceneNow(start.Scene ?? FirstScene(host.Catalogue));
     }
 

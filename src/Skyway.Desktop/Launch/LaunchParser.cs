@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
@@ -34,6 +35,7 @@ public sealed class LaunchParser
     private readonly Option<bool> _noVsync = new("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
     private readonly Option<string?> _edit = new("--edit") { HelpName = "FILE", Description = "Open this player's course file in the editor." };
     private readonly Option<string?> _verify = new("--verify") { HelpName = "FILE", Description = "Prove this player's course file headless with the autopilot and two people at the keys; prints 'verify: playable|draft author=SECONDS' and a line per failure, exits 0 playable, 1 draft." };
+    private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Open this replay in the viewer; with --headless play it through and print its time, steps and course." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Show every diagnostic line in the terminal, not only warnings and errors." };
 
     /// <param name="scenes">The catalogue that <c>--scene</c> names must be in.</param>
@@ -42,7 +44,7 @@ public sealed class LaunchParser
     {
         _scenes = scenes;
         _defaultDataDirectory = defaultDataDirectory;
-        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _edit, _verify, _verbose];
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _edit, _verify, _verbose, _replay];
         foreach (var option in all) _root.Options.Add(option);
         // --version is answered whatever else is given, as --help is.
         foreach (var version in _root.Options.OfType<VersionOption>()) version.Validators.Clear();
@@ -68,6 +70,9 @@ public sealed class LaunchParser
         if (parsed.GetValue(_edit) is { } editText && FullPath(_edit, editText, out edit) is { } badEdit) return LaunchResult.Fail(badEdit);
         if (parsed.GetValue(_verify) is { } verifyText && FullPath(_verify, verifyText, out verify) is { } badVerify) return LaunchResult.Fail(badVerify);
         if (parsed.GetValue(_race)?.File is { } raceText && FullPath(_race, raceText, out raceFile) is { } badRace) return LaunchResult.Fail($"{badRace} (file:PATH)");
+        string? replay = null;
+        if (parsed.GetValue(_replay) is { } file && FullPath(_replay, file, out replay) is { } badReplay)
+            return LaunchResult.Fail(badReplay);
 
         var options = new LaunchOptions
         {
@@ -90,6 +95,7 @@ public sealed class LaunchParser
             ShowFps = parsed.GetValue(_fps),
             VSync = !parsed.GetValue(_noVsync),
             Verbose = parsed.GetValue(_verbose),
+            ReplayFile = replay,
         };
         string? problem = Check(options, parsed);
         return problem is null ? LaunchResult.Run(options) : LaunchResult.Fail(problem);
@@ -102,8 +108,8 @@ public sealed class LaunchParser
         if (o.Scene is { } scene && !_scenes.Contains(scene))
             return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
         if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
-        int opens = (o.Scene is null ? 0 : 1) + (o.Race is null ? 0 : 1) + (o.Edit is null ? 0 : 1) + (o.Verify is null ? 0 : 1);
-        if (opens > 1) return "--scene, --race, --edit and --verify each say what the run opens: give one of them";
+        int opens = (o.Scene is null ? 0 : 1) + (o.Race is null ? 0 : 1) + (o.Edit is null ? 0 : 1) + (o.Verify is null ? 0 : 1) + (o.ReplayFile is null ? 0 : 1);
+        if (opens > 1 && (o.Edit is not null || o.Verify is not null)) return "--scene, --race, --edit, --verify and --replay each say what the run opens: give one of them";
         foreach (var (option, path) in new[] { (_edit.Name, o.Edit), (_verify.Name, o.Verify), ("--race file:", o.Race?.File) })
         {
             if (path is null) continue;
@@ -111,6 +117,7 @@ public sealed class LaunchParser
             if (!File.Exists(path)) return $"{option} {path}: there is no such file";
         }
         if (o.Edit is not null && !_scenes.Contains(Skyway.Game.state.SceneNames.Editor)) return "--edit needs the editor, which this build of the game lacks";
+        if (o.ReplayFile is not null && (o.Scene is not null || o.Race is not null)) return "--replay opens the replay viewer itself, so --scene and --race cannot be used with it";
         if (parsed.GetValue(_driver) is { } driver && driver != "ai" && o.Person is null)
         {
             Person(driver, out string why);
