@@ -19,8 +19,8 @@ public sealed class BuyLook : Behaviour
     public Image? coin;
 
     public static readonly Vector4 Affordable = Palette.Blue;
-    public static readonly Vector4 TooDear = new(0.32f, 0.35f, 0.42f, 1f);
-    private static readonly Vector4 DimText = new(0.72f, 0.75f, 0.8f, 0.7f);
+    public static readonly Vector4 TooDear = Palette.Unaffordable;
+    private static readonly Vector4 DimText = Palette.Dimmed;
 
     /// <summary>True when the coins pay for the car on show (a car the garage can sell).</summary>
     public bool CanAfford
