@@ -59,13 +59,18 @@ public sealed class CarModel
     /// bonnet camera sits.</summary>
     public Vector3 Bonnet { get; init; }
 
+    /// <summary>Small parts (mirrors, exhausts, vents) drawn in the rich world only, in car space; outside
+    /// <see cref="BodyBox"/>'s reckoning.</summary>
+    public IReadOnlyList<PiecePart> Details { get; init; } = [];
+
     /// <summary>Distance between the front and rear hubs.</summary>
     public float Wheelbase => Wheels[2].Position.Z - Wheels[0].Position.Z;
 
     /// <summary>Distance between the left and right hubs.</summary>
     public float Track => Wheels[1].Position.X - Wheels[0].Position.X;
 
-    /// <summary>Adds the car under <paramref name="parent"/>: "Body" with the body parts and one
+    /// <summary>Adds the car under <paramref name="parent"/>: "Body" with the body parts (and under it
+    /// "Details", the rich world's small parts) and one
     /// object per wheel (named as its mount) holding "Tyre" and "Rim".</summary>
     public CarInstance Instantiate(SceneObject parent, string? name = null) => Fill(parent.CreateChild(name ?? Name));
 
@@ -75,6 +80,12 @@ public sealed class CarModel
     {
         var body = root.CreateChild("Body");
         PieceModel.AddParts(body, Body, Quaternion.Identity);
+        if (Details.Count > 0)
+        {
+            var details = body.CreateChild("Details");
+            PieceModel.AddParts(details, Details, Quaternion.Identity);
+            foreach (var part in details.Children) part.GetComponent<MeshRenderer>()!.Detail = DetailTier.Rich;
+        }
         var wheels = new SceneObject[Wheels.Count];
         for (int i = 0; i < wheels.Length; i++)
         {

@@ -76,7 +76,12 @@ public class CarModelTests
         host.LoadSceneNow("Test");
 
         Assert.NotNull(car);
-        Assert.Equal(model.Body.Count, car.Body.Children.Count);
+        Assert.Equal(model.Body.Count, car.Body.Children.Count(c => c.Name != "Details"));
+        // The mirrors, exhausts and vents ride on the body, drawn in the rich world only.
+        var details = car.Body.FindChild("Details")!;
+        Assert.NotEmpty(model.Details);
+        Assert.Equal(model.Details.Select(p => p.Mesh), details.Children.Select(c => c.GetComponent<MeshRenderer>()!.Mesh));
+        Assert.All(details.Children, c => Assert.Equal(DetailTier.Rich, c.GetComponent<MeshRenderer>()!.Detail));
         Assert.Equal(model.Wheels.Select(w => w.Name), car.Wheels.Select(w => w.Name));
         for (int i = 0; i < 4; i++)
         {
