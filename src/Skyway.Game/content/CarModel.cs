@@ -63,6 +63,9 @@ public sealed class CarModel
     /// <see cref="BodyBox"/>'s reckoning.</summary>
     public IReadOnlyList<PiecePart> Details { get; init; } = [];
 
+    /// <summary>What each wheel adds in the rich world (the tyre's lighter wall bands), round its hub; none when null.</summary>
+    public PiecePart? WheelDetail { get; init; }
+
     /// <summary>Distance between the front and rear hubs.</summary>
     public float Wheelbase => Wheels[2].Position.Z - Wheels[0].Position.Z;
 
@@ -71,7 +74,7 @@ public sealed class CarModel
 
     /// <summary>Adds the car under <paramref name="parent"/>: "Body" with the body parts (and under it
     /// "Details", the rich world's small parts) and one
-    /// object per wheel (named as its mount) holding "Tyre" and "Rim".</summary>
+    /// object per wheel (named as its mount) holding "Tyre" and "Rim" (and the rich world's "Wall").</summary>
     public CarInstance Instantiate(SceneObject parent, string? name = null) => Fill(parent.CreateChild(name ?? Name));
 
     public CarInstance Instantiate(Scene scene, string? name = null) => Fill(scene.CreateObject(name ?? Name));
@@ -93,6 +96,11 @@ public sealed class CarModel
             var wheel = root.CreateChild(mount.Name);
             wheel.Transform.LocalPosition = mount.Position;
             PieceModel.AddParts(wheel, [new PiecePart("Tyre", Tyre, TyreMaterial), new PiecePart("Rim", Rim, RimMaterial)], Quaternion.Identity);
+            if (WheelDetail is { } band)
+            {
+                PieceModel.AddParts(wheel, [band], Quaternion.Identity);
+                wheel.FindChild(band.Name)!.GetComponent<MeshRenderer>()!.Detail = DetailTier.Rich;
+            }
             wheels[i] = wheel;
         }
         return new CarInstance(root, body, wheels);

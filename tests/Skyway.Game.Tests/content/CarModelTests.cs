@@ -87,7 +87,8 @@ public class CarModelTests
         {
             Assert.Equal(model.Wheels[i].Position, car.Wheels[i].Transform.LocalPosition);
             var renderers = car.Wheels[i].Children.Select(c => c.GetComponent<MeshRenderer>()!).ToList();
-            Assert.Equal([model.Tyre, model.Rim], renderers.Select(r => r.Mesh));
+            Assert.Equal([model.Tyre, model.Rim, model.WheelDetail!.Mesh], renderers.Select(r => r.Mesh));
+            Assert.Equal([DetailTier.Every, DetailTier.Every, DetailTier.Rich], renderers.Select(r => r.Detail));
         }
     }
 }

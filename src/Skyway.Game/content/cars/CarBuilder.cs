@@ -50,6 +50,7 @@ public static class CarBuilder
         {
             Bonnet = new Vector3(0f, shape.TopAt(d.Cowl.X - BonnetAhead), d.Cowl.X - BonnetAhead),
             Details = CarDetailBuilder.Build(d, shape, shared, paint),
+            WheelDetail = new PiecePart("Wall", WheelBuilder.WallBands(d.WheelRadius, d.WheelWidth, d.Name + ".Wall"), shared.TyreWall),
         };
     }
 
