@@ -193,6 +193,7 @@ public static class ShaderSources
         uniform float clouds;
         uniform vec3 cloudColor;
         uniform float time;
+        uniform float sunGlow;
         out vec4 finalColor;
 
         uniform sampler2D texture0;
@@ -215,6 +216,12 @@ public static class ShaderSources
 
             float s = max(dot(d, normalize(-sunDir)), 0.0);
             col += sunColor * (pow(s, 900.0) * 4.0 + pow(s, 40.0) * 0.25 + pow(s, 4.0) * 0.08);
+            if (sunGlow > 0.0)
+            {
+                // A wide halo round the sun.
+                float s2 = s * s, s4 = s2 * s2;
+                col += sunColor * sunGlow * (s4 * s4 * s4 * 0.35);
+            }
 
             if (stars > 0.0 && h > 0.0)
             {

@@ -212,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
         if (quality.Shadows && !_realShadows) _blobs.Draw(registry.Renderers, batches);
-        _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
+        _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time, quality.RichWorld ? 1f : 0f);
 
         var transparent = _batches.Transparent;
         if (transparent.Count > 0)
