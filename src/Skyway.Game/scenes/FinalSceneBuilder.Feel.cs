@@ -1,7 +1,11 @@
+using System.Numerics;
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.race;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -48,6 +52,11 @@ public sealed partial class FinalSceneBuilder
                 engine.MinDistance = 8f;
                 engine.MaxDistance = 160f;
             }
+
+        var target = race.SceneObject.AddComponent<MedalTarget>();
+        target.records = race.GetComponent<RaceRecords>()!;
+        var board = Canvas(scene, "Medal Target", sortOrder: 1);
+        target.label = Readout(board, "Next Medal", "", Top, new Vector2(0f, 136f), new Vector2(260f, 40f), 24, Gold);
 
         var sights = race.SceneObject.AddComponent<RaceSights>();
         sights.race = race;
