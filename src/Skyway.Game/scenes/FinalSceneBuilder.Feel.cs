@@ -56,7 +56,7 @@ public sealed partial class FinalSceneBuilder
         var target = race.SceneObject.AddComponent<MedalTarget>();
         target.records = race.GetComponent<RaceRecords>()!;
         var board = Canvas(scene, "Medal Target", sortOrder: 1);
-        target.label = Readout(board, "Next Medal", "", Top, new Vector2(0f, 136f), new Vector2(260f, 40f), 24, Gold);
+        target.label = Readout(board, "Next Medal", "", Top, new Vector2(0f, 136f), new Vector2(260f, 40f), 24, Ink);
 
         var sights = race.SceneObject.AddComponent<RaceSights>();
         sights.race = race;

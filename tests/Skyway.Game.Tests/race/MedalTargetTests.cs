@@ -12,18 +12,18 @@ public sealed class MedalTargetTests
     [InlineData(Medal.None, Medal.Bronze)]
     [InlineData(Medal.Silver, Medal.Gold)]
     [InlineData(Medal.Author, Medal.Author)]
-    public void Under_the_clock_the_next_medal_and_its_time_show_and_step_down_once_out_of_reach(Medal best, Medal next)
+    public void Under_the_clock_the_best_medal_not_yet_held_shows_and_steps_down_to_the_last_one_worth_winning(Medal best, Medal lowest)
     {
         using var game = new RaceFixture();
         var course = CourseCatalogue.Shipped.Career(1, 3);
         if (best != Medal.None) RecordBook.Of(game.Host).RecordWin(course.Name, MedalTimes.Of(best, course.AuthorTime), [], course.AuthorTime);
         game.Launch("career:1:3");
         var target = game.Race.GetComponent<MedalTarget>()!;
-        Assert.Equal(next, target.Aim);
+        Assert.Equal(Medal.Author, target.Aim);
         Assert.True(target.label.SceneObject.ActiveSelf);
-        Assert.Equal(MedalColors.Word(next) + " " + RaceTimes.Format(MedalTimes.Of(next, course.AuthorTime)), target.label.Text);
+        Assert.Equal("AUTHOR " + RaceTimes.Format(course.AuthorTime), target.label.Text);
 
-        // Past the bronze time nothing is in reach any more.
+        // Past the time of the last medal worth winning nothing is left to aim at.
         game.DriveOff();
         var clock = game.Race.GetComponent<RaceRecords>()!.RaceClock;
         var steps = new List<Medal>();
@@ -32,8 +32,8 @@ public sealed class MedalTargetTests
             game.Host.Step(30);
             if (steps.Count == 0 || steps[^1] != target.Aim) steps.Add(target.Aim);
         }
-        var expected = MedalTimes.Ladder.SkipWhile(m => m != next).Append(Medal.None);
-        Assert.Equal(expected, steps.Prepend(next).Distinct());
+        var expected = MedalTimes.Ladder.TakeWhile(m => m != lowest).Append(lowest).Append(Medal.None);
+        Assert.Equal(expected, steps.Prepend(Medal.Author).Distinct());
         Assert.False(target.label.SceneObject.ActiveSelf);
     }
 
