@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
-using Skyway.Game.selection;
+using Skyway.Game.race;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;

@@ -1,6 +1,5 @@
 using Skyway.Game.race;
 using Skyway.Game.records;
-using Skyway.Game.selection;
 using Skyway.Game.track.course;
 
 namespace Skyway.Game.Tests.race;

@@ -1,10 +1,11 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
 using Skyway.Game.records;
+using Skyway.Game.selection;
 using Skyway.Game.state;
 using Skyway.Game.track.course;
 
-namespace Skyway.Game.selection;
+namespace Skyway.Game.race;
 
 /// <summary>The card before a race: the chosen course's medal times, best first, as it opens.</summary>
 public sealed class CourseMedalTimes : Behaviour
