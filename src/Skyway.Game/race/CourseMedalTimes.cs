@@ -7,12 +7,19 @@ using Skyway.Game.track.course;
 
 namespace Skyway.Game.race;
 
-/// <summary>The card before a race: the chosen course's medal times, best first, as it opens.</summary>
+/// <summary>The card before a race: the chosen course's medal times, best first, as it opens; and the
+/// course's tune set making meanwhile.</summary>
 public sealed class CourseMedalTimes : Behaviour
 {
     public Label label = null!;
 
-    protected override void OnEnable() => label.Text = CourseOf(new Selection(Store).PlayType) is { AuthorTime: > 0f } course ? MedalTimes.All(course.AuthorTime) : "";
+    protected override void OnEnable()
+    {
+        var course = CourseOf(new Selection(Store).PlayType);
+        label.Text = course is { AuthorTime: > 0f } ? MedalTimes.All(course.AuthorTime) : "";
+        // The race's tune is made while the card shows, so the race starts without waiting for it.
+        if (course is not null) RaceSounds.Prepare(course.Theme);
+    }
 
     private static Course? CourseOf(int playType)
     {

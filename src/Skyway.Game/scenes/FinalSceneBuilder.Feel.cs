@@ -37,6 +37,19 @@ public sealed partial class FinalSceneBuilder
         sounds.rumble = Looping(root, "Road Rumble", clips.Rumble);
         sounds.scrape = Looping(root, "Rail Scrape", clips.Scrape);
 
+        var hazards = race.SceneObject.AddComponent<HazardSounds>();
+        hazards.race = race;
+        hazards.sweeps = new AudioSource[3];
+        for (int i = 0; i < hazards.sweeps.Length; i++)
+        {
+            var sweep = Sound(root, "Hazard Sweep " + i, clips.Sweep, loop: true, volume: 0.35f);
+            sweep.PlayOnAwake = false;
+            sweep.Spatial = true;
+            sweep.MinDistance = 4f;
+            sweep.MaxDistance = 45f;
+            hazards.sweeps[i] = sweep;
+        }
+
         var tally = race.LevelCompletePanel.AddComponent<WinTally>();
         tally.race = race;
         tally.amount = race.LevelCompletePanel.FindChild("Card/Body")!.GetComponent<Skyway.Engine.UI.Label>()!;
