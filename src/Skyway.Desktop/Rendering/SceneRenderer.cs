@@ -13,8 +13,8 @@ namespace Skyway.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's 3D world from its render data: the main camera's view with the sky behind
-/// everything, the settled geometry merged per material, the moving renderers merged again each frame, blob
-/// shadows, transparent surfaces back to front, then particles. Honours the quality settings:
+/// everything, the settled geometry merged per material, the land in culled pieces, the moving renderers
+/// merged again each frame, the sun's shadow map or blob shadows, transparent surfaces back to front, then particles. Honours the quality settings:
 /// the texture limit, with no per-pixel lights the plain per-vertex lighting, the shadows, the
 /// particles and the draw distance.
 /// </summary>
@@ -30,7 +30,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly BlobShadows _blobs = new();
     private readonly FarthestFirst _farthestFirst = new();
     private readonly List<MeshRenderer> _seen = [];
+    private readonly bool _softwareGl = GlDriver.IsSoftware(GlDriver.RendererName());
+    private ShadowMap? _shadowMap;
     private Scene? _lastScene;
+    private Scene? _prepared;
+    private bool _realShadows;
 
     public TextureCache Textures { get; } = new();
 
@@ -42,11 +46,10 @@ public sealed class SceneRenderer : IDisposable
             Vector3.DistanceSquared(Eye, b!.WorldBounds.Center).CompareTo(Vector3.DistanceSquared(Eye, a!.WorldBounds.Center));
     }
 
-    /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
-    /// <remarks>Cameras that fill a part of the window of their own (a split screen) are each drawn in
-    /// their part, deepest last; else the main camera fills the window. The course's settled batches
-    /// and the moving pieces any view sees are merged and uploaded once for all the views.</remarks>
-    public bool Draw(Scene scene, QualitySettings quality, float time)
+    /// <summary>Sorts the frame's renderers and draws the sun's shadow map, if the quality asks for one.
+    /// Call before the frame's drawing target is bound (the shadow map binds its own); <see cref="Draw"/>
+    /// calls it itself when it was not.</summary>
+    public void Prepare(Scene scene, QualitySettings quality)
     {
         if (!ReferenceEquals(scene, _lastScene))
         {
@@ -54,6 +57,39 @@ public sealed class SceneRenderer : IDisposable
             _moving.Dispose();
             _lastScene = scene;
         }
+        _prepared = scene;
+        _realShadows = false;
+        var registry = RenderRegistry.Of(scene);
+        var camera = registry.MainCamera;
+        if (camera is null) return;
+        CollectViews(registry, camera, GetRenderWidth(), GetRenderHeight());
+        _batches.Update(registry.Renderers, quality.RichWorld);
+        _batches.RebuildChanged();
+        // Moving pieces out of every view are neither merged, uploaded nor sent through the driver.
+        Seen(_batches.Moving);
+        _moving.Build(_seen);
+        _moving.Upload();
+
+        // One square of shadows follows one view: a split screen keeps the blobs.
+        _realShadows = quality.Shadows && quality.PixelLightCount > 0 && (quality.ShadowMap ?? !_softwareGl) && _viewCount == 1;
+        if (!_realShadows) return;
+        _shadowMap ??= new ShadowMap();
+        if (!_shadowMap.Ready)
+        {
+            _realShadows = false;
+            return;
+        }
+        CastShadows(registry, _views[0].Camera);
+    }
+
+    /// <summary>Draws <paramref name="scene"/> into the current frame; false when it has no camera to see it through.</summary>
+    /// <remarks>Cameras that fill a part of the window of their own (a split screen) are each drawn in
+    /// their part, deepest last; else the main camera fills the window. The course's settled batches
+    /// and the moving pieces any view sees are merged and uploaded once for all the views.</remarks>
+    public bool Draw(Scene scene, QualitySettings quality, float time)
+    {
+        if (!ReferenceEquals(scene, _prepared)) Prepare(scene, quality);
+        _prepared = null;
         var registry = RenderRegistry.Of(scene);
         var camera = registry.MainCamera;
         if (camera is null)
@@ -64,20 +100,49 @@ public sealed class SceneRenderer : IDisposable
         Textures.SetLimit(quality.GlobalTextureLimit);
         var shader = quality.PixelLightCount > 0 ? _perPixel : _perVertex;
         int width = GetRenderWidth(), height = GetRenderHeight();
-        CollectViews(registry, camera, width, height);
 
         ClearBackground(ToColor(camera.BackgroundColor));
-        _batches.Update(registry.Renderers);
-        _batches.RebuildChanged();
-        // Moving pieces out of every view are neither merged, uploaded nor sent through the driver.
-        Seen(_batches.Moving);
-        _moving.Build(_seen);
-        _moving.Upload();
+        if (_realShadows)
+        {
+            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
+            Rlgl.EnableTexture(_shadowMap!.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+        }
+        shader.SetShadow(_realShadows, _realShadows ? _shadowMap!.LightViewProjection : Matrix4x4.Identity, 1f / ShadowMap.Size);
         for (int v = 0; v < _viewCount; v++) DrawView(registry, shader, _views[v], quality, time, width, height);
+        if (_realShadows)
+        {
+            Rlgl.ActiveTextureSlot(ShadowMap.Slot);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+        }
 
         _meshes.EndFrame();
         Textures.EndFrame();
         return true;
+    }
+
+    // The course's pieces and the moving ones (the cars) into the shadow map, round a point a little
+    // ahead of the eye, where the road and the car are; the land neither casts nor needs to.
+    private void CastShadows(RenderRegistry registry, Camera camera)
+    {
+        var (lightDir, _) = SunOf(registry.Lights);
+        var forward = camera.Transform.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        var focus = camera.Transform.Position + (flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero) * (ShadowMap.Reach * 0.45f);
+        focus.Y -= 3f;
+        _shadowMap!.Begin(lightDir, focus);
+        var batches = _batches.Batches;
+        for (int i = 0; i < batches.Count; i++)
+            foreach (var part in batches[i].Parts) _shadowMap.Cast(part.Mesh, Matrix4x4.Identity);
+        var groups = _moving.Filled;
+        for (int i = 0; i < groups.Count; i++) _shadowMap.Cast(groups[i].Gpu!.Mesh, Matrix4x4.Identity);
+        foreach (var r in _moving.Leftover)
+        {
+            var world = Matrix4x4.Transpose(r.Transform.DrawLocalToWorld);
+            foreach (var part in _meshes.Get(r.Mesh!)) _shadowMap.Cast(part.Mesh, world);
+        }
+        _shadowMap.End();
     }
 
     // The views of this frame: each camera with a part of the window of its own, in depth order, or the main camera alone.
@@ -137,6 +202,7 @@ public sealed class SceneRenderer : IDisposable
             SetSurface(shader, batch.Material);
             foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
         }
+        DrawRich(shader, view.Frustum, eye);
         var groups = _moving.Filled;
         for (int i = 0; i < groups.Count; i++)
         {
@@ -145,7 +211,7 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
-        if (quality.Shadows) _blobs.Draw(registry.Renderers, batches);
+        if (quality.Shadows && !_realShadows) _blobs.Draw(registry.Renderers, batches);
         _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
 
         var transparent = _batches.Transparent;
@@ -183,6 +249,19 @@ public sealed class SceneRenderer : IDisposable
                     _seen.Add(r);
                     break;
                 }
+        }
+    }
+
+    // The land and its scenery, in pieces by place: only those in view and within their distance.
+    private void DrawRich(LitShader shader, in ViewFrustum frustum, Vector3 eye)
+    {
+        var rich = _batches.Rich;
+        for (int i = 0; i < rich.Count; i++)
+        {
+            var r = rich[i];
+            var bounds = r.WorldBounds;
+            if (r.CullDistance > 0f && Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max)) > r.CullDistance * r.CullDistance) continue;
+            if (frustum.Sees(bounds)) DrawOne(shader, r);
         }
     }
 
@@ -226,6 +305,7 @@ public sealed class SceneRenderer : IDisposable
         Textures.Dispose();
         _particles.Dispose();
         _blobs.Dispose();
+        _shadowMap?.Dispose();
         _sky.Dispose();
         _perPixel.Dispose();
         _perVertex.Dispose();
