@@ -42,7 +42,8 @@ public sealed partial class MainMenuSceneBuilder
             Text(button.SceneObject, "Text", cards[i].Text, Bottom, new Vector2(0, -40), new Vector2(290, 90), 24, White);
             if (i == 0) continue;
             button.Interactable = false;
-            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock);
+            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock,
+                hint: i == 2 ? "Finish all five career worlds to open it." : null);
             if (i == 1) _selection.careerlock = overlay;
             else _selection.multilock = overlay;
         }
