@@ -1,6 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
@@ -37,6 +38,15 @@ public sealed record LaunchOptions
 
     public RaceRequest? Race { get; init; }
 
+    /// <summary>The player's course a <c>--race file:PATH</c> run plays, read from its file by the launcher.</summary>
+    public Skyway.Game.track.course.Course? RaceCourse { get; init; }
+
+    /// <summary>A player's course file to open in the editor (<c>--edit</c>, a full path).</summary>
+    public string? Edit { get; init; }
+
+    /// <summary>A player's course file to prove headless (<c>--verify</c>, a full path).</summary>
+    public string? Verify { get; init; }
+
     /// <summary>Player car index 0 to 9.</summary>
     public int? Car { get; init; }
 
@@ -57,6 +67,12 @@ public sealed record LaunchOptions
     /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
     public int? MemoryMb { get; init; }
 
+    /// <summary>A replay file to open in the viewer (a full path); null for none.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>The replay of <see cref="ReplayFile"/>, once the program has read and checked it.</summary>
+    public Skyway.Game.replay.Replay? Replay { get; init; }
+
     public bool ShowFps { get; init; }
 
     public bool VSync { get; init; } = true;
@@ -65,5 +81,5 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     /// <summary>What the game opens with.</summary>
-    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = Person is { } person ? driver => driver.AddComponent<PersonDriver>().Model = person : null, MemoryMb = MemoryMb };
+    public StartOptions Start => new() { Scene = Scene, Race = Race, RaceCourse = RaceCourse, EditFile = Edit, Autopilot = Autopilot, Driver = Person is { } person ? driver => driver.AddComponent<PersonDriver>().Model = person : null, MemoryMb = MemoryMb, Replay = Replay };
 }

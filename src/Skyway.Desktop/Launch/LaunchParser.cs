@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
@@ -23,6 +24,7 @@ public sealed class LaunchParser
     private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = "Open this scene of the catalogue first (for example Lab)." };
     private readonly Option<RaceRequest?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceRequest.Grammar}.", CustomParser = ParseRace };
     private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, RaceRequest.Cars - 1) };
+    private readonly Option<int?> _car2 = new("--car2") { HelpName = "N", Description = "Second player's car 0 to 9 in a duo: race.", CustomParser = r => WholeNumber(r, 0, RaceRequest.Cars - 1) };
     private readonly Option<bool> _autopilot = new("--autopilot") { Description = "The AI driver drives the player car." };
     private readonly Option<string?> _driver = new("--driver") { HelpName = "ai|keys[:KIND[:SEED]]", Description = $"Who drives the player car: the AI driver (as --autopilot) or a model of a person at the keyboard, the average tapper unless KIND names another: {string.Join(", ", PersonModel.Kinds)} (noisy takes a SEED)." };
     private readonly Option<double?> _maxSeconds = new("--max-seconds") { HelpName = "S", Description = "End a race run after S seconds of game time.", CustomParser = PositiveSeconds };
@@ -31,6 +33,9 @@ public sealed class LaunchParser
     private readonly Option<int?> _memoryMb = new("--memory-mb") { HelpName = "M", Description = "Device memory in MB the game sees (quality tiers).", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
     private readonly Option<bool> _fps = new("--fps") { Description = "Show a frame counter." };
     private readonly Option<bool> _noVsync = new("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+    private readonly Option<string?> _edit = new("--edit") { HelpName = "FILE", Description = "Open this player's course file in the editor." };
+    private readonly Option<string?> _verify = new("--verify") { HelpName = "FILE", Description = "Prove this player's course file headless with the autopilot and two people at the keys; prints 'verify: playable|draft author=SECONDS' and a line per failure, exits 0 playable, 1 draft." };
+    private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Open this replay in the viewer; with --headless play it through and print its time, steps and course." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Show every diagnostic line in the terminal, not only warnings and errors." };
 
     /// <param name="scenes">The catalogue that <c>--scene</c> names must be in.</param>
@@ -39,7 +44,7 @@ public sealed class LaunchParser
     {
         _scenes = scenes;
         _defaultDataDirectory = defaultDataDirectory;
-        Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _edit, _verify, _verbose, _replay];
         foreach (var option in all) _root.Options.Add(option);
         // --version is answered whatever else is given, as --help is.
         foreach (var version in _root.Options.OfType<VersionOption>()) version.Validators.Clear();
@@ -61,13 +66,25 @@ public sealed class LaunchParser
         if (parsed.GetValue(_screenshot) is { } shot && FullPath(_screenshot, shot, out screenshot) is { } badShot)
             return LaunchResult.Fail(badShot);
 
+        string? edit = null, verify = null, raceFile = null;
+        if (parsed.GetValue(_edit) is { } editText && FullPath(_edit, editText, out edit) is { } badEdit) return LaunchResult.Fail(badEdit);
+        if (parsed.GetValue(_verify) is { } verifyText && FullPath(_verify, verifyText, out verify) is { } badVerify) return LaunchResult.Fail(badVerify);
+        if (parsed.GetValue(_race)?.File is { } raceText && FullPath(_race, raceText, out raceFile) is { } badRace) return LaunchResult.Fail($"{badRace} (file:PATH)");
+        string? replay = null;
+        if (parsed.GetValue(_replay) is { } file && FullPath(_replay, file, out replay) is { } badReplay)
+            return LaunchResult.Fail(badReplay);
+
         var options = new LaunchOptions
         {
             DataDirectory = dataDirectory,
             DataDirectoryGiven = parsed.GetValue(_dataDir) is not null,
             Headless = parsed.GetValue(_headless),
             Scene = parsed.GetValue(_scene),
-            Race = parsed.GetValue(_race) is { } race ? race with { Car = parsed.GetValue(_car) ?? 0 } : null,
+            Race = parsed.GetValue(_race) is { } race
+                ? race with { Car = parsed.GetValue(_car) ?? 0, Car2 = race.IsDuo ? parsed.GetValue(_car2) ?? 0 : null, File = raceFile }
+                : null,
+            Edit = edit,
+            Verify = verify,
             Car = parsed.GetValue(_car),
             Autopilot = parsed.GetValue(_autopilot) || parsed.GetValue(_driver) == "ai",
             Person = Person(parsed.GetValue(_driver), out _),
@@ -78,6 +95,7 @@ public sealed class LaunchParser
             ShowFps = parsed.GetValue(_fps),
             VSync = !parsed.GetValue(_noVsync),
             Verbose = parsed.GetValue(_verbose),
+            ReplayFile = replay,
         };
         string? problem = Check(options, parsed);
         return problem is null ? LaunchResult.Run(options) : LaunchResult.Fail(problem);
@@ -90,11 +108,23 @@ public sealed class LaunchParser
         if (o.Scene is { } scene && !_scenes.Contains(scene))
             return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
         if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
+        int opens = (o.Scene is null ? 0 : 1) + (o.Race is null ? 0 : 1) + (o.Edit is null ? 0 : 1) + (o.Verify is null ? 0 : 1) + (o.ReplayFile is null ? 0 : 1);
+        if (opens > 1 && (o.Edit is not null || o.Verify is not null)) return "--scene, --race, --edit, --verify and --replay each say what the run opens: give one of them";
+        foreach (var (option, path) in new[] { (_edit.Name, o.Edit), (_verify.Name, o.Verify), ("--race file:", o.Race?.File) })
+        {
+            if (path is null) continue;
+            if (Directory.Exists(path)) return $"{option} {path} is a folder, not a course file";
+            if (!File.Exists(path)) return $"{option} {path}: there is no such file";
+        }
+        if (o.Edit is not null && !_scenes.Contains(Skyway.Game.state.SceneNames.Editor)) return "--edit needs the editor, which this build of the game lacks";
+        if (o.ReplayFile is not null && (o.Scene is not null || o.Race is not null)) return "--replay opens the replay viewer itself, so --scene and --race cannot be used with it";
         if (parsed.GetValue(_driver) is { } driver && driver != "ai" && o.Person is null)
         {
             Person(driver, out string why);
             return why != "" ? $"--driver {driver}: {why}" : $"--driver must be ai, keys or keys:KIND, not '{driver}'";
         }
+        if (parsed.GetValue(_car2) is not null && o.Race is not { IsDuo: true }) return "--car2 is the second player's car, so it needs a two-player --race duo:RACE";
+        if (o.Person is not null && o.Race is { IsDuo: true }) return "--driver keys drives one player's keys; a duo: race takes --autopilot or two people";
         if (o.Person is not null && parsed.GetValue(_autopilot)) return "--autopilot is --driver ai, so it cannot be used with --driver keys";
         if (o.Headless)
         {

@@ -72,6 +72,11 @@ public sealed partial class GamePlayManager
         PlayerCar.SetActive(true);
         _camera.SetActive(true);
         FollowCar();
+        if (PlayerCourseSlot.Of(Host) is { Course: not null } slot)
+        {
+            SpawnOnPlayerCourse(slot);
+            return;
+        }
         int level = currentLevel - 1;
         switch (new Selection(Store).PlayType)
         {
@@ -159,6 +164,8 @@ public sealed partial class GamePlayManager
     private void SetThemeAir(string theme)
     {
         var look = ThemeLook.Of(theme);
+        GetComponent<RaceSounds>()?.SetTheme(theme);
+        GetComponent<RaceSights>()?.SetTheme(theme);
         look.ApplyAir(RenderSettings.Of(Scene));
         directionalLightSettings.Color = look.LightColor;
     }

@@ -25,6 +25,8 @@ public sealed partial class MainMenuSceneBuilder
         Title(panel, "CHOOSE HOW TO PLAY");
         Shortcut(panel, Back(panel, _menu.modes_back));
         Button(panel, "ToGarage", "GARAGE", TopRight, new Vector2(-40, 40), new Vector2(180, 60), Blue, _selection.BacktoGarageScene, 24);
+        // Beside the three play types: two people racing each other on one screen.
+        Button(panel, "TwoPlayers", "2 PLAYERS", TopRight, new Vector2(-240, 40), new Vector2(200, 60), Orange, _selection.TwoPlayers, 24);
 
         (string Name, string Title, string Text, Vector4 Color)[] cards =
         [
@@ -40,7 +42,8 @@ public sealed partial class MainMenuSceneBuilder
             Text(button.SceneObject, "Text", cards[i].Text, Bottom, new Vector2(0, -40), new Vector2(290, 90), 24, White);
             if (i == 0) continue;
             button.Interactable = false;
-            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock);
+            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock,
+                hint: i == 2 ? "Finish all five career worlds to open it." : null);
             if (i == 1) _selection.careerlock = overlay;
             else _selection.multilock = overlay;
         }
