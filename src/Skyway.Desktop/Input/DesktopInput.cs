@@ -40,6 +40,9 @@ public sealed class DesktopInput
 
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) AddCodepoint(input, c);
 
+        if (IsFileDropped())
+            foreach (var path in GetDroppedFiles()) input.AddDroppedFile(path);
+
         input.SetMousePosition(GetMousePosition());
         for (int b = 0; b < _mouseDown.Length; b++)
         {
