@@ -58,6 +58,18 @@ public sealed class MenuHost : IDisposable
         Host.Step();
     }
 
+    /// <summary>A click whose press and release both fall between two frames (a touchpad's tap) at
+    /// <paramref name="across"/> of the object's width from its left edge, then the frame that follows.</summary>
+    public void QuickTap(string name, float across = 0.5f)
+    {
+        var rect = UIRect.RectOf(Object(name));
+        Host.Input.SetMousePosition(new System.Numerics.Vector2(rect.X + rect.Width * across, rect.Y + rect.Height / 2f));
+        Host.Input.SetMouseButtonDown(0);
+        Host.Input.SetMouseButtonUp(0);
+        Host.Step();
+        Host.Step();
+    }
+
     public SceneObject Object(string name) => Scene.FindAnywhere(name) ?? throw new InvalidOperationException($"no object '{name}' in {Scene.Name}");
 
     public bool Shows(string name) => Object(name).ActiveInHierarchy;

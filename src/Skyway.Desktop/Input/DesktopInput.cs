@@ -7,17 +7,28 @@ namespace Skyway.Desktop.Input;
 /// <summary>
 /// Feeds the window's keyboard, mouse and first gamepad into the engine's <see cref="InputState"/>
 /// before each frame. Presses come from raylib's key queue too, so a key pressed and released
-/// within one frame still reaches the game.
+/// within one frame still reaches the game; a click made within one frame comes from the window
+/// system's own count of button presses (<see cref="X11Clicks"/>) where there is one.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     private readonly bool[] _down = new bool[(int)Key.Backquote + 1];
-    private readonly bool[] _mouseDown = new bool[3];
+    private readonly bool[] _mouseDown = new bool[MouseButtonFeed.Buttons];
+    private readonly int[] _presses = new int[MouseButtonFeed.Buttons];
+    private readonly int[] _releases = new int[MouseButtonFeed.Buttons];
+    private readonly MouseButtonFeed _mouse = new();
+    private readonly X11Clicks? _clicks = X11Clicks.TryOpen();
     private readonly Key[] _padKeys = new Key[7];
     private bool _hadFocus = true;
 
+    /// <summary>True when quick clicks are counted by the window system (X11 with XInput 2).</summary>
+    public bool CountsClicks => _clicks is not null;
+
     public void Feed(InputState input)
     {
+        Array.Clear(_presses);
+        Array.Clear(_releases);
+        _clicks?.Collect(_presses, _releases);
         if (!IsWindowFocused())
         {
             if (_hadFocus) LetGo(input);
@@ -44,13 +55,14 @@ public sealed class DesktopInput
             foreach (var path in GetDroppedFiles()) input.AddDroppedFile(path);
 
         input.SetMousePosition(GetMousePosition());
-        for (int b = 0; b < _mouseDown.Length; b++)
+        for (int b = 0; b < _mouseDown.Length; b++) _mouseDown[b] = IsMouseButtonDown((Raylib_cs.MouseButton)b);
+        // Presses counted while the pointer was over another window are not ours.
+        if (!IsCursorOnScreen())
         {
-            bool down = IsMouseButtonDown((Raylib_cs.MouseButton)b);
-            if (down == _mouseDown[b]) continue;
-            _mouseDown[b] = down;
-            input.SetMouseButton(b, down);
+            Array.Clear(_presses);
+            Array.Clear(_releases);
         }
+        _mouse.Feed(input, _mouseDown, _presses, _releases);
         input.AddScroll(GetMouseWheelMoveV());
 
         var (horizontal, vertical) = pad
@@ -101,8 +113,10 @@ public sealed class DesktopInput
     {
         input.ReleaseAll();
         Array.Clear(_down);
-        Array.Clear(_mouseDown);
+        _mouse.LetGo();
         input.SetAnalogAxis("Horizontal", 0);
         input.SetAnalogAxis("Vertical", 0);
     }
+
+    public void Dispose() => _clicks?.Dispose();
 }

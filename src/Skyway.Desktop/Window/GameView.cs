@@ -44,6 +44,7 @@ public sealed class GameView : IDisposable
         _audio = RaylibAudio.Open(host.Log);
         if (_audio is not null) host.Services.Audio.Backend = _audio.Backend;
         _screenVersion = host.Services.Screen.Version;
+        if (!_input.CountsClicks) host.Log.Write("Input: the window system counts no clicks for us; a click pressed and let go within one frame may be lost.");
     }
 
     /// <summary>Feeds the window's input and size to the host; call before its frame.</summary>
@@ -107,6 +108,7 @@ public sealed class GameView : IDisposable
             _host.Services.Audio.Backend = new Skyway.Engine.Audio.NullAudioBackend();
             _audio.Dispose();
         }
+        _input.Dispose();
         _ui.Dispose();
         _smoothed?.Dispose();
         _scene.Dispose();

@@ -45,8 +45,9 @@ public sealed partial class MainMenuSceneBuilder
             ("ShareButton", "SHARE", share.shareText),
             ("Exit", "EXIT", _menu.exit),
         ];
+        // The row stands centred under the menu, as wide on the left as on the right.
         for (int i = 0; i < row.Length; i++)
-            Button(panel, row[i].Name, row[i].Caption, BottomLeft, new Vector2(50 + i * 176, -30), new Vector2(164, 56),
+            Button(panel, row[i].Name, row[i].Caption, Bottom, new Vector2((i - (row.Length - 1) / 2f) * 176, -30), new Vector2(164, 56),
                 row[i].Name == "Exit" ? Red : CardLight, row[i].Click, 20);
 
         share.confirmation = Strip(panel, "ShareConfirmation", "Share text copied to the clipboard", Bottom, new Vector2(0, -110), new Vector2(520, 56), Success, 22);

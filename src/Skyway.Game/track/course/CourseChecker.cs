@@ -29,6 +29,43 @@ public static partial class CourseChecker
     {
         [DoesNotReturn] void Fail(string what) => throw new CourseFormatException($"{source}: {what}");
 
+        CheckShape(c, source);
+        CheckRules(c, Fail);
+        if (!float.IsFinite(c.AuthorTime) || c.AuthorTime <= 0f) Fail("needs an authorTime, the autopilot's time in seconds (run the course generator)");
+    }
+
+    /// <summary>Every rule of recovering from a fall and of a mistake not ending the run that
+    /// <paramref name="c"/> breaks, in the words <see cref="Check"/> throws them with, at most
+    /// <paramref name="most"/>; the course's shape must be sound (<see cref="CheckShape"/>).</summary>
+    public static List<string> BrokenRules(Course c, int most = 200)
+    {
+        var found = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        CheckRules(c, what =>
+        {
+            if (found.Count < most && seen.Add(what)) found.Add(what);
+        });
+        return found;
+    }
+
+    private static void CheckRules(Course c, Action<string> fail)
+    {
+        CheckCheckpointSpacing(c, fail);
+        CheckCrashDepth(c, fail);
+        CheckObstacles(c, fail);
+        var surface = new CourseSurface(c);
+        CheckShortcuts(c, surface, fail);
+        CheckRailEnds(c, surface, fail);
+        CheckSteps(c, surface, fail);
+        CheckEdges(c, surface, fail);
+    }
+
+    /// <summary>The file's shape: a known play type and theme, the start, the lines, sound pieces,
+    /// checkpoints and volumes, and the volumes the race needs. Throws as <see cref="Check"/> does.</summary>
+    public static void CheckShape(Course c, string source)
+    {
+        [DoesNotReturn] void Fail(string what) => throw new CourseFormatException($"{source}: {what}");
+
         if (c.Start is null) Fail("start is missing");
         if (c.RacingLine is null) Fail("racingLine is missing");
         if (c.Pieces is null) Fail("pieces is missing");
@@ -90,16 +127,6 @@ public static partial class CourseChecker
         Count(c, CourseTags.SlowMotionFinish, 1, int.MaxValue, Fail);
         Count(c, CourseTags.DisableCarButton, 1, int.MaxValue, Fail);
         Count(c, CourseTags.Crash, 1, int.MaxValue, Fail);
-        CheckCheckpointSpacing(c, Fail);
-        CheckCrashDepth(c, Fail);
-        CheckObstacles(c, Fail);
-        var surface = new CourseSurface(c);
-        CheckShortcuts(c, surface, Fail);
-        CheckRailEnds(c, surface, Fail);
-        CheckSteps(c, surface, Fail);
-        CheckEdges(c, surface, Fail);
-
-        if (!float.IsFinite(c.AuthorTime) || c.AuthorTime <= 0f) Fail("needs an authorTime, the autopilot's time in seconds (run the course generator)");
     }
 
     private static void CheckPiece(CoursePiece p, string name, HashSet<string> ids, Action<string> fail)

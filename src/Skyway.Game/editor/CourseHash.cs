@@ -1,0 +1,27 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Skyway.Game.track.course;
+
+namespace Skyway.Game.editor;
+
+/// <summary>
+/// The content hash of a course: what the race plays (its theme, start, lines, pieces, checkpoints and
+/// volumes, as its file writes them), not its name or author time, so a renamed course keeps its
+/// records and a course laid in memory hashes as the same course read back from its file.
+/// Records, ghosts and replays are tied to it: a course of another shape has another hash.
+/// </summary>
+public static class CourseHash
+{
+    /// <summary>Hex digits of the hash: 64 bits, as file names and record keys carry it.</summary>
+    public const int Length = 16;
+
+    public static string Of(Course course)
+    {
+        var content = course with { Name = "", AuthorTime = 0f };
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(content, CourseJson.Default.Course);
+        return Convert.ToHexStringLower(SHA256.HashData(bytes), 0, Length / 2);
+    }
+
+    /// <summary>True for text shaped like a hash this game writes.</summary>
+    public static bool IsHash(string? text) => text is { Length: Length } && text.All(char.IsAsciiHexDigitLower);
+}

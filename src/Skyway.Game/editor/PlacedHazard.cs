@@ -1,0 +1,13 @@
+namespace Skyway.Game.editor;
+
+/// <summary>
+/// A moving obstacle standing on a piece: one of <see cref="HazardCatalogue.All"/> by its rotator
+/// class, <see cref="At"/> of the way along the piece, coming in from the left (−1) or right (+1)
+/// edge and sweeping <see cref="Reach"/> metres into the road, turning at <see cref="Speed"/> where
+/// its class takes a rate (null: the class's own).
+/// </summary>
+public sealed record PlacedHazard(string Rotator, float At = 0.5f, int Side = 1, float Reach = 3f, float? Speed = null)
+{
+    /// <summary>The catalogue entry; null for a rotator the catalogue does not know.</summary>
+    public HazardKind? Kind => HazardCatalogue.Find(Rotator);
+}
