@@ -1,4 +1,7 @@
+using System.Numerics;
 using Skyway.Engine.Audio;
+using Skyway.Game.content;
+using Skyway.Game.content.sounds;
 using Skyway.Game.race;
 using Skyway.Vehicles;
 
@@ -20,7 +23,7 @@ public sealed class AudioBench : IBenchGroup
     public string Name => "audio";
 
 
-    public string Takes => "2 s";
+    public string Takes => "15 s";
 
     public void Run(Report report)
     {
@@ -39,8 +42,21 @@ public sealed class AudioBench : IBenchGroup
 
         var (engine, music, race, peak) = CruisingLevels();
         report.Figure("music_below_engine_db", Loudness.Decibels(engine) - Loudness.Decibels(music), "dB");
-        report.Figure("menu_to_race_db", Math.Abs(Loudness.Decibels(race) - Loudness.Decibels(MenuLevel())), "dB");
+        double menu = Loudness.Decibels(MenuLevel());
+        double widest = 0;
+        foreach (var (name, course) in (ReadOnlySpan<(string, string)>)[("career", Course), ("free", "free"), ("multi", "multi:3")])
+        {
+            using var game = AudioGame.OfRace(course);
+            var cruising = game.Cruise();
+            double apart = Loudness.Decibels(game.Level(game.Mix.Mixed, cruising)) - menu;
+            report.Figure("menu_to_race_db_" + name, apart, "dB");
+            widest = Math.Max(widest, Math.Abs(apart));
+            if (name == "career") report.Figure("low_energy_share", Loudness.ShareBelow(game.Mix.Mixed, game.Mix.Rate, 100f), "share");
+        }
+        report.Figure("menu_to_race_db", widest, "dB");
         report.Figure("race_peak_dbfs", Loudness.Decibels(peak), "dB");
+        report.Figure("rival_far_db", RivalFar(), "dB");
+        report.Figure("music_repeat_s", ShortestRepeat(), "s");
         report.Figure("mix_ms_per_second", MixCost(), "ms");
     }
 
@@ -77,6 +93,45 @@ public sealed class AudioBench : IBenchGroup
         int at = game.Mix.Length;
         game.Host.StepSeconds(12f);
         return Loudness.Rms(game.Mix.Mixed[at..]);
+    }
+
+    // The rival's engine alone (every other sound held mute), heard from 5 m and from 120 m: how
+    // much quieter the far one is.
+    private static double RivalFar()
+    {
+        using var game = AudioGame.OfRace("multi:3", music: 1);
+        game.Host.StepSeconds(9f);
+        var rival = game.Controller.ai_cars[game.Controller.currentAicar].FindChild("EngineSound")!.GetComponent<AudioSource>()!;
+        game.Controller._camera.GetComponent<AudioListener>()!.Enabled = false;
+        var output = game.Host.Services.Audio;
+        double At(float metres)
+        {
+            void Frame()
+            {
+                foreach (var source in output.Playing) source.Mute = source != rival;
+                output.ListenerPosition = rival.Transform.Position + Vector3.UnitX * metres;
+                game.Host.Step();
+            }
+            for (int i = 0; i < 6; i++) Frame();
+            int at = game.Mix.Length;
+            for (int i = 0; i < 30; i++) Frame();
+            return Loudness.Decibels(Loudness.Rms(game.Mix.Mixed[at..]));
+        }
+        double near = At(5f), far = At(120f);
+        return near - far;
+    }
+
+    // The shortest exact repeat of a 30 s stretch in any race tune, in seconds.
+    private static double ShortestRepeat()
+    {
+        double shortest = double.MaxValue;
+        foreach (var style in Styles.Races)
+        {
+            var clip = ContentLibrary.Shared.Sounds[style.Name];
+            int bar = Composer.BarSamples(style, clip.SampleRate);
+            shortest = Math.Min(shortest, (double)Loudness.ShortestRepeat(clip.Samples, bar, 30 * clip.SampleRate) / clip.SampleRate);
+        }
+        return shortest;
     }
 
     // Wall time of mixing one second of a race's sound: engine, wind, music, a checkpoint chime and a click.

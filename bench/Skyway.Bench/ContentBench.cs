@@ -1,9 +1,11 @@
 using Skyway.Game.content;
+using Skyway.Game.track.land;
 
 namespace Skyway.Bench;
 
 /// <summary>Making the generated content from nothing: the whole library on one thread
-/// (<c>build_all_ms</c>) and preloaded on worker threads (<c>preload_ms</c>), each kind on its own,
+/// (<c>build_all_ms</c>), the heaviest course's land and scenery (<c>land_ms</c>), both together
+/// (<c>build_ms</c>, target ≤ 1.5 s) and preloaded on worker threads (<c>preload_ms</c>), each kind on its own,
 /// and what one multiplayer race asks for on one thread (<c>race_set_ms</c>).</summary>
 public sealed class ContentBench : IBenchGroup
 {
@@ -14,6 +16,10 @@ public sealed class ContentBench : IBenchGroup
     public void Run(Report report)
     {
         report.Figure("build_all_ms", Median(lib => lib.BuildAll(), 5), "ms");
+        // What a start makes: the whole library, then the heaviest course's land and its scenery.
+        var heaviest = HeaviestRace.Course;
+        report.Figure("land_ms", Median(_ => LandBuilder.Pieces(heaviest), 5), "ms");
+        report.Figure("build_ms", Median(lib => { lib.BuildAll(); LandBuilder.Pieces(heaviest); }, 5), "ms");
         report.Figure("preload_ms", Median(lib => lib.Preload().Wait(), 5), "ms");
         report.Figure("pictures_ms", Median(lib => _ = lib.Pictures.All, 5), "ms");
         report.Figure("textures_ms", Median(lib => _ = lib.Textures.All, 5), "ms");

@@ -4,6 +4,7 @@ using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Game.state;
 using static Raylib_cs.Raylib;
 
 namespace Skyway.Bench;
@@ -13,8 +14,9 @@ namespace Skyway.Bench;
 /// autopilot, every frame timed from the countdown through the finish and the outcome panel:
 /// <c>coursedraw.heaviest_frame_ms_median</c> and <c>coursedraw.heaviest_frame_ms_p99</c> at 1280 × 720
 /// (targets ≤ 8 ms, and a p99 within 1.5 × the median: no hitches), then
-/// <c>coursedraw.heaviest_frame_ms_median_1080</c> of the same race at 1920 × 1080 (target ≤ 16.7 ms;
-/// the X screen must be that large). Needs a display.
+/// <c>coursedraw.heaviest_frame_ms_median_1080</c> and <c>_p99_1080</c> of the same race at 1920 × 1080 (target ≤ 16.7 ms;
+/// the X screen must be that large), all at AUTO quality; then at 1280 × 720 the same at HIGH quality
+/// (<c>_high</c>, target ≤ 16.7 ms) and at LOW (<c>_low</c>, the plain look). Needs a display.
 /// </summary>
 public sealed class CoursesDrawBench : IBenchGroup
 {
@@ -30,7 +32,7 @@ public sealed class CoursesDrawBench : IBenchGroup
     public string Needs => "a display of 1920 × 1080";
 
 
-    public string Takes => "1.5 min";
+    public string Takes => "3 min";
 
     public void Run(Report report)
     {
@@ -45,9 +47,15 @@ public sealed class CoursesDrawBench : IBenchGroup
         BenchWindow.Open("Skyway courses bench");
         try
         {
-            double[] hd = RaceFrames(race);
+            double[] hd = RaceFrames(race, QualityTier.Auto);
             report.Figure("heaviest_frame_ms_median", Measure.Median(hd), "ms");
             report.Figure("heaviest_frame_ms_p99", Measure.Percentile(hd, 99), "ms");
+            double[] high = RaceFrames(race, QualityTier.High);
+            report.Figure("heaviest_frame_ms_median_high", Measure.Median(high), "ms");
+            report.Figure("heaviest_frame_ms_p99_high", Measure.Percentile(high, 99), "ms");
+            double[] low = RaceFrames(race, QualityTier.Low);
+            report.Figure("heaviest_frame_ms_median_low", Measure.Median(low), "ms");
+            report.Figure("heaviest_frame_ms_p99_low", Measure.Percentile(low, 99), "ms");
 
             SetWindowSize(1920, 1080);
             for (int i = 0; i < 10; i++)
@@ -60,9 +68,9 @@ public sealed class CoursesDrawBench : IBenchGroup
                 Console.Error.WriteLine($"coursedraw: the window is {GetRenderWidth()} × {GetRenderHeight()}, not 1920 × 1080 (a larger X screen?); no 1080 figure");
                 return;
             }
-            double[] fullHd = RaceFrames(race);
+            double[] fullHd = RaceFrames(race, QualityTier.Auto);
             report.Figure("heaviest_frame_ms_median_1080", Measure.Median(fullHd), "ms");
-            Console.Error.WriteLine(FormattableString.Invariant($"coursedraw: at 1920 × 1080 the p99 frame is {Measure.Percentile(fullHd, 99):0.00} ms"));
+            report.Figure("heaviest_frame_ms_p99_1080", Measure.Percentile(fullHd, 99), "ms");
         }
         finally
         {
@@ -71,11 +79,12 @@ public sealed class CoursesDrawBench : IBenchGroup
     }
 
     /// <summary>Every frame of one autopilot race in the open window, in milliseconds, sorted.</summary>
-    private static double[] RaceFrames(string race)
+    private static double[] RaceFrames(string race, QualityTier tier)
     {
         var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;
         try
         {
+            File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"Quality\":\"{tier}\"}}");
             using var host = new HeadlessHost(new HostOptions { DataDirectory = data });
             GameSetup.Configure(host);
             GameSetup.Open(host, new StartOptions { Race = HeaviestRace.Request(), Autopilot = true });
@@ -94,7 +103,7 @@ public sealed class CoursesDrawBench : IBenchGroup
                 else if (HeadlessRace.Outcome(controller) != RaceOutcome.Running) afterFinish = 0;
             }
             if (afterFinish < 0) Console.Error.WriteLine($"coursedraw: {race} did not finish within {MostFrames} frames");
-            Console.Error.WriteLine(FormattableString.Invariant($"coursedraw: {race} at {GetRenderWidth()} × {GetRenderHeight()}: {samples.Count} frames, {HeadlessRace.Outcome(controller)}"));
+            Console.Error.WriteLine(FormattableString.Invariant($"coursedraw: {race} at {tier} quality, {GetRenderWidth()} × {GetRenderHeight()}: {samples.Count} frames, {HeadlessRace.Outcome(controller)}"));
             samples.Sort();
             return [.. samples];
         }

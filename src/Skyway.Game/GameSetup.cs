@@ -80,7 +80,8 @@ public static class GameSetup
     /// <summary>Starts the race of <paramref name="start"/>, else loads its scene or the first scene, now.</summary>
     public static void Open(GameHost host, StartOptions start)
     {
-        if (start.Race is { } race) RaceLaunch.Start(host, race, start.Autopilot, start.Driver);
+        if (start.Race is { IsDuo: true } duo) DuoLaunch.Start(host, duo, start.Autopilot);
+        else if (start.Race is { } race) RaceLaunch.Start(host, race, start.Autopilot, start.Driver);
         else host.LoadSceneNow(start.Scene ?? FirstScene(host.Catalogue));
     }
 

@@ -11,6 +11,7 @@ namespace Skyway.Desktop.Gpu;
 public sealed class LitShader : IDisposable
 {
     private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogColor, _fogDensity, _unlit, _uvTransform, _emission;
+    private readonly int _shadowMap, _lightVP, _shadowOn, _shadowTexel;
 
     private LitShader(string vertex, string fragment)
     {
@@ -25,6 +26,10 @@ public sealed class LitShader : IDisposable
         _unlit = GetShaderLocation(Shader, "unlit");
         _uvTransform = GetShaderLocation(Shader, "uvTransform");
         _emission = GetShaderLocation(Shader, "emission");
+        _shadowMap = GetShaderLocation(Shader, "shadowMap");
+        _lightVP = GetShaderLocation(Shader, "lightVP");
+        _shadowOn = GetShaderLocation(Shader, "shadowOn");
+        _shadowTexel = GetShaderLocation(Shader, "shadowTexel");
         Material = LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -46,6 +51,18 @@ public sealed class LitShader : IDisposable
         SetShaderValue(Shader, _viewPos, l.ViewPosition, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogColor, l.FogColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogDensity, l.FogDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Turns the sun's shadow map on or off for the frame's draws; its depth picture is bound
+    /// to texture unit <see cref="Rendering.ShadowMap.Slot"/>. The per-vertex path has none.</summary>
+    public void SetShadow(bool on, Matrix4x4 lightViewProjection, float texel)
+    {
+        if (_shadowOn < 0) return;
+        SetShaderValue(Shader, _shadowOn, on ? 1f : 0f, ShaderUniformDataType.Float);
+        if (!on) return;
+        SetShaderValue(Shader, _shadowMap, Rendering.ShadowMap.Slot, ShaderUniformDataType.Int);
+        SetShaderValueMatrix(Shader, _lightVP, lightViewProjection);
+        SetShaderValue(Shader, _shadowTexel, texel, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets what the material adds beyond its colour and texture; call before its draws.</summary>

@@ -41,9 +41,9 @@ public static class ShaderSources
         uniform float fogDensity;
         uniform float unlit;
 
-        vec3 lightAt(vec3 n, vec3 pos, vec3 base)
+        vec3 lightAt(vec3 n, vec3 pos, vec3 base, float sun)
         {
-            float ndl = max(dot(n, -lightDir), 0.0);
+            float ndl = max(dot(n, -lightDir), 0.0) * sun;
             vec3 toEye = normalize(viewPos - pos);
             vec3 halfway = normalize(toEye - lightDir);
             // The highlight's power of 24 as products: pow costs a logarithm and an exponential
@@ -94,13 +94,52 @@ public static class ShaderSources
     public const string LitPixelFragment = LitFragmentCommon + """
 
         in vec3 fragNormal;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightVP;
+        uniform float shadowOn;
+        uniform float shadowTexel;
+
+        // How much of the sun reaches this point: 1 in the open, down to 0 in a caster's shadow, soft
+        // at the edges (four samples a texel apart); 1 outside the shadowed square.
+        float sunlight(vec3 n)
+        {
+            vec4 p = lightVP * vec4(fragPos, 1.0);
+            vec3 q = p.xyz / p.w * 0.5 + 0.5;
+            if (shadowOn < 0.5 || q.x <= 0.0 || q.x >= 1.0 || q.y <= 0.0 || q.y >= 1.0 || q.z >= 1.0) return 1.0;
+            float bias = 0.0015 + 0.003 * (1.0 - max(dot(n, -lightDir), 0.0));
+            float d = q.z - bias;
+            float lit = 0.0;
+            lit += step(d, texture(shadowMap, q.xy + vec2(-0.75, -0.25) * shadowTexel).r);
+            lit += step(d, texture(shadowMap, q.xy + vec2(0.75, 0.25) * shadowTexel).r);
+            lit += step(d, texture(shadowMap, q.xy + vec2(-0.25, 0.75) * shadowTexel).r);
+            lit += step(d, texture(shadowMap, q.xy + vec2(0.25, -0.75) * shadowTexel).r);
+            // Fades out towards the square's rim, so its edge never shows.
+            vec2 rim = abs(q.xy - 0.5) * 2.0;
+            float fade = smoothstep(0.8, 1.0, max(rim.x, rim.y));
+            return mix(lit * 0.25, 1.0, fade);
+        }
+
         void main()
         {
             vec4 base = surface();
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            finalColor = fogged(lightAt(n, fragPos, base.rgb), base.a);
+            finalColor = fogged(lightAt(n, fragPos, base.rgb, sunlight(n)), base.a);
         }
+        """;
+
+    /// <summary>The casters into the shadow map: depth only.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
         """;
 
     /// <summary>The plain path for low quality (no per-pixel lights): light per vertex; fog stays per
@@ -111,7 +150,7 @@ public static class ShaderSources
         void main()
         {
             passSurface();
-            fragLight = lightAt(normalize(mat3(matNormal) * vertexNormal), fragPos, vec3(1.0));
+            fragLight = lightAt(normalize(mat3(matNormal) * vertexNormal), fragPos, vec3(1.0), 1.0);
         }
         """;
 

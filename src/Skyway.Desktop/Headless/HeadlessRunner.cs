@@ -15,6 +15,12 @@ public static class HeadlessRunner
     {
         using var host = new HeadlessHost(options.Host);
         GameSetup.Prepare(host, options.Start);
+        if (options.Race is { IsDuo: true })
+        {
+            var duo = DuoLaunch.RunHeadless(host, options.MaxSeconds ?? DefaultRaceSeconds);
+            Console.WriteLine(duo);
+            return duo.ExitCode;
+        }
         if (options.Race is not null)
         {
             var result = HeadlessRace.Run(host, options.MaxSeconds ?? DefaultRaceSeconds);

@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Skyway.Desktop.Input;
 
 /// <summary>
-/// Feeds the window's keyboard, mouse and first gamepad into the engine's <see cref="InputState"/>
-/// before each frame. Presses come from raylib's key queue too, so a key pressed and released
+/// Feeds the window's keyboard, mouse and gamepads into the engine's <see cref="InputState"/>
+/// before each frame: the first pad into the shared axes and keys, and each of the first two pads
+/// on its own. Presses come from raylib's key queue too, so a key pressed and released
 /// within one frame still reaches the game; a click made within one frame comes from the window
 /// system's own count of button presses (<see cref="X11Clicks"/>) where there is one.
 /// </summary>
@@ -45,7 +46,7 @@ public sealed class DesktopInput : IDisposable
             _down[(int)key] = true;
         }
         bool pad = IsGamepadAvailable(0);
-        if (pad) PadKeys(input.Map);
+        if (pad) PadKeys(input.Map, input.PadsHoldBindings);
         else Array.Clear(_padKeys);
         foreach (var (raylib, key) in KeyMap.Pairs) Follow(input, key, IsKeyDown(raylib) || (pad && Array.IndexOf(_padKeys, key) >= 0));
 
@@ -71,19 +72,47 @@ public sealed class DesktopInput : IDisposable
             : (0f, 0f);
         input.SetAnalogAxis("Horizontal", horizontal);
         input.SetAnalogAxis("Vertical", vertical);
+        for (int i = 0; i < InputState.PadCount; i++) FeedPad(input, i);
     }
+
+    /// <summary>Each pad on its own, for two players who each drive with one.</summary>
+    private static void FeedPad(InputState input, int index)
+    {
+        var state = input.Pad(index);
+        if (!IsGamepadAvailable(index))
+        {
+            if (state.Connected) state.Set(false, 0f, 0f);
+            return;
+        }
+        var (steer, throttle) = GamepadAxes.Read(GetGamepadAxisMovement(index, GamepadAxis.LeftX), GetGamepadAxisMovement(index, GamepadAxis.LeftY),
+            GetGamepadAxisMovement(index, GamepadAxis.LeftTrigger), GetGamepadAxisMovement(index, GamepadAxis.RightTrigger), input.GamepadDeadZone);
+        state.Set(true, steer, throttle);
+        foreach (var (button, raylib) in PadButtons) state.SetButton(button, IsGamepadButtonDown(index, raylib));
+    }
+
+    private static readonly (PadButton Button, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown),
+        (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft),
+        (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.Start, GamepadButton.MiddleRight),
+    ];
 
     /// <summary>Pad buttons that hold keys: A, B and Start the keys the input map gives them (the
     /// game's handbrake and pause, so a rebound key keeps its pad button), B and Start Escape (back)
     /// too, Y Enter, the shoulder buttons Page Up and Page Down (they page through the garage's cars
     /// and the lab's pages).</summary>
-    private void PadKeys(InputMap map)
+    /// <remarks>With <paramref name="holdBindings"/> off (two players, one on the keyboard) A, B and
+    /// Start hold no binding's key, so a pad never works the keyboard player's handbrake; B and Start
+    /// still hold Escape.</remarks>
+    private void PadKeys(InputMap map, bool holdBindings)
     {
         bool east = IsGamepadButtonDown(0, GamepadButton.RightFaceRight), start = IsGamepadButtonDown(0, GamepadButton.MiddleRight);
-        _padKeys[0] = IsGamepadButtonDown(0, GamepadButton.RightFaceDown) ? map.PadKey(PadButton.South) : Key.None;
+        _padKeys[0] = holdBindings && IsGamepadButtonDown(0, GamepadButton.RightFaceDown) ? map.PadKey(PadButton.South) : Key.None;
         _padKeys[1] = east || start ? Key.Escape : Key.None;
-        _padKeys[2] = east ? map.PadKey(PadButton.East) : Key.None;
-        _padKeys[3] = start ? map.PadKey(PadButton.Start) : Key.None;
+        _padKeys[2] = holdBindings && east ? map.PadKey(PadButton.East) : Key.None;
+        _padKeys[3] = holdBindings && start ? map.PadKey(PadButton.Start) : Key.None;
         _padKeys[4] = IsGamepadButtonDown(0, GamepadButton.RightFaceUp) ? Key.Enter : Key.None;
         _padKeys[5] = IsGamepadButtonDown(0, GamepadButton.LeftTrigger1) ? Key.PageUp : Key.None;
         _padKeys[6] = IsGamepadButtonDown(0, GamepadButton.RightTrigger1) ? Key.PageDown : Key.None;
@@ -116,6 +145,7 @@ public sealed class DesktopInput : IDisposable
         _mouse.LetGo();
         input.SetAnalogAxis("Horizontal", 0);
         input.SetAnalogAxis("Vertical", 0);
+        for (int i = 0; i < InputState.PadCount; i++) input.Pad(i).Set(false, 0f, 0f);
     }
 
     public void Dispose() => _clicks?.Dispose();

@@ -23,6 +23,7 @@ public sealed class LaunchParser
     private readonly Option<string?> _scene = new("--scene") { HelpName = "NAME", Description = "Open this scene of the catalogue first (for example Lab)." };
     private readonly Option<RaceRequest?> _race = new("--race") { HelpName = "RACE", Description = $"Start this race at once: {RaceRequest.Grammar}.", CustomParser = ParseRace };
     private readonly Option<int?> _car = new("--car") { HelpName = "N", Description = "Player car 0 to 9.", CustomParser = r => WholeNumber(r, 0, RaceRequest.Cars - 1) };
+    private readonly Option<int?> _car2 = new("--car2") { HelpName = "N", Description = "Second player's car 0 to 9 in a duo: race.", CustomParser = r => WholeNumber(r, 0, RaceRequest.Cars - 1) };
     private readonly Option<bool> _autopilot = new("--autopilot") { Description = "The AI driver drives the player car." };
     private readonly Option<string?> _driver = new("--driver") { HelpName = "ai|keys[:KIND[:SEED]]", Description = $"Who drives the player car: the AI driver (as --autopilot) or a model of a person at the keyboard, the average tapper unless KIND names another: {string.Join(", ", PersonModel.Kinds)} (noisy takes a SEED)." };
     private readonly Option<double?> _maxSeconds = new("--max-seconds") { HelpName = "S", Description = "End a race run after S seconds of game time.", CustomParser = PositiveSeconds };
@@ -39,7 +40,7 @@ public sealed class LaunchParser
     {
         _scenes = scenes;
         _defaultDataDirectory = defaultDataDirectory;
-        Option[] all = [_dataDir, _headless, _scene, _race, _car, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
         foreach (var option in all) _root.Options.Add(option);
         // --version is answered whatever else is given, as --help is.
         foreach (var version in _root.Options.OfType<VersionOption>()) version.Validators.Clear();
@@ -67,7 +68,9 @@ public sealed class LaunchParser
             DataDirectoryGiven = parsed.GetValue(_dataDir) is not null,
             Headless = parsed.GetValue(_headless),
             Scene = parsed.GetValue(_scene),
-            Race = parsed.GetValue(_race) is { } race ? race with { Car = parsed.GetValue(_car) ?? 0 } : null,
+            Race = parsed.GetValue(_race) is { } race
+                ? race with { Car = parsed.GetValue(_car) ?? 0, Car2 = race.IsDuo ? parsed.GetValue(_car2) ?? 0 : null }
+                : null,
             Car = parsed.GetValue(_car),
             Autopilot = parsed.GetValue(_autopilot) || parsed.GetValue(_driver) == "ai",
             Person = Person(parsed.GetValue(_driver), out _),
@@ -95,6 +98,8 @@ public sealed class LaunchParser
             Person(driver, out string why);
             return why != "" ? $"--driver {driver}: {why}" : $"--driver must be ai, keys or keys:KIND, not '{driver}'";
         }
+        if (parsed.GetValue(_car2) is not null && o.Race is not { IsDuo: true }) return "--car2 is the second player's car, so it needs a two-player --race duo:RACE";
+        if (o.Person is not null && o.Race is { IsDuo: true }) return "--driver keys drives one player's keys; a duo: race takes --autopilot or two people";
         if (o.Person is not null && parsed.GetValue(_autopilot)) return "--autopilot is --driver ai, so it cannot be used with --driver keys";
         if (o.Headless)
         {

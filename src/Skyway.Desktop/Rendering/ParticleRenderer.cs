@@ -8,7 +8,8 @@ namespace Skyway.Desktop.Rendering;
 
 /// <summary>
 /// Draws particle emitters as camera-facing quads in one batch: rain as thin streaks along their
-/// fall, snow as soft flakes, confetti as fluttering paper, sparks as glowing streaks (additive).
+/// fall, snow as soft flakes, confetti as fluttering paper, sparks as glowing streaks (additive),
+/// spray, smoke and puffs as soft blobs that thin out, skid marks flat on the road.
 /// </summary>
 public sealed class ParticleRenderer : IDisposable
 {
@@ -29,9 +30,10 @@ public sealed class ParticleRenderer : IDisposable
         foreach (var emitter in emitters)
         {
             if (emitter.Simulation is not { Count: > 0 } sim) continue;
-            bool glow = sim.Kind == ParticleKind.Sparks;
+            bool glow = sim.Kind is ParticleKind.Sparks or ParticleKind.Ring;
             if (glow) BeginBlendMode(BlendMode.Additive);
-            Rlgl.SetTexture(sim.Kind is ParticleKind.Snow or ParticleKind.Sparks ? _soft.Id : Rlgl.GetTextureIdDefault());
+            bool soft = sim.Kind is not (ParticleKind.Rain or ParticleKind.Confetti or ParticleKind.Skid);
+            Rlgl.SetTexture(soft ? _soft.Id : Rlgl.GetTextureIdDefault());
             Rlgl.Begin(DrawMode.Quads);
             for (int i = 0; i < sim.Count; i++) Particle(sim, i, eye, cameraUp);
             Rlgl.End();
@@ -66,6 +68,21 @@ public sealed class ParticleRenderer : IDisposable
                 var a = (right * MathF.Cos(spin) + up * MathF.Sin(spin)) * size;
                 var b = (up * MathF.Cos(spin) - right * MathF.Sin(spin)) * size * MathF.Cos(spin * 0.7f);
                 Quad(p, a, b, c.R, c.G, c.B, c.A);
+                break;
+            case ParticleKind.Skid:
+                // Flat on the road along the car's path, a little above it so it does not flicker.
+                float mark = 1f - sim.Ages[i] / sim.Lifetimes[i];
+                var along = sim.Velocities[i] * (size * 1.6f);
+                var across2 = Vector3.Normalize(Vector3.Cross(sim.Velocities[i], Vector3.UnitY)) * (size * 0.5f);
+                Quad(p + Vector3.UnitY * 0.03f, along, across2, c.R, c.G, c.B, (byte)(c.A * mark));
+                break;
+            case ParticleKind.Spray or ParticleKind.Smoke or ParticleKind.Puff or ParticleKind.Ring:
+                // Puffs swell and thin out as they age.
+                float age = sim.Ages[i] / sim.Lifetimes[i];
+                float grown = size * (sim.Kind is ParticleKind.Smoke or ParticleKind.Puff ? 1f + age * 2f : 1f);
+                var side2 = Vector3.Normalize(Vector3.Cross(cameraUp, toEye)) * grown;
+                var lift2 = Vector3.Cross(toEye, side2);
+                Quad(p, side2, lift2, c.R, c.G, c.B, (byte)(c.A * (1f - age)));
                 break;
             default:
                 var side = Vector3.Normalize(Vector3.Cross(cameraUp, toEye)) * size;

@@ -36,6 +36,7 @@ public sealed class StaticBatches : IDisposable
     private readonly List<StaticBatch> _batchList = [];
     private readonly List<MeshRenderer> _moving = [];
     private readonly List<MeshRenderer> _transparent = [];
+    private readonly List<MeshRenderer> _rich = [];
     private readonly List<MeshRenderer> _gone = [];
     private readonly MeshArrays _arrays = new();
     private long _frame;
@@ -49,16 +50,30 @@ public sealed class StaticBatches : IDisposable
     /// <summary>This frame's renderers with transparent materials (never batched).</summary>
     public List<MeshRenderer> Transparent => _transparent;
 
-    /// <summary>Sorts this frame's renderers (from the scene's registry) into batches, moving and transparent.</summary>
-    public void Update(ReadOnlySpan<MeshRenderer> renderers)
+    /// <summary>This frame's <see cref="DetailTier.Rich"/> renderers (the land and its scenery, already merged in
+    /// pieces by place), to draw one by one once culled; empty while the rich world is off.</summary>
+    public List<MeshRenderer> Rich => _rich;
+
+    /// <summary>Sorts this frame's renderers (from the scene's registry) into batches, moving, transparent
+    /// and rich; <paramref name="richWorld"/> picks the renderers of the rich or of the plain tier.</summary>
+    public void Update(ReadOnlySpan<MeshRenderer> renderers, bool richWorld)
     {
         _frame++;
         _moving.Clear();
         _transparent.Clear();
+        _rich.Clear();
         int seen = 0;
+        var skipped = richWorld ? DetailTier.PlainOnly : DetailTier.Rich;
         foreach (var r in renderers)
         {
-            if (r.Mesh is not { } mesh || r.Material is not { } material) continue;
+            if (r.Mesh is null || r.Material is null || r.Detail == skipped) continue;
+            if (r.Detail == DetailTier.Rich)
+            {
+                _rich.Add(r);
+                continue;
+            }
+            var mesh = r.Mesh;
+            var material = r.Material;
             if (!_tracked.TryGetValue(r, out var t)) _tracked[r] = t = new Tracked();
             t.Seen = _frame;
             seen++;

@@ -11,12 +11,18 @@ namespace Skyway.Desktop.Rendering;
 public static class View
 {
     /// <param name="drawDistance">Farthest distance drawn, short of the camera's far clip; 0 for the camera's own.</param>
-    public static void Begin(Camera camera, int width, int height, float drawDistance = 0f)
+    public static void Begin(Camera camera, int width, int height, float drawDistance = 0f) =>
+        Begin(camera, (0, 0, width, height), height, drawDistance);
+
+    /// <summary>As <see cref="Begin(Camera, int, int, float)"/>, into <paramref name="part"/> of a window
+    /// <paramref name="windowHeight"/> pixels high (x and y from its top-left corner): one view of a split screen.</summary>
+    public static void Begin(Camera camera, (int X, int Y, int Width, int Height) part, int windowHeight, float drawDistance = 0f)
     {
         float far = FarClip(camera, drawDistance);
-        var (x, y, w, h) = Viewport(camera.Aspect, width, height);
+        var (x, y, w, h) = Viewport(camera.Aspect, part.Width, part.Height);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, y, w, h);
+        // GL counts rows from the bottom.
+        Rlgl.Viewport(part.X + x, windowHeight - (part.Y + y + h), w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();

@@ -88,6 +88,7 @@ public sealed class GameView : IDisposable
         float time = (float)_host.Clock.UnscaledTime;
         if (_host.ActiveScene is { } scene)
         {
+            _scene.Prepare(scene, _host.Services.Quality);
             _smoothed?.Begin(GetRenderWidth(), GetRenderHeight());
             _scene.Draw(scene, _host.Services.Quality, time);
             _smoothed?.Present();

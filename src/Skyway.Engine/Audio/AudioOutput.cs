@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyway.Engine.Rendering;
 
 namespace Skyway.Engine.Audio;
@@ -33,6 +34,36 @@ public sealed class AudioOutput
 
     /// <summary>A group on (1) or off (0).</summary>
     public void SwitchGroup(AudioGroup group, bool on) => SetGroupVolume(group, on ? 1f : 0f);
+
+    /// <summary>Where the listener is (the camera's <see cref="AudioListener"/>), world space.</summary>
+    public Vector3 ListenerPosition { get; set; }
+
+    /// <summary>The listener's right, a unit vector: spatial sounds pan along it.</summary>
+    public Vector3 ListenerRight { get; set; } = Vector3.UnitX;
+
+    /// <summary>The fall of a sound's level at <paramref name="position"/>: 1 within
+    /// <paramref name="near"/>, then near / distance, fading to 0 over the last third to <paramref name="far"/>.</summary>
+    public float DistanceGain(Vector3 position, float near, float far)
+    {
+        float distance = Vector3.Distance(position, ListenerPosition);
+        if (!float.IsFinite(distance)) return 0f;
+        near = Math.Max(near, 0.01f);
+        float gain = distance <= near ? 1f : near / distance;
+        float fadeFrom = far * (2f / 3f);
+        if (distance > fadeFrom) gain *= Math.Clamp((far - distance) / (far - fadeFrom), 0f, 1f);
+        return gain;
+    }
+
+    /// <summary>−1 … 1: how far to the listener's left or right <paramref name="position"/> lies;
+    /// a sound right on the listener sits in the centre.</summary>
+    public float PanOf(Vector3 position)
+    {
+        var offset = position - ListenerPosition;
+        float distance = offset.Length();
+        if (!(distance > 0.5f)) return 0f;
+        // Full pan only for a sound straight to one side; the rest of the stereo stays in the mix.
+        return Math.Clamp(Vector3.Dot(offset / distance, ListenerRight), -1f, 1f) * 0.8f;
+    }
 
     /// <summary>Set once at start-up by the desktop; headless runs keep the silent one.</summary>
     public IAudioBackend Backend { get; set; } = new NullAudioBackend();

@@ -30,20 +30,40 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnAwake { get; set; } = true;
     public bool Mute { get; set; }
 
+    /// <summary>Heard whatever the global volume says (a panel's own sounds while the race behind it
+    /// is muted); the group's switch and the player's levels still apply.</summary>
+    public bool IgnoreGlobalVolume { get; set; }
+
+    /// <summary>A sound in the world: its level falls with distance from the listener and it pans
+    /// towards the side it is on. Off (the default), it plays centred at its own volume.</summary>
+    public bool Spatial { get; set; }
+
+    /// <summary>Within this distance a spatial sound is at full volume, metres; beyond it the level
+    /// falls as 1 / distance (6 dB each time the distance doubles).</summary>
+    public float MinDistance { get; set; } = 6f;
+
+    /// <summary>At and beyond this distance a spatial sound is silent; it fades out over the last third.</summary>
+    public float MaxDistance { get; set; } = 150f;
+
+    /// <summary>Where a spatial sound sits between the listener's left (−1) and right (1); 0 for a
+    /// plain one.</summary>
+    public float Pan => Spatial ? Host.Services.Audio.PanOf(Transform.Position) : 0f;
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; private set; }
 
-    /// <summary>What the backend sets the sound's volume to: own volume × global volume × the
-    /// group's volume, 0 when muted.</summary>
+    /// <summary>What the backend sets the sound's volume to: own volume × global volume (unless
+    /// ignored) × the group's volume × the distance's fall for a spatial sound, 0 when muted.</summary>
     public float EffectiveVolume
     {
         get
         {
             if (Mute) return 0f;
             var output = Host.Services.Audio;
-            return Volume * output.Volume * output.GroupVolume(Group);
+            float volume = Volume * (IgnoreGlobalVolume ? 1f : output.Volume) * output.GroupVolume(Group);
+            return Spatial ? volume * output.DistanceGain(Transform.Position, MinDistance, MaxDistance) : volume;
         }
     }
 

@@ -15,6 +15,9 @@ public sealed partial class Mixer
         /// <summary>Clip samples per output frame: pitch × clip rate / output rate.</summary>
         public Ramp Step;
 
+        /// <summary>−1 hard left … 1 hard right; a centred voice plays at full level on both sides.</summary>
+        public Ramp Pan;
+
         /// <summary>Stopped: fading to silence, then freed.</summary>
         public bool Releasing;
     }

@@ -27,6 +27,7 @@ public sealed partial class Mixer
     private readonly int[] _generations = new int[MaxVoices];
     private readonly object _gate = new();
     private Ramp _master;
+    private bool _sounded;
     private float[] _scratch = new float[2 * 1024 * Buses];
 
     /// <param name="outputRate">Frames a second of the mixed stream.</param>
@@ -44,20 +45,25 @@ public sealed partial class Mixer
     /// <summary>Output frames a change of gain or pitch takes.</summary>
     public int RampFrames { get; }
 
-    /// <summary>The master volume, 0 to 1; the sound ramps to a new value.</summary>
+    /// <summary>The master volume, 0 to 1; the sound ramps to a new value. Set before any voice has
+    /// sounded, it holds from the first sample (a game that starts at master 0 is silent from the start).</summary>
     public float MasterVolume
     {
         get => (float)_master.Target;
         set
         {
-            lock (_gate) _master.MoveTo(Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f), RampFrames);
+            float level = Math.Clamp(float.IsFinite(value) ? value : 0f, 0f, 1f);
+            lock (_gate)
+            {
+                _master.MoveTo(level, _sounded ? RampFrames : 0);
+            }
         }
     }
 
     /// <summary>Starts <paramref name="samples"/> (interleaved, 1 or 2 channels) on a free voice,
     /// rising from silence to <paramref name="volume"/> over the ramp.</summary>
     /// <returns>The voice's handle, or -1 when all are busy.</returns>
-    public int Play(float[] samples, int channels, int sampleRate, float volume, float pitch, bool loop, AudioGroup group = AudioGroup.Effects)
+    public int Play(float[] samples, int channels, int sampleRate, float volume, float pitch, bool loop, AudioGroup group = AudioGroup.Effects, float pan = 0f)
     {
         if (channels is not (1 or 2) || sampleRate <= 0 || samples.Length < channels) return -1;
         lock (_gate)
@@ -70,14 +76,15 @@ public sealed partial class Mixer
                 voice.Gain = Ramp.At(0f);
                 voice.Gain.MoveTo(Volume(volume), RampFrames);
                 voice.Step = Ramp.At(StepFor(pitch, sampleRate));
+                voice.Pan = Ramp.At(Pan(pan));
                 return Handle(i);
             }
         }
         return -1;
     }
 
-    /// <summary>Moves a playing voice to a new volume and pitch over the ramp.</summary>
-    public void Change(int handle, float volume, float pitch)
+    /// <summary>Moves a playing voice to a new volume, pitch and pan over the ramp.</summary>
+    public void Change(int handle, float volume, float pitch, float pan = 0f)
     {
         lock (_gate)
         {
@@ -85,6 +92,7 @@ public sealed partial class Mixer
             ref var voice = ref _voices[i];
             voice.Gain.MoveTo(Volume(volume), RampFrames);
             voice.Step.MoveTo(StepFor(pitch, voice.SampleRate), RampFrames);
+            voice.Pan.MoveTo(Pan(pan), RampFrames);
         }
     }
 
@@ -142,6 +150,7 @@ public sealed partial class Mixer
             {
                 ref var voice = ref _voices[v];
                 if (voice.Samples is null) continue;
+                _sounded = true;
                 if (!MixVoice(ref voice, scratch.Slice(voice.Bus * block, block), frames)) Free(v);
             }
             ApplyMaster(scratch, block);
@@ -173,6 +182,8 @@ public sealed partial class Mixer
 
     private double StepFor(float pitch, int sampleRate) => Math.Max(0f, float.IsFinite(pitch) ? pitch : 0f) * sampleRate / OutputRate;
 
+    private static float Pan(float pan) => float.IsFinite(pan) ? Math.Clamp(pan, -1f, 1f) : 0f;
+
     private static float Volume(float volume) => float.IsFinite(volume) ? Math.Max(0f, volume) : 0f;
 
     private int Handle(int slot) => _generations[slot] * MaxVoices + slot;
@@ -193,15 +204,15 @@ public sealed partial class Mixer
     private static bool MixVoice(ref Voice voice, Span<float> stereo, int frames)
     {
         // Per frame while a ramp runs, then the rest of the block at a steady gain and speed.
-        int ramping = Math.Min(frames, Math.Max(voice.Gain.Left, voice.Step.Left));
+        int ramping = Math.Min(frames, Math.Max(Math.Max(voice.Gain.Left, voice.Step.Left), voice.Pan.Left));
         int f = 0;
         for (; f < ramping; f++)
-            if (!MixFrame(ref voice, stereo, f, voice.Gain.Next(), voice.Step.NextStep())) return false;
+            if (!MixFrame(ref voice, stereo, f, voice.Gain.Next(), voice.Step.NextStep(), voice.Pan.Next())) return false;
         if (f < frames && !MixSteady(ref voice, stereo, f, frames)) return false;
         return !(voice.Releasing && voice.Gain.Settled);
     }
 
-    private static bool MixFrame(ref Voice voice, Span<float> stereo, int f, float gain, double step)
+    private static bool MixFrame(ref Voice voice, Span<float> stereo, int f, float gain, double step, float pan)
     {
         float[] samples = voice.Samples!;
         int length = samples.Length / voice.Channels;
@@ -211,7 +222,7 @@ public sealed partial class Mixer
             if (!voice.Loop) return false;
             position %= length;
         }
-        Add(samples, voice.Channels, length, voice.Loop, position, gain, stereo, f);
+        Add(samples, voice.Channels, length, voice.Loop, position, gain, pan, stereo, f);
         voice.Position = position + step;
         return true;
     }
@@ -221,9 +232,10 @@ public sealed partial class Mixer
         float[] samples = voice.Samples!;
         int channels = voice.Channels;
         int length = samples.Length / channels;
-        float gain = voice.Gain.Next();
+        float gain = voice.Gain.Next(), pan = voice.Pan.Next();
         double step = voice.Step.NextStep(), position = voice.Position;
         bool loop = voice.Loop;
+        float left = gain * LeftOf(pan), right = gain * RightOf(pan);
         if (gain == 0f && loop)
         {
             // Silent but going round (a muted loop): only the position moves.
@@ -242,17 +254,17 @@ public sealed partial class Mixer
                     if (!loop) return false;
                     position %= length;
                 }
-                Add(samples, channels, length, loop, position, gain, stereo, f);
+                Add(samples, channels, length, loop, position, gain, pan, stereo, f);
             }
             else if (channels == 1)
             {
                 int i0 = (int)position;
                 float a = samples[i0];
-                float mono = (a + (samples[i0 + 1] - a) * (float)(position - i0)) * gain;
-                stereo[2 * f] += mono;
-                stereo[2 * f + 1] += mono;
+                float mono = a + (samples[i0 + 1] - a) * (float)(position - i0);
+                stereo[2 * f] += mono * left;
+                stereo[2 * f + 1] += mono * right;
             }
-            else Add(samples, channels, length, loop, position, gain, stereo, f);
+            else Add(samples, channels, length, loop, position, gain, pan, stereo, f);
             position += step;
         }
         voice.Position = position;
@@ -260,21 +272,30 @@ public sealed partial class Mixer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Add(float[] samples, int channels, int length, bool loop, double position, float gain, Span<float> stereo, int f)
+    private static void Add(float[] samples, int channels, int length, bool loop, double position, float gain, float pan, Span<float> stereo, int f)
     {
         int i0 = (int)position;
         int i1 = i0 + 1 < length ? i0 + 1 : loop ? 0 : i0;
         float t = (float)(position - i0);
+        float left = gain * LeftOf(pan), right = gain * RightOf(pan);
         if (channels == 1)
         {
-            float mono = Lerp(samples[i0], samples[i1], t) * gain;
-            stereo[2 * f] += mono;
-            stereo[2 * f + 1] += mono;
+            float mono = Lerp(samples[i0], samples[i1], t);
+            stereo[2 * f] += mono * left;
+            stereo[2 * f + 1] += mono * right;
             return;
         }
-        stereo[2 * f] += Lerp(samples[i0 * 2], samples[i1 * 2], t) * gain;
-        stereo[2 * f + 1] += Lerp(samples[i0 * 2 + 1], samples[i1 * 2 + 1], t) * gain;
+        stereo[2 * f] += Lerp(samples[i0 * 2], samples[i1 * 2], t) * left;
+        stereo[2 * f + 1] += Lerp(samples[i0 * 2 + 1], samples[i1 * 2 + 1], t) * right;
     }
+
+    // A balance law: the far side fades as a sound moves over, the near side stays whole, so a
+    // centred sound keeps its level on both.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float LeftOf(float pan) => pan > 0f ? 1f - pan : 1f;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float RightOf(float pan) => pan < 0f ? 1f + pan : 1f;
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

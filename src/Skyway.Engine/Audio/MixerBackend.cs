@@ -35,11 +35,11 @@ public class MixerBackend(Mixer mixer) : IAudioBackend
             float volume = source.EffectiveVolume * levels.Of(source.Group);
             if (_voices.TryGetValue(source, out int voice))
             {
-                Mixer.Change(voice, volume, source.Pitch);
+                Mixer.Change(voice, volume, source.Pitch, source.Pan);
                 continue;
             }
             if (source.Clip is not { } clip) continue;
-            voice = Mixer.Play(clip.Samples, clip.Channels, clip.SampleRate, volume, source.Pitch, source.Loop, source.Group);
+            voice = Mixer.Play(clip.Samples, clip.Channels, clip.SampleRate, volume, source.Pitch, source.Loop, source.Group, source.Pan);
             if (voice >= 0) _voices[source] = voice;
         }
     }

@@ -55,6 +55,19 @@ public sealed class InputState
         _axes = [_horizontal, _vertical, _mouseX, _mouseY, _wheel];
     }
 
+    /// <summary>The gamepads a platform reads, each on its own.</summary>
+    public const int PadCount = 2;
+
+    private readonly PadState[] _pads = [new(), new()];
+
+    /// <summary>Gamepad <paramref name="index"/> (0 or 1) on its own; the first pad also feeds the shared axes and keys.</summary>
+    public PadState Pad(int index) => _pads[index];
+
+    /// <summary>While set (the default), the platform lets pad buttons hold the keys of their bindings
+    /// (<see cref="InputMap.HoldOnPad"/>). Two players who share the keyboard and a pad clear it, so
+    /// that one player's pad never presses the other player's keys.</summary>
+    public bool PadsHoldBindings { get; set; } = true;
+
     /// <summary>The keys of the axes and of the named buttons; the player may rebind them.</summary>
     public InputMap Map { get; } = new();
 
@@ -157,6 +170,7 @@ public sealed class InputState
     {
         _keys.ReleaseAll();
         _mouse.ReleaseAll();
+        foreach (var pad in _pads) pad.ReleaseAll();
     }
 
     /// <summary>Settles the events fed since the last call into this frame's state.</summary>
@@ -165,6 +179,7 @@ public sealed class InputState
     {
         _keys.BeginFrame();
         _mouse.BeginFrame();
+        foreach (var pad in _pads) pad.BeginFrame();
 
         MousePosition = _pointer;
         MouseDelta = _pointer - _pointerAtLastFrame;

@@ -1,6 +1,6 @@
 namespace Skyway.Engine.Input;
 
-/// <summary>The gamepad buttons that may hold a binding's key (see <see cref="InputMap.HoldOnPad"/>), by where they sit.</summary>
+/// <summary>The gamepad buttons the game reads (see <see cref="InputMap.HoldOnPad"/> and <see cref="PadState"/>), by where they sit.</summary>
 public enum PadButton
 {
     /// <summary>The lower face button (A on most pads).</summary>
@@ -10,4 +10,10 @@ public enum PadButton
     East,
 
     Start,
+
+    /// <summary>The left face button (X on most pads).</summary>
+    West,
+
+    /// <summary>The upper face button (Y on most pads).</summary>
+    North,
 }

@@ -27,6 +27,14 @@ public sealed class QualitySettings
     /// <summary>Draw the soft shadows under cars and moving pieces.</summary>
     public bool Shadows { get; set; } = true;
 
+    /// <summary>Draw the land under the courses and the scenery placed on it in place of the plain
+    /// ground; false keeps the plain look.</summary>
+    public bool RichWorld { get; set; } = true;
+
+    /// <summary>Cast real shadows from a shadow map: true or false, or null to let the renderer decide
+    /// by the graphics driver (as <see cref="EdgeSmoothing"/>). Off with <see cref="Shadows"/> off.</summary>
+    public bool? ShadowMap { get; set; }
+
     /// <summary>Draw particles (rain, snow, sparks, dust).</summary>
     public bool Particles { get; set; } = true;
 

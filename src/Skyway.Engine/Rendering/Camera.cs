@@ -22,6 +22,16 @@ public sealed class Camera : RegisteredBehaviour
     /// <summary>Width over height forced on the view; 0 (the default) follows the window.</summary>
     public float Aspect { get; set; }
 
+    /// <summary>The part of the window the view fills, as shares of its width and height: x, y (from
+    /// the top), width, height. The whole window by default; a split screen gives each camera its part,
+    /// and then every camera with a part of its own is drawn, not only the main one.</summary>
+    public Vector4 Rect { get; set; } = FullRect;
+
+    public static readonly Vector4 FullRect = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The camera fills only part of the window.</summary>
+    public bool IsSplit => Rect != FullRect;
+
     /// <summary>Fills the background where no skybox is drawn.</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 

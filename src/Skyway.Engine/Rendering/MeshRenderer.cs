@@ -14,6 +14,12 @@ public sealed class MeshRenderer : RegisteredBehaviour
     /// <summary>A soft dark blob is drawn on the ground under it (cars), in place of real shadows.</summary>
     public bool CastShadowBlob { get; set; }
 
+    /// <summary>Which quality tiers draw it; every tier unless told.</summary>
+    public DetailTier Detail { get; set; }
+
+    /// <summary>Beyond this distance from the eye a <see cref="DetailTier.Rich"/> renderer is not drawn (0: as far as the view reaches).</summary>
+    public float CullDistance { get; set; }
+
     /// <summary>The mesh's bounds in world space, for culling; recomputed only when the pose or mesh changed.</summary>
     public Bounds WorldBounds
     {

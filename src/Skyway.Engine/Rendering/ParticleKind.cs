@@ -11,4 +11,14 @@ public enum ParticleKind
     Confetti,
     /// <summary>Short-lived hot sparks thrown out in all directions and falling fast.</summary>
     Sparks,
+    /// <summary>Grit, sand or snow kicked up behind a sliding wheel: flung back and up, settling fast.</summary>
+    Spray,
+    /// <summary>Tyre smoke: slow, growing, rising puffs that thin out.</summary>
+    Smoke,
+    /// <summary>A ring of dust pushed out along the ground (a landing).</summary>
+    Puff,
+    /// <summary>A rubber mark lying on the road where it was laid, fading away; it does not move.</summary>
+    Skid,
+    /// <summary>Glowing motes thrown out round a circle and lifting (a checkpoint taken).</summary>
+    Ring,
 }

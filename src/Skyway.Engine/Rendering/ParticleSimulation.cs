@@ -68,6 +68,12 @@ public sealed class ParticleSimulation
                 continue;
             }
             Ages[i] = age;
+            if (Kind == ParticleKind.Skid)
+            {
+                // A mark stays where it was laid; its velocity holds its direction along the road.
+                i++;
+                continue;
+            }
             ref var v = ref Velocities[i];
             v.Y += gravity * dt;
             v *= keep;
@@ -95,6 +101,18 @@ public sealed class ParticleSimulation
         for (int n = 0; n < count && Count < Capacity; n++) Spawn(Count++, origin, area, color);
     }
 
+    /// <summary>Adds one particle at <paramref name="position"/> heading along <paramref name="direction"/>
+    /// (a skid mark along the car's path), when there is room. Returns false when full.</summary>
+    public bool Lay(Vector3 position, Vector3 direction, Color32 color)
+    {
+        if (Count >= Capacity) return false;
+        int i = Count++;
+        Spawn(i, position, Vector3.Zero, color);
+        Positions[i] = position;
+        if (Kind == ParticleKind.Skid) Velocities[i] = direction;
+        return true;
+    }
+
     public void Clear()
     {
         Count = 0;
@@ -108,6 +126,11 @@ public sealed class ParticleSimulation
         ParticleKind.Rain => (0f, 0f),
         ParticleKind.Snow => (0f, 0f),
         ParticleKind.Confetti => (-4f, 1.5f),
+        ParticleKind.Spray => (-6f, 2.5f),
+        ParticleKind.Smoke => (0.8f, 1.8f),
+        ParticleKind.Puff => (-0.5f, 3.5f),
+        ParticleKind.Skid => (0f, 0f),
+        ParticleKind.Ring => (1.5f, 2.5f),
         _ => (-9.81f, 0.5f),
     };
 
@@ -130,6 +153,24 @@ public sealed class ParticleSimulation
             case ParticleKind.Confetti:
                 Start(i, inside, new Vector3(Range(-2f, 2f), Range(3f, 7f), Range(-2f, 2f)), Range(3f, 5f), Range(0.08f, 0.12f));
                 Colors[i] = s_confetti[(int)(Next() % (uint)s_confetti.Length)];
+                break;
+            case ParticleKind.Spray:
+                Start(i, inside, new Vector3(Range(-1.5f, 1.5f), Range(1f, 3.5f), Range(-1.5f, 1.5f)), Range(0.4f, 0.8f), Range(0.12f, 0.22f));
+                break;
+            case ParticleKind.Smoke:
+                Start(i, inside, new Vector3(Range(-0.6f, 0.6f), Range(0.3f, 1.2f), Range(-0.6f, 0.6f)), Range(1.2f, 2f), Range(0.35f, 0.55f));
+                break;
+            case ParticleKind.Puff:
+                float angle = Range(0f, MathF.Tau);
+                Start(i, inside, new Vector3(MathF.Cos(angle), 0.15f, MathF.Sin(angle)) * Range(3f, 6f), Range(0.6f, 1f), Range(0.3f, 0.5f));
+                break;
+            case ParticleKind.Skid:
+                Start(i, inside, Vector3.UnitZ, 8f, 0.22f);
+                break;
+            case ParticleKind.Ring:
+                float around = Range(0f, MathF.Tau);
+                var outward = new Vector3(MathF.Cos(around), 0f, MathF.Sin(around));
+                Start(i, origin + outward * half.X, outward * Range(1.5f, 3f) + Vector3.UnitY * Range(0f, 1f), Range(0.7f, 1.1f), Range(0.12f, 0.2f));
                 break;
             default:
                 var dir = new Vector3(Range(-1f, 1f), Range(-0.2f, 1f), Range(-1f, 1f));

@@ -7,6 +7,7 @@ namespace Skyway.Game.content;
 public abstract class Catalogue<T> where T : class
 {
     private readonly List<string> _names = [];
+    private readonly HashSet<string> _onDemand = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<T>> _makers = new(StringComparer.Ordinal);
 
     private protected Memo Memo { get; } = new();
@@ -20,11 +21,14 @@ public abstract class Catalogue<T> where T : class
     public IReadOnlyList<T> All => [.. _names.Select(n => this[n])];
 
     /// <summary>One call per item that makes it, for building them all (in parallel or not).</summary>
-    internal IEnumerable<Action> Makers => _names.Select(n => (Action)(() => _ = this[n]));
+    /// <remarks>Items made only on demand are left out.</remarks>
+    internal IEnumerable<Action> Makers => _names.Where(n => !_onDemand.Contains(n)).Select(n => (Action)(() => _ = this[n]));
 
-    private protected void Add(string name, Func<T> make)
+    /// <param name="preload">False for an item too large to make ahead of need: it is made when first asked for.</param>
+    private protected void Add(string name, Func<T> make, bool preload = true)
     {
         _makers.Add(name, make);
         _names.Add(name);
+        if (!preload) _onDemand.Add(name);
     }
 }

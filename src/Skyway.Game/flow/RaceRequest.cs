@@ -5,15 +5,21 @@ namespace Skyway.Game.flow;
 
 /// <summary>
 /// A race asked for on the command line: <c>free</c>, <c>career:MODE:LEVEL</c> or
-/// <c>multi:LEVEL[:OPPONENT]</c>, driven in car <see cref="Car"/>.
+/// <c>multi:LEVEL[:OPPONENT]</c>, driven in car <see cref="Car"/>; or <c>duo:</c> and one of those
+/// courses, raced by two players on one screen, the second in car <see cref="Car2"/>.
 /// </summary>
 /// <param name="PlayType">The "ModeType" value of the race.</param>
 /// <param name="Mode">Career mode 1 … 5; 0 outside career.</param>
 /// <param name="Level">Level 1 … 10; 0 in free drive.</param>
 /// <param name="Opponent">Opponent car 0 or 1; null to draw it as the level grid does.</param>
-public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponent, int Car)
+/// <param name="Car2">The second player's car in a two-player race; null for a race of one player.</param>
+public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponent, int Car, int? Car2 = null)
 {
-    public const string Grammar = "free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT]";
+    public const string Grammar = "free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT] | duo:RACE";
+    public const string DuoPrefix = "duo:";
+
+    /// <summary>Two players race on one screen.</summary>
+    public bool IsDuo => Car2 is not null;
     public const int Cars = 10;
     public const int OpponentCars = 2;
 
@@ -27,6 +33,22 @@ public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponen
         {
             error = $"car must be 0 to {Cars - 1}, not {car}";
             return false;
+        }
+        if (race.StartsWith(DuoPrefix, StringComparison.Ordinal))
+        {
+            string course = race[DuoPrefix.Length..];
+            if (course.StartsWith(DuoPrefix, StringComparison.Ordinal) || !TryParse(course, car, out var one, out error))
+            {
+                if (error == "") error = $"'{race}' is not a race; use {Grammar}";
+                return false;
+            }
+            if (one!.Opponent is not null)
+            {
+                error = "a two-player race has no rival car: use duo:multi:LEVEL";
+                return false;
+            }
+            request = one with { Car2 = 0 };
+            return true;
         }
         string[] parts = race.Split(':');
         switch (parts[0])

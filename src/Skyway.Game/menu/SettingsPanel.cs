@@ -20,7 +20,7 @@ public sealed class SettingsPanel : Behaviour
 
     public SceneObject[] pages = [];
     public SceneObject[] tabGlows = [];
-    public SceneObject[] fullScreenGlow = [], vsyncGlow = [], qualityGlow = [], ghostsGlow = [], multiplayerGhostsGlow = [], drivingButtonsGlow = [];
+    public SceneObject[] fullScreenGlow = [], vsyncGlow = [], qualityGlow = [], ghostsGlow = [], multiplayerGhostsGlow = [], drivingButtonsGlow = [], cameraShakeGlow = [];
     public Slider master = null!, music = null!, effects = null!, deadZone = null!, steering = null!;
     public Label masterValue = null!, musicValue = null!, effectsValue = null!, deadZoneValue = null!, steeringValue = null!;
     public Label windowSize = null!;
@@ -31,7 +31,14 @@ public sealed class SettingsPanel : Behaviour
     public Label controlsKeys = null!;
     public Label controlsPad = null!;
 
+    /// <summary>The sliders' notch: a tick as a slider moves, at most one every <see cref="NotchSeconds"/>.</summary>
+    public Skyway.Engine.Audio.AudioSource? sliderTick;
+
+    /// <summary>Real seconds between two ticks of a dragged slider.</summary>
+    public const float NotchSeconds = 0.05f;
+
     private PlayerSettings _settings = null!;
+    private float _sinceNotch = NotchSeconds;
     private int _shownVersion = -1;
     private int _waitingFor = -1;
 
@@ -49,6 +56,7 @@ public sealed class SettingsPanel : Behaviour
 
     protected override void Update()
     {
+        _sinceNotch += Clock.UnscaledDeltaTime;
         if (_waitingFor >= 0) TakeKey();
         if (_settings.Version != _shownVersion) Show();
     }
@@ -71,6 +79,8 @@ public sealed class SettingsPanel : Behaviour
 
     public void MultiplayerGhosts(int choice) => _settings.Change(s => s with { MultiplayerGhosts = choice == 0 });
 
+    public void CameraShake(int choice) => _settings.Change(s => s with { CameraShake = choice == 0 });
+
     public void DrivingButtons(int mode) => _settings.Change(s => s with { DrivingButtons = (state.DrivingButtons)mode });
 
     /// <summary>The next (1) or previous (−1) window size that fits the display.</summary>
@@ -81,15 +91,35 @@ public sealed class SettingsPanel : Behaviour
         _settings.Change(s => s with { WindowWidth = sizes[at].Width, WindowHeight = sizes[at].Height });
     }
 
-    public void SetMaster(float percent) => _settings.Change(s => s with { MasterVolume = percent / 100f });
+    public void SetMaster(float percent)
+    {
+        Notch();
+        _settings.Change(s => s with { MasterVolume = percent / 100f });
+    }
 
-    public void SetMusic(float percent) => _settings.Change(s => s with { MusicVolume = percent / 100f });
+    public void SetMusic(float percent)
+    {
+        Notch();
+        _settings.Change(s => s with { MusicVolume = percent / 100f });
+    }
 
-    public void SetEffects(float percent) => _settings.Change(s => s with { EffectsVolume = percent / 100f });
+    public void SetEffects(float percent)
+    {
+        Notch();
+        _settings.Change(s => s with { EffectsVolume = percent / 100f });
+    }
 
-    public void SetDeadZone(float percent) => _settings.Change(s => s with { GamepadDeadZone = percent / 100f });
+    public void SetDeadZone(float percent)
+    {
+        Notch();
+        _settings.Change(s => s with { GamepadDeadZone = percent / 100f });
+    }
 
-    public void SetSteering(float percent) => _settings.Change(s => s with { SteeringSensitivity = percent / 100f });
+    public void SetSteering(float percent)
+    {
+        Notch();
+        _settings.Change(s => s with { SteeringSensitivity = percent / 100f });
+    }
 
     /// <summary>Waits for the key that goes into slot <paramref name="index"/> (binding × 2 + slot).</summary>
     public void Rebind(int index)
@@ -142,6 +172,7 @@ public sealed class SettingsPanel : Behaviour
         Light(qualityGlow, (int)s.Quality);
         Light(ghostsGlow, s.Ghosts ? 0 : 1);
         Light(multiplayerGhostsGlow, s.MultiplayerGhosts ? 0 : 1);
+        Light(cameraShakeGlow, s.CameraShake ? 0 : 1);
         Light(drivingButtonsGlow, (int)s.DrivingButtons);
         windowSize.Text = $"{s.WindowWidth} × {s.WindowHeight}";
 
@@ -150,6 +181,13 @@ public sealed class SettingsPanel : Behaviour
             if (i != _waitingFor) keyLabels[i].Text = KeyLabels.Of(map.Get(Bindings.All[i / InputMap.Slots].Name, i % InputMap.Slots));
         controlsKeys.Text = ControlsList.Keys(map);
         controlsPad.Text = ControlsList.Gamepad;
+    }
+
+    private void Notch()
+    {
+        if (_sinceNotch < NotchSeconds || sliderTick is null) return;
+        _sinceNotch = 0f;
+        sliderTick.Play();
     }
 
     private static void Level(Slider slider, Label value, float level)

@@ -52,6 +52,7 @@ public sealed class CompleteFail : Behaviour
                 career.respawnButton.SetActive(false);
                 career.StopChaseCamera();
                 Invoke(nameof(stageUnclear), 1.5f);
+                career.GetComponent<RaceSounds>()?.Crash();
                 break;
             case CourseTags.Finish when !GamePlayManager.isLevelComplete:
                 Clock.TimeScale = 0.1f;
@@ -59,6 +60,8 @@ public sealed class CompleteFail : Behaviour
                 if (volume.ChildCount > 0) volume.GetChild(0).SetActive(true);
                 Invoke(nameof(stageClear), 0.6f);
                 career.GetComponent<RaceRecords>()?.Finish();
+                career.GetComponent<RaceSounds>()?.Finish();
+                career.GetComponent<RaceSights>()?.Finish(volume.Transform.Position);
                 break;
             case CourseTags.Savepoint:
                 if (volume.GetComponent<Checkpoint>() is not { isCheckpointCollected: false } checkpoint) break;
@@ -69,6 +72,7 @@ public sealed class CompleteFail : Behaviour
                 GamePlayManager.checkpointTransform = checkpoint.RespawnMarker;
                 volume.SetActive(false);
                 career.GetComponent<RaceRecords>()?.Checkpoint(checkpoint);
+                career.GetComponent<RaceSights>()?.Checkpoint(volume.Transform.Position, (other as Skyway.Engine.Physics.BoxCollider)?.Size.X ?? 8f);
                 break;
             case CourseTags.SlowMotion:
                 lerpBoolf = true;

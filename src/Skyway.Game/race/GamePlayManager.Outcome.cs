@@ -19,6 +19,7 @@ public sealed partial class GamePlayManager
         var progress = new Progress(Store);
         // Counter, unlocks, bonus and coins in one write; the records join it from the end event.
         using var outcome = progress.BeginAction();
+        int coinsBefore = progress.Coins;
         int playType = new Selection(Store).PlayType;
         if (playType == PlayType.Career) RecordCareerWin(progress, LevelSelection.modeValue);
         else if (playType == PlayType.Multiplayer)
@@ -27,6 +28,7 @@ public sealed partial class GamePlayManager
             AllAdsSettings.Instance?.LogEvent(RaceEvents.Outcome(PlayType.Multiplayer, 0, won: true)!);
         }
         progress.AddCoins(Host.Random.Range(400, 500));
+        CoinsWon = progress.Coins - coinsBefore;
         hideGamePlayObjects();
         Decide(RaceEnd.Won);
     }
@@ -45,6 +47,9 @@ public sealed partial class GamePlayManager
             AllAdsSettings.Instance?.LogEvent(name);
         Decide(_loss);
     }
+
+    /// <summary>What the win paid, the mode's bonus included; the win panel counts up to it.</summary>
+    public int CoinsWon { get; private set; }
 
     /// <summary>Hides the placed level and the car (behind the end-of-race panels).</summary>
     public void hideGamePlayObjects()

@@ -30,7 +30,7 @@ public sealed partial class GamePlayManager
         if (btn is not null) btn.Interactable = true;
     }
 
-    /// <summary>The short white flash of a checkpoint.</summary>
+    /// <summary>The short pulse of a checkpoint on the HUD.</summary>
     public void ShowCameraFlash()
     {
         cameraFlash.SetActive(true);

@@ -159,6 +159,8 @@ public sealed partial class GamePlayManager
     private void SetThemeAir(string theme)
     {
         var look = ThemeLook.Of(theme);
+        GetComponent<RaceSounds>()?.SetTheme(theme);
+        GetComponent<RaceSights>()?.SetTheme(theme);
         look.ApplyAir(RenderSettings.Of(Scene));
         directionalLightSettings.Color = look.LightColor;
     }

@@ -53,6 +53,7 @@ public sealed class MultiPlayerAICarsCode : Behaviour
         GamePlayManager.isLevelComplete = true;
         if (volume.ChildCount > 0) volume.GetChild(0).SetActive(true);
         Invoke(nameof(stageClearby_appo), 0.6f);
+        GamePlayManager.instance?.GetComponent<RaceSounds>()?.RivalFinished();
     }
 
     public void stageClearby_appo() => GamePlayManager.instance!.LoseToRival();

@@ -13,6 +13,7 @@ public sealed class onetwothreego : Behaviour
     protected override void OnEnable()
     {
         onetogo[0].SetActive(true);
+        Beep(0);
         Invoke(nameof(two), 2f);
     }
 
@@ -28,6 +29,10 @@ public sealed class onetwothreego : Behaviour
     {
         onetogo[shown].SetActive(false);
         onetogo[shown + 1].SetActive(true);
+        Beep(shown + 1);
         Invoke(step, 2f);
     }
+
+    // A beep under each number, the higher tone under "GO".
+    private static void Beep(int step) => GamePlayManager.instance?.GetComponent<RaceSounds>()?.Countdown(step);
 }

@@ -64,7 +64,7 @@ public sealed partial class FinalSceneBuilder
 
     // A drivable car from the vehicle package wearing a body of the content library ("Look"), each
     // tyre and rim moved onto the wheel model that the controller turns.
-    private static SceneObject Car(Scene scene, SceneObject parent, string name, CarModel model, int seed, bool playerControlled)
+    internal static SceneObject Car(Scene scene, SceneObject parent, string name, CarModel model, int seed, bool playerControlled)
     {
         var setup = new CarSetup { PlayerControlled = playerControlled, TopSpeed = 170f + seed % 10 * 4f, WheelRadius = model.WheelRadius };
         // A player car drives as the garage's figures for it say, so the garage's stat bars tell the truth.

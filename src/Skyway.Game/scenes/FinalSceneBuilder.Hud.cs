@@ -72,10 +72,11 @@ public sealed partial class FinalSceneBuilder
         race.gamePlayText = Readout(hud, "Hint", "Reach the finish without falling off!\nPass a checkpoint to respawn there.",
             Top, new Vector2(0f, 100f), new Vector2(640f, 84f), 26, Haze);
 
-        var flash = Overlay(hud, "Camera Flash", White);
+        // A checkpoint's pass: a glow that pulses once behind the race clock, not the whole screen.
+        var flash = Box(hud, "Camera Flash", Top, new Vector2(0f, 10f), new Vector2(250f, 84f), Glow).SceneObject;
         var flashAnimator = flash.AddComponent<Animator>();
         flashAnimator.States.Add(new AnimationState("Flash", loop: false, new AnimationTrack("", AnimatedProperty.Color,
-            new Keyframe(0f, Flash), new Keyframe(0.2f, Flash with { W = 0f }))));
+            new Keyframe(0f, Glow with { W = 0.3f }), new Keyframe(0.06f, Glow with { W = 0.9f }), new Keyframe(0.2f, Glow with { W = 0f }))));
         flash.SetActive(false);
         race.cameraFlash = flash;
 

@@ -31,5 +31,6 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
         BuildHud(scene, race);
         BuildPanels(scene, race);
         BuildRecords(scene, race);
+        BuildFeel(scene, race);
     }
 }

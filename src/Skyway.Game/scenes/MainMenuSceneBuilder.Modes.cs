@@ -25,6 +25,8 @@ public sealed partial class MainMenuSceneBuilder
         Title(panel, "CHOOSE HOW TO PLAY");
         Shortcut(panel, Back(panel, _menu.modes_back));
         Button(panel, "ToGarage", "GARAGE", TopRight, new Vector2(-40, 40), new Vector2(180, 60), Blue, _selection.BacktoGarageScene, 24);
+        // Beside the three play types: two people racing each other on one screen.
+        Button(panel, "TwoPlayers", "2 PLAYERS", TopRight, new Vector2(-240, 40), new Vector2(200, 60), Orange, _selection.TwoPlayers, 24);
 
         (string Name, string Title, string Text, Vector4 Color)[] cards =
         [

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.content;
 using Skyway.Game.menu;
 using Skyway.Game.state;
 using static Skyway.Engine.UI.Anchor;
@@ -20,6 +22,11 @@ public sealed partial class MainMenuSceneBuilder
         var card = CardAt(panel, "Card", Center, Vector2.Zero, new Vector2(1180, 680));
         Title(card, "SETTINGS", 24);
         var pages = panel.AddComponent<SettingsPanel>();
+        var tick = panel.CreateChild("Slider Tick").AddComponent<AudioSource>();
+        tick.Clip = ContentLibrary.Shared.Sounds.Tick;
+        tick.PlayOnAwake = false;
+        tick.Volume = 0.5f;
+        pages.sliderTick = tick;
 
         pages.tabGlows = new SceneObject[PageNames.Length];
         pages.pages = new SceneObject[PageNames.Length];
@@ -64,13 +71,14 @@ public sealed partial class MainMenuSceneBuilder
     private static void GamePage(SceneObject page, SettingsPanel pages)
     {
         pages.ghostsGlow = Choice(page, "Ghosts", "GHOSTS", 0, ["ON", "OFF"], pages.Ghosts);
-        pages.multiplayerGhostsGlow = Choice(page, "MultiplayerGhosts", "IN MULTIPLAYER", 84, ["ON", "OFF"], pages.MultiplayerGhosts);
-        pages.drivingButtonsGlow = Choice(page, "DrivingButtons", "DRIVING BUTTONS", 180, ["AUTO", "ON", "OFF"], pages.DrivingButtons);
+        pages.multiplayerGhostsGlow = Choice(page, "MultiplayerGhosts", "IN MULTIPLAYER", 80, ["ON", "OFF"], pages.MultiplayerGhosts);
+        pages.cameraShakeGlow = Choice(page, "CameraShake", "CAMERA SHAKE", 160, ["ON", "OFF"], pages.CameraShake);
+        pages.drivingButtonsGlow = Choice(page, "DrivingButtons", "DRIVING BUTTONS", 240, ["AUTO", "ON", "OFF"], pages.DrivingButtons);
         Text(page, "DrivingButtonsNote", "Auto hides the race's arrows and pedals once you drive with keys or a gamepad; a click on the race brings them back.",
-            TopLeft, new Vector2(50, 256), new Vector2(1080, 40), 20, Soft, align: TextAnchor.MiddleLeft);
-        (pages.steering, pages.steeringValue) = Level(page, "Steering", "STEERING KEYS", 300, pages.SetSteering,
+            TopLeft, new Vector2(50, 312), new Vector2(1080, 34), 20, Soft, align: TextAnchor.MiddleLeft);
+        (pages.steering, pages.steeringValue) = Level(page, "Steering", "STEERING KEYS", 342, pages.SetSteering,
             min: GameSettings.MinSteering * 100f, max: GameSettings.MaxSteering * 100f);
-        (pages.deadZone, pages.deadZoneValue) = Level(page, "DeadZone", "STICK DEAD ZONE", 350, pages.SetDeadZone, max: GameSettings.MaxDeadZone * 100f);
+        (pages.deadZone, pages.deadZoneValue) = Level(page, "DeadZone", "STICK DEAD ZONE", 382, pages.SetDeadZone, max: GameSettings.MaxDeadZone * 100f);
     }
 
     private static void KeysPage(SceneObject page, SettingsPanel pages)

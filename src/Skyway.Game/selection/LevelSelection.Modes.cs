@@ -103,6 +103,13 @@ public sealed partial class LevelSelection
         }
     }
 
+    /// <summary>Two players on one screen: their own set-up screen, then their race.</summary>
+    public void TwoPlayers()
+    {
+        BtnClickSound();
+        Host.LoadScene(SceneNames.DuoSetup);
+    }
+
     public void BacktoGarageScene()
     {
         BtnClickSound();

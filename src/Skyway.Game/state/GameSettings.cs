@@ -48,12 +48,18 @@ public sealed record GameSettings
     /// <summary>Ghosts in multiplayer races too, beside the rival.</summary>
     public bool MultiplayerGhosts { get; init; }
 
+    /// <summary>A hard landing gives the race camera a short shake.</summary>
+    public bool CameraShake { get; init; } = true;
+
     public DrivingButtons DrivingButtons { get; init; } = DrivingButtons.Auto;
 
     /// <summary>The race camera, as the camera key last left it.</summary>
     public CameraView Camera { get; init; } = CameraView.Chase;
 
     public float GamepadDeadZone { get; init; } = InputState.DefaultDeadZone;
+
+    /// <summary>How a two-player race shares the screen.</summary>
+    public SplitLayout SplitScreen { get; init; } = SplitLayout.TopBottom;
 
     /// <summary>How hard the steering keys turn the car, 1 as tuned.</summary>
     public float SteeringSensitivity { get; init; } = 1f;

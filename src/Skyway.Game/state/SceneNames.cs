@@ -13,6 +13,10 @@ public static class SceneNames
     public const string Garage = "Garage";
     public const string LevelSelection = "LevelSelection";
 
+    // Two players on one screen: their set-up and their race.
+    public const string DuoSetup = "DuoSetup";
+    public const string DuoRace = "DuoRace";
+
     // Opened from the command line.
     public const string Intro = "Intro";
     public const string Lab = "Lab";

@@ -25,10 +25,12 @@ public static class SettingsFields
         SettingsField.Choice(nameof(GameSettings.Quality), s => s.Quality, (s, v) => s with { Quality = v }),
         SettingsField.Flag(nameof(GameSettings.Ghosts), s => s.Ghosts, (s, v) => s with { Ghosts = v }),
         SettingsField.Flag(nameof(GameSettings.MultiplayerGhosts), s => s.MultiplayerGhosts, (s, v) => s with { MultiplayerGhosts = v }),
+        SettingsField.Flag(nameof(GameSettings.CameraShake), s => s.CameraShake, (s, v) => s with { CameraShake = v }),
         SettingsField.Choice(nameof(GameSettings.DrivingButtons), s => s.DrivingButtons, (s, v) => s with { DrivingButtons = v }),
         SettingsField.Choice(nameof(GameSettings.Camera), s => s.Camera, (s, v) => s with { Camera = v }),
         SettingsField.Number(nameof(GameSettings.GamepadDeadZone), 0f, GameSettings.MaxDeadZone, s => s.GamepadDeadZone, (s, v) => s with { GamepadDeadZone = v }),
         SettingsField.Number(nameof(GameSettings.SteeringSensitivity), GameSettings.MinSteering, GameSettings.MaxSteering, s => s.SteeringSensitivity, (s, v) => s with { SteeringSensitivity = v }),
+        SettingsField.Choice(nameof(GameSettings.SplitScreen), s => s.SplitScreen, (s, v) => s with { SplitScreen = v }),
         new KeyBindingsField(),
     ];
 

@@ -92,6 +92,9 @@ public static class Palette
     public static readonly Vector4 Ahead = new(0.35f, 0.9f, 0.4f, 1f);
     public static readonly Vector4 Behind = new(0.95f, 0.3f, 0.25f, 1f);
     /// <summary>The ghost car's marker on the progress strip.</summary>
+    /// <summary>The second player's colour in a two-player race (the first's is <see cref="Gold"/>).</summary>
+    public static readonly Vector4 SecondPlayer = new(0.4f, 0.75f, 1f, 1f);
+
     public static readonly Vector4 GhostMark = new(0.7f, 0.85f, 1f, 0.55f);
     /// <summary>The bright end of the car button's pulse, and the checkpoint's camera flash.</summary>
     public static readonly Vector4 Glow = new(1f, 0.72f, 0.3f, 1f);

@@ -66,6 +66,13 @@ public sealed class LaunchParserTests : IDisposable
         Assert.Equal(new RaceRequest(playType, mode, level, opponent, car), Parse(args.Split(' ')).Options!.Race);
 
     [Theory]
+    [InlineData("--race duo:career:2:3 --car 0 --car2 5", PlayType.Career, 2, 3, 0, 5)]
+    [InlineData("--race duo:multi:4 --car 7", PlayType.Multiplayer, 0, 4, 7, 0)]
+    [InlineData("--car2 9 --race duo:free", PlayType.FreeDrive, 0, 0, 0, 9)]
+    public void A_two_player_race_is_read_with_both_cars(string args, int playType, int mode, int level, int car, int car2) =>
+        Assert.Equal(new RaceRequest(playType, mode, level, null, car, car2), Parse(args.Split(' ')).Options!.Race);
+
+    [Theory]
     [InlineData("", false, null)]
     [InlineData("--autopilot", true, null)]
     [InlineData("--driver ai", true, null)]
@@ -103,6 +110,12 @@ public sealed class LaunchParserTests : IDisposable
     [InlineData("--race career:2", "is not a race; use free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT]")]
     [InlineData("--race multi:3:2", "opponent car must be 0 to 1, not '2'")]
     [InlineData("--race free:1", "is not a race")]
+    [InlineData("--race duo:multi:3:1", "a two-player race has no rival car")]
+    [InlineData("--race duo:duo:free", "is not a race")]
+    [InlineData("--race duo:career:9:1", "career mode must be 1 to 5, not '9'")]
+    [InlineData("--race free --car2 3", "--car2 is the second player's car, so it needs a two-player --race duo:RACE")]
+    [InlineData("--car2 10 --race duo:free", "--car2 must be a whole number from 0 to 9, not '10'")]
+    [InlineData("--race duo:free --driver keys", "a duo: race takes --autopilot or two people")]
     [InlineData("--driver cars", "--driver must be ai, keys or keys:KIND, not 'cars'")]
     [InlineData("--driver keys:flier", "--driver keys:flier: there is no person 'flier'; the kinds are tapper_skilled, tapper_average, tapper_beginner, holder_skilled, holder_average, holder_beginner, noisy")]
     [InlineData("--driver keys:noisy:two", "the seed must be a whole number, not 'two'")]

@@ -43,13 +43,13 @@ public sealed class StaticBatchesTests : IDisposable
     private MeshRenderer Renderer(string name) => _host.ActiveScene!.FindAnywhere(name)!.GetComponent<MeshRenderer>()!;
 
     /// <summary>Runs frames; the hammer turns in every one of them.</summary>
-    private void Frames(int count)
+    private void Frames(int count, bool richWorld = true)
     {
         for (int i = 0; i < count; i++)
         {
             _host.Step();
             Renderer("hammer").Transform.Rotate(Vector3.UnitY, 5);
-            _batches.Update(RenderRegistry.Of(_host.ActiveScene!).Renderers);
+            _batches.Update(RenderRegistry.Of(_host.ActiveScene!).Renderers, richWorld);
         }
     }
 
@@ -70,6 +70,22 @@ public sealed class StaticBatchesTests : IDisposable
         Assert.Equal(["hammer"], Names(_batches.Moving));
         Assert.Equal(["glass"], Names(_batches.Transparent));
         Assert.All(_batches.Batches, b => Assert.True(b.Dirty));
+    }
+
+    [Fact]
+    public void The_plain_ground_and_the_rich_land_are_drawn_each_in_its_own_tier_and_the_land_never_batched()
+    {
+        Renderer("road0").Detail = DetailTier.PlainOnly;
+        Renderer("road1").Detail = DetailTier.Rich;
+        Frames(StaticBatches.SettleFrames + 1, richWorld: true);
+        Assert.Equal(["road2"], Names(BatchOf(_road).Members));
+        Assert.Equal(["road1"], Names(_batches.Rich));
+
+        // The player picks LOW: the land goes, the plain ground settles back into its batch.
+        Frames(StaticBatches.SettleFrames + 1, richWorld: false);
+        Assert.Equal(["road0", "road2"], Names(BatchOf(_road).Members));
+        Assert.Empty(_batches.Rich);
+        Assert.DoesNotContain(_batches.Moving, r => r.Detail != DetailTier.Every);
     }
 
     [Fact]

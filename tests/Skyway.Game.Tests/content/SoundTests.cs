@@ -16,7 +16,9 @@ public class SoundTests
     {
         var clip = Sounds[name];
         Assert.Equal(SoundCatalogue.SampleRate, clip.SampleRate);
-        Assert.InRange(clip.Length, 0.04f, 16f);
+        // The tunes run for minutes; every other sound is short.
+        bool tune = clip.Name.Contains("Music", StringComparison.Ordinal);
+        Assert.InRange(clip.Length, tune ? 120f : 0.04f, tune ? 200f : 16f);
         double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
         Assert.True(rms > 0.03, $"{name} is nearly silent (rms {rms:0.000})");
         Assert.True(clip.Samples.All(s => Math.Abs(s) <= 0.95f), $"{name} clips");
@@ -34,10 +36,9 @@ public class SoundTests
     [Fact]
     public void Loops_join_without_a_click()
     {
-        Assert.Equal(["Engine", "MenuMusic", "RaceMusic", "Wind"], Sounds.Loops.Select(c => c.Name));
+        Assert.Equal(["Engine", "Wind", "Squeal", "Rumble", "Scrape", "MenuMusic", "RaceMusic", "RaceMusicDesert", "RaceMusicRainy", "RaceMusicSnowy", "RaceMusicNight"],
+            Sounds.Loops.Select(c => c.Name));
         foreach (var clip in Sounds.Loops) AssertJoins(clip.Name, clip.Samples);
-        Assert.InRange(Sounds.MenuMusic.Length, 8f, 16f);
-        Assert.InRange(Sounds.RaceMusic.Length, 8f, 16f);
     }
 
     [Fact]

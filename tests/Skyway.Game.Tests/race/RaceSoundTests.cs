@@ -10,6 +10,9 @@ public sealed class RaceSoundTests
 {
     private const string Course = "career:1:1";
 
+    /// <summary>The most a faded cut may add to the sound's own steps.</summary>
+    private const float FadedStep = 0.02f;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -85,7 +88,7 @@ public sealed class RaceSoundTests
         var (mix, at) = CutAtSixSeconds(cut);
         var window = (at - 800)..(at + 2400);
         float added = Loudness.AddedStep(mix.Mixed[window], heard.Mixed[window]);
-        Assert.True(added < 0.02f, $"{cut}: the cut jumps {added:0.000} beyond the sound's own steps");
+        Assert.True(added < FadedStep, $"{cut}: the cut jumps {added:0.000} beyond the sound's own steps");
         Assert.True(Loudness.Rms(heard.Mixed[(at - 800)..at]) > 0.02, "nothing was playing to cut");
         // Quiet within 25 ms of the frame that takes the cut up.
         var after = (at + 800 + 1200)..(at + 2400);
@@ -104,7 +107,9 @@ public sealed class RaceSoundTests
 
         var (mix, at) = CutAtSixSeconds("win", rampSeconds: 0f);
         var window = (at - 800)..(at + 2400);
-        Assert.True(Loudness.AddedStep(mix.Mixed[window], heard.Mixed[window]) > 0.05f);
+        float added = Loudness.AddedStep(mix.Mixed[window], heard.Mixed[window]);
+        // Well beyond what the faded cuts are held to, so that bound does tell a fade from none.
+        Assert.True(added > FadedStep * 1.5f, $"the unfaded win jumps only {added:0.000} beyond the sound's own steps");
     }
 
     [Fact]

@@ -8,6 +8,8 @@ public sealed class RepeatingVoices(Voices voices)
 
     public float[] Kick() => Keep("kick", 0, 0f, () => voices.Kick());
 
+    public float[] Punch() => Keep("punch", 0, 0f, () => voices.Punch());
+
     /// <summary>One of a few snare hits (<paramref name="variant"/>), so the roll does not sound stamped.</summary>
     public float[] Snare(int variant) => Keep("snare", variant, 0f, () => voices.Snare(1f, (uint)(variant + 1)));
 

@@ -17,6 +17,16 @@ public sealed class Voices(Synth synth)
         return Synth.Mix(body, click);
     }
 
+    /// <summary>A short, punchy kick for small speakers: its thump falls only to 65 Hz and a knock
+    /// at 180 Hz carries it where a laptop cannot go lower.</summary>
+    public float[] Punch(float gain = 1f)
+    {
+        var body = Synth.Shape(Synth.Sweep(Waveform.Sine, 170f, 65f, 0.16f, gain), new Envelope(0.002f, 0.13f, 0f, 0.025f));
+        var knock = Synth.Shape(Synth.Sweep(Waveform.Triangle, 240f, 150f, 0.06f, gain * 0.5f), new Envelope(0.001f, 0.05f, 0f, 0.008f));
+        var click = Synth.Shape(Synth.LowPass(Synth.Noise(NoiseColor.White, 0.008f, gain * 0.45f, 5), 4000f), new Envelope(0.0005f, 0.007f, 0f, 0.0005f));
+        return Synth.Mix(body, knock, click);
+    }
+
     public float[] Snare(float gain = 1f, uint seed = 7)
     {
         var rattle = Synth.Shape(Synth.LowPass(Synth.Noise(NoiseColor.White, 0.2f, gain, seed), 5000f), new Envelope(0.001f, 0.14f, 0f, 0.04f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
+using Skyway.Game.track.land;
 using Skyway.Vehicles;
 
 namespace Skyway.Game.track.course;
@@ -14,7 +15,8 @@ namespace Skyway.Game.track.course;
 /// Under the root (named after the course): first "Weather" (the theme's snow or rain over the start, off),
 /// then "Road" (a solid object per deck, ramp and rail piece,
 /// and the merged look), "Obstacles" (a pivot per obstacle carrying its rotator class, its
-/// parts below it), "Scenery" (merged, no colliders), "Mountains" (each tagged "mTexturesChange"
+/// parts below it), "Scenery" (merged, no colliders; its child "Ground" the flat ground of the low tier),
+/// "Land" (the terrain and its scenery of the other tiers, see <see cref="LandBuilder"/>), "Mountains" (each tagged "mTexturesChange"
 /// with its own mesh renderer), "Showpieces" (blimp, plane, gun), "Volumes" (one object per
 /// tagged volume; a finish's first child is its celebration, inactive), "Checkpoints" (tagged
 /// "Savepoint", first child the respawn marker "Respawn"), "BrakeZones" (brake-zone volumes;
@@ -66,6 +68,7 @@ public static partial class CourseBuilder
         var road = root.CreateChild("Road");
         var roadLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
         var sceneryLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
+        var groundLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
         var parts = new List<LookPart>();
         var obstacles = root.CreateChild("Obstacles");
         var scenery = root.CreateChild("Scenery");
@@ -81,6 +84,9 @@ public static partial class CourseBuilder
                 case PieceKinds.Road or PieceKinds.Ramp or PieceKinds.Rail:
                     Solid(Place(road, p.Id, p.Position, p.Orientation()), p);
                     AddLook(roadLook, p, parts);
+                    break;
+                case PieceKinds.Scenery when p.Shape == PieceShapes.Ground:
+                    AddLook(groundLook, p, parts);
                     break;
                 case PieceKinds.Pillar or PieceKinds.Scenery:
                     AddLook(sceneryLook, p, parts);
@@ -122,6 +128,11 @@ public static partial class CourseBuilder
 
         Merged(road, roadLook, palette);
         Merged(scenery, sceneryLook, palette);
+        // The flat ground is the low tier's; the land stands in for it at the others.
+        var ground = scenery.CreateChild("Ground");
+        Merged(ground, groundLook, palette);
+        foreach (var look in ground.Children) look.GetComponent<MeshRenderer>()!.Detail = DetailTier.PlainOnly;
+        LandBuilder.Build(root, course);
         SceneryBoxes.Add(root, course);
 
         Waypoints(root.CreateChild(RacingLine), course.RacingLine, AIDriver.RacingLineTag);
