@@ -7,6 +7,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 using Skyway.Game;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.track.course;
 
 namespace Skyway.Desktop;
@@ -35,6 +36,15 @@ public static class Launcher
             Console.Error.WriteLine($"skyway: {broken}");
             return ExitCodes.BrokenContent;
         }
+        if (options.ReplayFile is { } file)
+        {
+            if (ReadReplay(file, out string problem) is not { } replay)
+            {
+                Console.Error.WriteLine($"skyway: replay {file}: {problem}");
+                return ExitCodes.BrokenContent;
+            }
+            options = options with { Replay = replay };
+        }
         using var folder = TakeDataFolder(options.DataDirectory, out int refused, out string? why);
         if (folder is null)
         {
@@ -43,6 +53,26 @@ public static class Launcher
         }
         if (folder.Note is { } note) Console.Error.WriteLine($"skyway: {note}");
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
+    }
+
+    /// <summary>The replay in <paramref name="file"/> when it can be played on the game's courses;
+    /// null with why not (missing, damaged, truncated, foreign, its course changed since).</summary>
+    public static Replay? ReadReplay(string file, out string problem)
+    {
+        byte[] bytes;
+        try
+        {
+            var info = new FileInfo(file);
+            if (!info.Exists) { problem = "no such file"; return null; }
+            if (info.Length > RecordFiles.MaxGhostBytes) { problem = $"larger than {RecordFiles.MaxGhostBytes / DataFile.Megabyte} MB"; return null; }
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        return ReplayShelf.Check(bytes, out var replay, out problem) == ReplayLoad.Ready ? replay : null;
     }
 
     /// <summary>What is missing or broken in the content beside the program (the courses, and for

@@ -2,6 +2,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Services;
 using Skyway.Game.flow;
 using Skyway.Game.records;
+using Skyway.Game.replay;
 using Skyway.Game.scenes;
 using Skyway.Game.services;
 using Skyway.Game.state;
@@ -56,6 +57,7 @@ public static class GameSetup
         // The player's settings reach the mixer, the renderer, the window and the keys before any scene.
         var settings = PlayerSettings.Of(host);
         RecordBook.Of(host).Settings = new PlayerGhostSettings(settings);
+        ReplayShelf.Of(host).Limit = () => settings.Current.ReplaysKept;
         RegisterScenes(host);
     }
 
@@ -82,6 +84,7 @@ public static class GameSetup
     {
         if (start.Race is { IsDuo: true } duo) DuoLaunch.Start(host, duo, start.Autopilot);
         else if (start.Race is { } race) RaceLaunch.Start(host, race, start.Autopilot, start.Driver);
+        else if (start.Replay is { } replay) ReplayLaunch.Open(host, replay);
         else host.LoadSceneNow(start.Scene ?? FirstScene(host.Catalogue));
     }
 

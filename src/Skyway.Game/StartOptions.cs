@@ -1,5 +1,6 @@
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 
 namespace Skyway.Game;
 
@@ -18,6 +19,9 @@ public sealed record StartOptions
     /// <summary>Puts a driver the program brings (the keyboard driver) on the object it is given, to
     /// drive the player's car in every race of the run; unused with <see cref="Autopilot"/>.</summary>
     public Action<SceneObject>? Driver { get; init; }
+
+    /// <summary>A replay to open in the viewer, in place of a first scene.</summary>
+    public Replay? Replay { get; init; }
 
     /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
     public int? MemoryMb { get; init; }

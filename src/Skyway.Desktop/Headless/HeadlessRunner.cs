@@ -2,6 +2,7 @@ using Skyway.Desktop.Launch;
 using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 
 namespace Skyway.Desktop.Headless;
 
@@ -26,6 +27,12 @@ public static class HeadlessRunner
             var result = HeadlessRace.Run(host, options.MaxSeconds ?? DefaultRaceSeconds);
             Console.WriteLine(result);
             return result.ExitCode;
+        }
+        if (options.Replay is { } replay)
+        {
+            ReplayLaunch.PlayThrough(host);
+            Console.WriteLine(ReplayLaunch.Line(replay));
+            return ExitCodes.Ok;
         }
         for (long frame = 1; options.Frames is not { } limit || frame <= limit; frame++)
         {

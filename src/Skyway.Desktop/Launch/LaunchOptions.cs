@@ -1,6 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Game;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
@@ -57,6 +58,12 @@ public sealed record LaunchOptions
     /// <summary>Device memory the game sees, in MB, in place of the machine's.</summary>
     public int? MemoryMb { get; init; }
 
+    /// <summary>A replay file to open in the viewer (a full path); null for none.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>The replay of <see cref="ReplayFile"/>, once the program has read and checked it.</summary>
+    public Skyway.Game.replay.Replay? Replay { get; init; }
+
     public bool ShowFps { get; init; }
 
     public bool VSync { get; init; } = true;
@@ -65,5 +72,5 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     /// <summary>What the game opens with.</summary>
-    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = Person is { } person ? driver => driver.AddComponent<PersonDriver>().Model = person : null, MemoryMb = MemoryMb };
+    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = Person is { } person ? driver => driver.AddComponent<PersonDriver>().Model = person : null, MemoryMb = MemoryMb, Replay = Replay };
 }

@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
+using Skyway.Game.replay;
 using Skyway.Proof;
 
 namespace Skyway.Desktop.Launch;
@@ -32,6 +33,7 @@ public sealed class LaunchParser
     private readonly Option<int?> _memoryMb = new("--memory-mb") { HelpName = "M", Description = "Device memory in MB the game sees (quality tiers).", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
     private readonly Option<bool> _fps = new("--fps") { Description = "Show a frame counter." };
     private readonly Option<bool> _noVsync = new("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+    private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Open this replay in the viewer; with --headless play it through and print its time, steps and course." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Show every diagnostic line in the terminal, not only warnings and errors." };
 
     /// <param name="scenes">The catalogue that <c>--scene</c> names must be in.</param>
@@ -40,7 +42,7 @@ public sealed class LaunchParser
     {
         _scenes = scenes;
         _defaultDataDirectory = defaultDataDirectory;
-        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose];
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose, _replay];
         foreach (var option in all) _root.Options.Add(option);
         // --version is answered whatever else is given, as --help is.
         foreach (var version in _root.Options.OfType<VersionOption>()) version.Validators.Clear();
@@ -62,6 +64,10 @@ public sealed class LaunchParser
         if (parsed.GetValue(_screenshot) is { } shot && FullPath(_screenshot, shot, out screenshot) is { } badShot)
             return LaunchResult.Fail(badShot);
 
+        string? replay = null;
+        if (parsed.GetValue(_replay) is { } file && FullPath(_replay, file, out replay) is { } badReplay)
+            return LaunchResult.Fail(badReplay);
+
         var options = new LaunchOptions
         {
             DataDirectory = dataDirectory,
@@ -81,6 +87,7 @@ public sealed class LaunchParser
             ShowFps = parsed.GetValue(_fps),
             VSync = !parsed.GetValue(_noVsync),
             Verbose = parsed.GetValue(_verbose),
+            ReplayFile = replay,
         };
         string? problem = Check(options, parsed);
         return problem is null ? LaunchResult.Run(options) : LaunchResult.Fail(problem);
@@ -93,6 +100,7 @@ public sealed class LaunchParser
         if (o.Scene is { } scene && !_scenes.Contains(scene))
             return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
         if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
+        if (o.ReplayFile is not null && (o.Scene is not null || o.Race is not null)) return "--replay opens the replay viewer itself, so --scene and --race cannot be used with it";
         if (parsed.GetValue(_driver) is { } driver && driver != "ai" && o.Person is null)
         {
             Person(driver, out string why);

@@ -1,3 +1,5 @@
+using Skyway.Game.track.course;
+
 namespace Skyway.Game.editor;
 
 /// <summary>

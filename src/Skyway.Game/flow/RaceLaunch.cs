@@ -44,6 +44,15 @@ public static class RaceLaunch
             host.LoadSceneNow(LaunchScene);
         }
 
+        Choose(host, race);
+        host.LoadSceneNow(SceneNames.FinalScene);
+    }
+
+    /// <summary>Sets the car, the play type and the level of <paramref name="race"/> as the garage and
+    /// the menus would, for the race scene's next load.</summary>
+    public static void Choose(GameHost host, RaceRequest race)
+    {
+        var state = GameState.Of(host);
         var selection = new Selection(host.Store);
         selection.ChooseCar(race.Car);
         selection.ChoosePlayType(race.PlayType);
@@ -65,7 +74,6 @@ public static class RaceLaunch
                 state.saveMultiPlayerProfileValues = host.Random.Range(0, Identities.Count);
                 break;
         }
-        host.LoadSceneNow(SceneNames.FinalScene);
     }
 
     private static bool Has(GameHost host, Func<SceneObject, bool> carries)

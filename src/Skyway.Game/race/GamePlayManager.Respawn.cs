@@ -8,6 +8,9 @@ namespace Skyway.Game.race;
 
 public sealed partial class GamePlayManager
 {
+    /// <summary>Raised when a respawn puts the car back on its checkpoint.</summary>
+    public event Action? Respawned;
+
     /// <summary>The respawn button: back to the last checkpoint's marker, held still for a moment.</summary>
     public void respawnCar(SceneObject respawnButton)
     {
@@ -17,6 +20,7 @@ public sealed partial class GamePlayManager
         if (button is not null) button.Interactable = false;
         PlayerCar.Transform.SetPositionAndRotation(marker.Transform.Position, marker.Transform.Rotation);
         HoldCar(true);
+        Respawned?.Invoke();
         _camera.Transform.Position = marker.Transform.Position - new Vector3(0f, 0f, 0.5f);
         StartSequence(makeInteractable(button));
     }

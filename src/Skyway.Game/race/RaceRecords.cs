@@ -60,6 +60,9 @@ public sealed class RaceRecords : Behaviour
     /// <summary>The best run's ghost racing alongside; null when none shows.</summary>
     public GhostPlayer? Ghost { get; private set; }
 
+    /// <summary>Raised at every fixed step the clock counts, with the car's pose of that step (before the clock ticks).</summary>
+    public event Action? Stepped;
+
     /// <summary>What the win did to the records; null before a win.</summary>
     public RecordOutcome? Outcome { get; private set; }
 
@@ -90,6 +93,7 @@ public sealed class RaceRecords : Behaviour
         if (!_clock.Running || race.Paused) return;
         var car = race.PlayerCar.Transform;
         _recorder.Record(car.Position, car.Rotation);
+        Stepped?.Invoke();
         _clock.Tick();
         Ghost?.Show(_clock.Steps);
     }

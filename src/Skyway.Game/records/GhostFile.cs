@@ -112,7 +112,7 @@ public static class GhostFile
     private static int ReadInt24(ReadOnlySpan<byte> from) => (from[0] | from[1] << 8 | (sbyte)from[2] << 16);
 
     // The largest component is dropped (made positive) and rebuilt from the other three.
-    private static uint PackRotation(Quaternion q)
+    internal static uint PackRotation(Quaternion q)
     {
         q = float.IsFinite(q.LengthSquared()) && q.LengthSquared() > 0f ? Quaternion.Normalize(q) : Quaternion.Identity;
         Span<float> c = [q.X, q.Y, q.Z, q.W];
@@ -132,7 +132,7 @@ public static class GhostFile
         return packed;
     }
 
-    private static Quaternion UnpackRotation(uint packed)
+    internal static Quaternion UnpackRotation(uint packed)
     {
         int largest = (int)(packed >> 30);
         Span<float> c = stackalloc float[4];

@@ -21,6 +21,9 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
     /// <summary>The largest ghost read (seven hours of driving); a larger one is damage.</summary>
     public const long MaxGhostBytes = 16 * DataFile.Megabyte;
 
+    /// <summary>A replay's file ends so; it is read up to a ghost's size.</summary>
+    public const string ReplayExtension = ".replay";
+
     private const string WriteFailure = "records: write";
 
     private readonly Dictionary<string, DataFile> _files = new(StringComparer.Ordinal);
@@ -88,7 +91,7 @@ public sealed class RecordFiles(string? folder, DiagnosticLog log, TimeProvider?
         if (PathOf(relative) is not { } path) return null;
         if (!_files.TryGetValue(relative, out var file))
         {
-            long limit = relative.EndsWith(RecordBook.GhostExtension, StringComparison.Ordinal) ? MaxGhostBytes : MaxRecordsBytes;
+            long limit = relative.EndsWith(RecordBook.GhostExtension, StringComparison.Ordinal) || relative.EndsWith(ReplayExtension, StringComparison.Ordinal) ? MaxGhostBytes : MaxRecordsBytes;
             _files[relative] = file = new DataFile(path, limit, time, rename);
         }
         return file;

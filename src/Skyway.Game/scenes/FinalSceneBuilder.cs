@@ -31,6 +31,7 @@ public sealed partial class FinalSceneBuilder : ISceneBuilder
         BuildHud(scene, race);
         BuildPanels(scene, race);
         BuildRecords(scene, race);
+        BuildReplays(scene, race);
         BuildFeel(scene, race);
     }
 }

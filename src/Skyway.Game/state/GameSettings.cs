@@ -24,6 +24,9 @@ public sealed record GameSettings
     public const float MinSteering = 0.5f;
     public const float MaxSteering = 1.5f;
 
+    /// <summary>The range of how many replays the data folder keeps (the best runs besides).</summary>
+    public const int MinReplaysKept = 1, MaxReplaysKept = 1000;
+
     /// <summary>The window sizes the settings offer (those that fit the screen).</summary>
     public static readonly (int Width, int Height)[] WindowSizes = [(960, 540), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
 
@@ -63,6 +66,9 @@ public sealed record GameSettings
 
     /// <summary>How hard the steering keys turn the car, 1 as tuned.</summary>
     public float SteeringSensitivity { get; init; } = 1f;
+
+    /// <summary>How many replays of past races the data folder keeps; the oldest go first, never a best run.</summary>
+    public int ReplaysKept { get; init; } = 50;
 
     /// <summary>Keys of each binding by its label ("Steer left": ["LeftArrow", "A"]); a binding missing here has its defaults.</summary>
     public Dictionary<string, string[]> Keys { get; init; } = DefaultKeys();

@@ -24,4 +24,8 @@ public static class SceneNames
     public const string Intro = "Intro";
     public const string Lab = "Lab";
     public const string Proving = "Proving";
+
+    // The replay viewer and the list of replays.
+    public const string Replay = "Replay";
+    public const string Replays = "Replays";
 }

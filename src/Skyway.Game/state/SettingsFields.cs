@@ -31,6 +31,7 @@ public static class SettingsFields
         SettingsField.Number(nameof(GameSettings.GamepadDeadZone), 0f, GameSettings.MaxDeadZone, s => s.GamepadDeadZone, (s, v) => s with { GamepadDeadZone = v }),
         SettingsField.Number(nameof(GameSettings.SteeringSensitivity), GameSettings.MinSteering, GameSettings.MaxSteering, s => s.SteeringSensitivity, (s, v) => s with { SteeringSensitivity = v }),
         SettingsField.Choice(nameof(GameSettings.SplitScreen), s => s.SplitScreen, (s, v) => s with { SplitScreen = v }),
+        SettingsField.Whole(nameof(GameSettings.ReplaysKept), GameSettings.MinReplaysKept, GameSettings.MaxReplaysKept, s => s.ReplaysKept, (s, v) => s with { ReplaysKept = v }),
         new KeyBindingsField(),
     ];
 

@@ -10,10 +10,14 @@ namespace Skyway.Game.track;
 /// as in the races the courses were proven with; it ignores the time scale, so these pieces keep
 /// their full swing in slow motion. The turn is composed onto the present orientation, never set
 /// absolutely, so a piece that was switched off goes on from where it stopped.</remarks>
-public abstract class FrameRotator(Vector3 axis, float degreesPerFrame) : Behaviour
+public abstract class FrameRotator(Vector3 axis, float degreesPerFrame) : Behaviour, IMovingPiece
 {
     /// <summary>The object's own axis this piece turns about.</summary>
     public Vector3 Axis => axis;
+
+    public PhaseClock PhaseClock => PhaseClock.Frames;
+
+    public float DegreesPerUnit => degreesPerFrame;
 
     protected override void Update() => Transform.Rotate(axis, degreesPerFrame * Clock.ReferenceFrames);
 }

@@ -8,7 +8,7 @@ namespace Skyway.Game.track;
 /// degrees per frame of a 60 Hz screen (times a factor; per 1/60 s of real time, whatever the time
 /// scale), or degrees per second of game time.
 /// </summary>
-public abstract class SpeedRotator : Behaviour
+public abstract class SpeedRotator : Behaviour, IMovingPiece
 {
     /// <summary>Degrees per frame or per second, as the class says; negative turns the other way.</summary>
     public float speed;
@@ -31,6 +31,13 @@ public abstract class SpeedRotator : Behaviour
 
     /// <summary>The object's own axis this piece turns about.</summary>
     public Vector3 Axis => _axis;
+
+    public PhaseClock PhaseClock => !_perSecond ? PhaseClock.Frames : TurnsInStep ? PhaseClock.StepGameTime : PhaseClock.FrameGameTime;
+
+    public float DegreesPerUnit => _factor * speed;
+
+    /// <summary>True for a piece that turns in the physics step rather than every frame.</summary>
+    protected virtual bool TurnsInStep => false;
 
     /// <summary>Turns once; inside a physics step the duration is the fixed step.</summary>
     protected void Turn() => Transform.Rotate(_axis, _factor * speed * (_perSecond ? Clock.DeltaTime : Clock.ReferenceFrames));

@@ -1,8 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using Skyway.Game.track.course;
 
-namespace Skyway.Game.editor;
+namespace Skyway.Game.track.course;
 
 /// <summary>
 /// The content hash of a course: what the race plays (its theme, start, lines, pieces, checkpoints and
@@ -15,7 +14,12 @@ public static class CourseHash
     /// <summary>Hex digits of the hash: 64 bits, as file names and record keys carry it.</summary>
     public const int Length = 16;
 
-    public static string Of(Course course)
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Course, string> Known = new();
+
+    /// <summary>The hash of <paramref name="course"/>, worked out once per course object (a course is never changed in place).</summary>
+    public static string Of(Course course) => Known.GetValue(course, Compute);
+
+    private static string Compute(Course course)
     {
         var content = course with { Name = "", AuthorTime = 0f };
         var bytes = JsonSerializer.SerializeToUtf8Bytes(content, CourseJson.Default.Course);

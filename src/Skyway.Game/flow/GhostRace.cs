@@ -1,0 +1,21 @@
+using Skyway.Engine.Core;
+using Skyway.Game.records;
+using Skyway.Game.replay;
+using Skyway.Game.state;
+
+namespace Skyway.Game.flow;
+
+/// <summary>Races a replay's ghost: the next race is the replay's course in its car, with the run
+/// among the ghosts that drive beside the car (with the ones already chosen for that course).</summary>
+public static class GhostRace
+{
+    /// <summary>False when the replay names no race the game has.</summary>
+    public static bool Start(GameHost host, Replay replay)
+    {
+        if (!RaceRequest.TryParse(replay.Header.Race, replay.Header.Car, out var race, out _)) return false;
+        ReplayShelf.Of(host).RaceGhost(replay);
+        RaceLaunch.Choose(host, race!);
+        host.LoadScene(SceneNames.FinalScene);
+        return true;
+    }
+}
