@@ -89,6 +89,26 @@ public sealed partial class EditorScreen
     {
         int n = HazardCatalogue.All.Length;
         _hazard = ((_hazard + by) % n + n) % n;
+        _rate = HazardCatalogue.All[_hazard].Speed;
+        ShowPanel();
+    }
+
+    /// <summary>The rate the chosen hazard turns at, for the classes that take one; null for the class's own.</summary>
+    private float? _rate = HazardCatalogue.All[0].Speed;
+
+    public void Slower() => StepRate(-1);
+
+    public void Faster() => StepRate(1);
+
+    /// <summary>Steps the chosen hazard's rate by a tenth of its range; the picked piece's hazards of that kind turn at it too.</summary>
+    private void StepRate(int by)
+    {
+        var kind = HazardCatalogue.All[_hazard];
+        if (!kind.HasRate) return;
+        float step = (kind.MaxSpeed - kind.MinSpeed) / 10f;
+        _rate = Math.Clamp((_rate ?? kind.Speed!.Value) + by * step, kind.MinSpeed, kind.MaxSpeed);
+        if (Selected >= 0 && PieceAt(Selected) is { } piece && piece.Hazards.Any(h => h.Rotator == kind.Rotator))
+            ChangePiece(Selected, piece with { Hazards = [.. piece.Hazards.Select(h => h.Rotator == kind.Rotator ? h with { Speed = _rate } : h)] });
         ShowPanel();
     }
 
@@ -111,7 +131,7 @@ public sealed partial class EditorScreen
         int count = piece.Hazards.Count;
         var hazards = new List<PlacedHazard>(count + 1);
         for (int i = 0; i < count; i++) hazards.Add(piece.Hazards[i] with { At = (i + 1f) / (count + 2f) });
-        hazards.Add(new PlacedHazard(kind.Rotator, (count + 1f) / (count + 2f), count % 2 == 0 ? 1 : -1, Speed: kind.Speed));
+        hazards.Add(new PlacedHazard(kind.Rotator, (count + 1f) / (count + 2f), count % 2 == 0 ? 1 : -1, Speed: kind.HasRate ? _rate : null));
         ChangePiece(Selected, piece with { Hazards = hazards });
     }
 

@@ -43,6 +43,8 @@ public sealed partial class EditorScreen
         if (input.GetKeyDown(Key.H)) AddHazard();
         if (input.GetKeyDown(Key.LeftBracket)) PreviousHazard();
         if (input.GetKeyDown(Key.RightBracket)) NextHazard();
+        if (input.GetKeyDown(Key.Comma)) Slower();
+        if (input.GetKeyDown(Key.Period)) Faster();
         if (input.GetKeyDown(Key.C)) ToggleCheckpoint();
         if (input.GetKeyDown(Key.T)) NextTheme();
         if (input.GetKeyDown(Key.F)) ToggleFly();

@@ -7,7 +7,18 @@ public sealed partial class EditorScreen
 {
     private void Begin()
     {
+        // Whatever race came before (a test drive, a course played for records), the next one from
+        // the menus is a shipped course again unless this screen starts another.
+        PlayerCourseRace.Leave(Host);
         var session = Session;
+        var start = EditorStart.Of(Host);
+        if (start.File is { } file)
+        {
+            start.File = null;
+            ShowShelf();
+            var read = PlayerCourseFiles.Read(file);
+            if (Open(read)) return;
+        }
         if (session.Editor is not null)
         {
             // Back from a test drive, or handed a course to edit: the editor as it was left.
@@ -23,8 +34,9 @@ public sealed partial class EditorScreen
     {
         shelfPanel.SetActive(false);
         buildPanel.SetActive(true);
+        bool unsaved = Session.Unsaved;
         Changed();
-        Session.Unsaved = keepView && Session.Unsaved;
+        Session.Unsaved = keepView ? unsaved : Session.Path is null;
         if (keepView && Session.View is { } kept) view.View = kept;
         else
         {

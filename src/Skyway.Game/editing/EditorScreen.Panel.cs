@@ -90,6 +90,8 @@ public sealed partial class EditorScreen
         placeLabel.Text = Selected >= 0 ? "PLACE AT END" : "PLACE";
         var hazard = HazardCatalogue.All[_hazard];
         hazardLabel.Text = hazard.Name.ToUpperInvariant();
+        rateRow.SetActive(hazard.HasRate);
+        if (hazard.HasRate) rateLabel.Text = $"RATE {_rate ?? hazard.Speed:0.#}";
         var laid = Model.Laid;
         statusLabel.Text = $"{PieceCount} pieces  {laid.RoadLength / 1000f:0.00} km";
         if (Selected < 0)

@@ -64,13 +64,17 @@ public sealed partial class EditorSceneBuilder
 
         var hazards = Rect(strip, "Hazards", TopLeft, new Vector2(10, 60), new Vector2(1260, 44));
         Button(hazards, "HazardPrevious", "<", Left, new Vector2(0, 0), new Vector2(36, 36), Slate, _editor.PreviousHazard, 22);
-        _editor.hazardLabel = Text(hazards, "Hazard", "", Left, new Vector2(36, 0), new Vector2(170, 44), 17, White, bold: true);
+        _editor.hazardLabel = OneLine(Text(hazards, "Hazard", "", Left, new Vector2(36, 0), new Vector2(170, 44), 17, White, bold: true));
         Button(hazards, "HazardNext", ">", Left, new Vector2(206, 0), new Vector2(36, 36), Slate, _editor.NextHazard, 22);
-        Button(hazards, "AddHazard", "ADD HAZARD", Left, new Vector2(250, 0), new Vector2(140, 36), Orange, _editor.AddHazard, 17);
-        Button(hazards, "Checkpoint", "CHECKPOINT", Left, new Vector2(398, 0), new Vector2(140, 36), Blue, _editor.ToggleCheckpoint, 17);
-        Button(hazards, "ClearMarks", "CLEAR PIECE", Left, new Vector2(546, 0), new Vector2(140, 36), Slate, _editor.ClearMarks, 17);
-        Button(hazards, "Delete", "DELETE PIECE", Left, new Vector2(694, 0), new Vector2(150, 36), Red, _editor.DeleteSelection, 17);
-        _editor.statusLabel = OneLine(Text(hazards, "Status", "", Left, new Vector2(860, 0), new Vector2(390, 44), 18, Soft, align: TextAnchor.MiddleLeft));
+        _editor.rateRow = Rect(hazards, "Rate", Left, new Vector2(248, 0), new Vector2(200, 44));
+        Button(_editor.rateRow, "Slower", "-", Left, Vector2.Zero, new Vector2(36, 36), Slate, _editor.Slower, 24);
+        _editor.rateLabel = Text(_editor.rateRow, "Value", "", Left, new Vector2(36, 0), new Vector2(128, 44), 16, White, bold: true);
+        Button(_editor.rateRow, "Faster", "+", Left, new Vector2(164, 0), new Vector2(36, 36), Slate, _editor.Faster, 24);
+        Button(hazards, "AddHazard", "ADD HAZARD", Left, new Vector2(456, 0), new Vector2(134, 36), Orange, _editor.AddHazard, 16);
+        Button(hazards, "Checkpoint", "CHECKPOINT", Left, new Vector2(596, 0), new Vector2(134, 36), Blue, _editor.ToggleCheckpoint, 16);
+        Button(hazards, "ClearMarks", "CLEAR PIECE", Left, new Vector2(736, 0), new Vector2(134, 36), Slate, _editor.ClearMarks, 16);
+        Button(hazards, "Delete", "DELETE PIECE", Left, new Vector2(876, 0), new Vector2(140, 36), Red, _editor.DeleteSelection, 16);
+        _editor.statusLabel = OneLine(Text(hazards, "Status", "", Left, new Vector2(1026, 0), new Vector2(234, 44), 17, Soft, align: TextAnchor.MiddleLeft));
 
         var side = Box(panel, "Side", TopRight, new Vector2(0, 64), new Vector2(300, 520), Ink).SceneObject;
         _editor.selectionLabel = Text(side, "Selection", "", Top, new Vector2(0, 8), new Vector2(284, 120), 18, White, align: TextAnchor.UpperLeft);

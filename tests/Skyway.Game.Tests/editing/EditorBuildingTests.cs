@@ -83,10 +83,12 @@ public sealed class EditorBuildingTests
         f.Press(Key.LeftArrow); // the last piece
         int last = f.Model.Course.Pieces.Count - 1;
         Assert.Equal(last, f.Screen.Selected);
-        f.Press(Key.RightBracket, Key.H, Key.H, Key.C);
+        f.Press(Key.RightBracket, Key.Period, Key.H, Key.H, Key.C); // the fan, a tenth of its range faster
         var piece = f.Model.Course.Pieces[last];
+        var fan = HazardCatalogue.All[1];
         Assert.Equal(2, piece.Hazards.Count);
-        Assert.All(piece.Hazards, h => Assert.Equal(HazardCatalogue.All[1].Rotator, h.Rotator));
+        Assert.All(piece.Hazards, h => Assert.Equal(fan.Rotator, h.Rotator));
+        Assert.All(piece.Hazards, h => Assert.Equal(fan.Speed + (fan.MaxSpeed - fan.MinSpeed) / 10f, h.Speed));
         Assert.NotEqual(piece.Hazards[0].Side, piece.Hazards[1].Side);
         Assert.NotNull(piece.Checkpoint);
         Assert.Contains(f.Model.Laid.Course.Pieces, p => p.Kind == "obstacle" && p.Id.StartsWith(LaidPiece.StemOf(piece.Id) + "-", StringComparison.Ordinal));
