@@ -6,6 +6,7 @@ using Skyway.Desktop.Window;
 using Skyway.Engine.Core;
 using Skyway.Engine.Storage;
 using Skyway.Game;
+using Skyway.Game.editor;
 using Skyway.Game.records;
 using Skyway.Game.replay;
 using Skyway.Game.track.course;
@@ -36,6 +37,18 @@ public static class Launcher
             Console.Error.WriteLine($"skyway: {broken}");
             return ExitCodes.BrokenContent;
         }
+        if (options.Race?.File is { } raceFile)
+        {
+            var courseFile = PlayerCourseFiles.Read(raceFile);
+            if (courseFile.Course is not { } course)
+            {
+                Console.Error.WriteLine($"skyway: {raceFile}: {courseFile.Damage}");
+                return ExitCodes.BrokenContent;
+            }
+            options = options with { RaceCourse = course };
+        }
+        VerifyDriver.Standard = VerifyDrivers.People();
+        Verify.PrepareGame = GameSetup.Configure;
         if (options.ReplayFile is { } file)
         {
             if (ReadReplay(file, out string problem) is not { } replay)
@@ -52,6 +65,7 @@ public static class Launcher
             return refused;
         }
         if (folder.Note is { } note) Console.Error.WriteLine($"skyway: {note}");
+        if (options.Verify is { } verify) return VerifyRunner.Run(options, verify);
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
     }
 

@@ -1,6 +1,8 @@
 using Skyway.Engine.Core;
 using Skyway.Engine.Services;
+using Skyway.Game.editor;
 using Skyway.Game.flow;
+using Skyway.Game.race;
 using Skyway.Game.records;
 using Skyway.Game.replay;
 using Skyway.Game.scenes;
@@ -53,10 +55,12 @@ public static class GameSetup
     /// <exception cref="CourseFormatException">The content is missing or broken.</exception>
     public static void Configure(GameHost host)
     {
+        Verify.PrepareGame = Configure;
         ReadContent();
         // The player's settings reach the mixer, the renderer, the window and the keys before any scene.
         var settings = PlayerSettings.Of(host);
         RecordBook.Of(host).Settings = new PlayerGhostSettings(settings);
+        RecordKeys.StampShipped(RecordBook.Of(host), CourseCatalogue.Shipped);
         ReplayShelf.Of(host).Limit = () => settings.Current.ReplaysKept;
         RegisterScenes(host);
     }
@@ -82,8 +86,25 @@ public static class GameSetup
     /// <summary>Starts the race of <paramref name="start"/>, else loads its scene or the first scene, now.</summary>
     public static void Open(GameHost host, StartOptions start)
     {
-        if (start.Race is { IsDuo: true } duo) DuoLaunch.Start(host, duo, start.Autopilot);
-        else if (start.Race is { } race) RaceLaunch.Start(host, race, start.Autopilot, start.Driver);
+        if (start.Race is { IsDuo: true } duo)
+        {
+            PlayerCourseRace.Leave(host);
+            DuoLaunch.Start(host, duo, start.Autopilot);
+        }
+        else if (start.Race is { } race)
+        {
+            if (start.RaceCourse is { } course) PlayerCourseRace.Start(host, course, testDrive: false, car: race.Car, autopilot: start.Autopilot, driver: start.Driver);
+            else
+            {
+                PlayerCourseRace.Leave(host);
+                RaceLaunch.Start(host, race, start.Autopilot, start.Driver);
+            }
+        }
+        else if (start.EditFile is { } file)
+        {
+            EditorStart.Of(host).File = file;
+            host.LoadSceneNow(SceneNames.Editor);
+        }
         else if (start.Replay is { } replay) ReplayLaunch.Open(host, replay);
         else host.LoadSceneNow(start.Scene ?? FirstScene(host.Catalogue));
     }

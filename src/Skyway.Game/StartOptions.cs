@@ -1,6 +1,7 @@
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
 using Skyway.Game.replay;
+using Skyway.Game.track.course;
 
 namespace Skyway.Game;
 
@@ -12,6 +13,12 @@ public sealed record StartOptions
 
     /// <summary>A race to start at once, in place of a first scene.</summary>
     public RaceRequest? Race { get; init; }
+
+    /// <summary>The player's course a <c>file:PATH</c> race plays, read from its file.</summary>
+    public Course? RaceCourse { get; init; }
+
+    /// <summary>A player's course file to open in the editor at once.</summary>
+    public string? EditFile { get; init; }
 
     /// <summary>The AI driver drives the player's car in every race of the run.</summary>
     public bool Autopilot { get; init; }

@@ -38,6 +38,15 @@ public sealed record LaunchOptions
 
     public RaceRequest? Race { get; init; }
 
+    /// <summary>The player's course a <c>--race file:PATH</c> run plays, read from its file by the launcher.</summary>
+    public Skyway.Game.track.course.Course? RaceCourse { get; init; }
+
+    /// <summary>A player's course file to open in the editor (<c>--edit</c>, a full path).</summary>
+    public string? Edit { get; init; }
+
+    /// <summary>A player's course file to prove headless (<c>--verify</c>, a full path).</summary>
+    public string? Verify { get; init; }
+
     /// <summary>Player car index 0 to 9.</summary>
     public int? Car { get; init; }
 
@@ -72,5 +81,5 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     /// <summary>What the game opens with.</summary>
-    public StartOptions Start => new() { Scene = Scene, Race = Race, Autopilot = Autopilot, Driver = Person is { } person ? driver => driver.AddComponent<PersonDriver>().Model = person : null, MemoryMb = MemoryMb, Replay = Replay };
+    public StartOptions Start => new() { Scene = Scene, Race = Race, RaceCourse = RaceCourse, EditFile = Edit, Autopilot = Autopilot, Driver = Person is { } person ? driver => driver.AddComponent<PersonDriver>().Model = person : null, MemoryMb = MemoryMb, Replay = Replay };
 }

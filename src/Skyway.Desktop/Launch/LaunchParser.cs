@@ -33,6 +33,8 @@ public sealed class LaunchParser
     private readonly Option<int?> _memoryMb = new("--memory-mb") { HelpName = "M", Description = "Device memory in MB the game sees (quality tiers).", CustomParser = r => WholeNumber(r, 1, int.MaxValue) };
     private readonly Option<bool> _fps = new("--fps") { Description = "Show a frame counter." };
     private readonly Option<bool> _noVsync = new("--no-vsync") { Description = "Do not wait for the display between frames (for measuring)." };
+    private readonly Option<string?> _edit = new("--edit") { HelpName = "FILE", Description = "Open this player's course file in the editor." };
+    private readonly Option<string?> _verify = new("--verify") { HelpName = "FILE", Description = "Prove this player's course file headless with the autopilot and two people at the keys; prints 'verify: playable|draft author=SECONDS' and a line per failure, exits 0 playable, 1 draft." };
     private readonly Option<string?> _replay = new("--replay") { HelpName = "FILE", Description = "Open this replay in the viewer; with --headless play it through and print its time, steps and course." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Show every diagnostic line in the terminal, not only warnings and errors." };
 
@@ -42,7 +44,7 @@ public sealed class LaunchParser
     {
         _scenes = scenes;
         _defaultDataDirectory = defaultDataDirectory;
-        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _verbose, _replay];
+        Option[] all = [_dataDir, _headless, _scene, _race, _car, _car2, _autopilot, _driver, _maxSeconds, _frames, _screenshot, _memoryMb, _fps, _noVsync, _edit, _verify, _verbose, _replay];
         foreach (var option in all) _root.Options.Add(option);
         // --version is answered whatever else is given, as --help is.
         foreach (var version in _root.Options.OfType<VersionOption>()) version.Validators.Clear();
@@ -64,6 +66,10 @@ public sealed class LaunchParser
         if (parsed.GetValue(_screenshot) is { } shot && FullPath(_screenshot, shot, out screenshot) is { } badShot)
             return LaunchResult.Fail(badShot);
 
+        string? edit = null, verify = null, raceFile = null;
+        if (parsed.GetValue(_edit) is { } editText && FullPath(_edit, editText, out edit) is { } badEdit) return LaunchResult.Fail(badEdit);
+        if (parsed.GetValue(_verify) is { } verifyText && FullPath(_verify, verifyText, out verify) is { } badVerify) return LaunchResult.Fail(badVerify);
+        if (parsed.GetValue(_race)?.File is { } raceText && FullPath(_race, raceText, out raceFile) is { } badRace) return LaunchResult.Fail($"{badRace} (file:PATH)");
         string? replay = null;
         if (parsed.GetValue(_replay) is { } file && FullPath(_replay, file, out replay) is { } badReplay)
             return LaunchResult.Fail(badReplay);
@@ -75,8 +81,10 @@ public sealed class LaunchParser
             Headless = parsed.GetValue(_headless),
             Scene = parsed.GetValue(_scene),
             Race = parsed.GetValue(_race) is { } race
-                ? race with { Car = parsed.GetValue(_car) ?? 0, Car2 = race.IsDuo ? parsed.GetValue(_car2) ?? 0 : null }
+                ? race with { Car = parsed.GetValue(_car) ?? 0, Car2 = race.IsDuo ? parsed.GetValue(_car2) ?? 0 : null, File = raceFile }
                 : null,
+            Edit = edit,
+            Verify = verify,
             Car = parsed.GetValue(_car),
             Autopilot = parsed.GetValue(_autopilot) || parsed.GetValue(_driver) == "ai",
             Person = Person(parsed.GetValue(_driver), out _),
@@ -100,6 +108,15 @@ public sealed class LaunchParser
         if (o.Scene is { } scene && !_scenes.Contains(scene))
             return $"there is no scene '{scene}'; the scenes are {string.Join(", ", _scenes.Names.Order(StringComparer.Ordinal))}";
         if (o.Scene is not null && o.Race is not null) return "--race opens the race scene itself, so --scene cannot be used with it";
+        int opens = (o.Scene is null ? 0 : 1) + (o.Race is null ? 0 : 1) + (o.Edit is null ? 0 : 1) + (o.Verify is null ? 0 : 1) + (o.ReplayFile is null ? 0 : 1);
+        if (opens > 1 && (o.Edit is not null || o.Verify is not null)) return "--scene, --race, --edit, --verify and --replay each say what the run opens: give one of them";
+        foreach (var (option, path) in new[] { (_edit.Name, o.Edit), (_verify.Name, o.Verify), ("--race file:", o.Race?.File) })
+        {
+            if (path is null) continue;
+            if (Directory.Exists(path)) return $"{option} {path} is a folder, not a course file";
+            if (!File.Exists(path)) return $"{option} {path}: there is no such file";
+        }
+        if (o.Edit is not null && !_scenes.Contains(Skyway.Game.state.SceneNames.Editor)) return "--edit needs the editor, which this build of the game lacks";
         if (o.ReplayFile is not null && (o.Scene is not null || o.Race is not null)) return "--replay opens the replay viewer itself, so --scene and --race cannot be used with it";
         if (parsed.GetValue(_driver) is { } driver && driver != "ai" && o.Person is null)
         {

@@ -112,6 +112,7 @@ public sealed record ChainPiece(
     }
 
     /// <summary>About how many metres of road the piece lays, for the course's length limit before it is laid.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public float RoadLength
     {
         get

@@ -9,5 +9,6 @@ namespace Skyway.Game.editor;
 public sealed record PlacedHazard(string Rotator, float At = 0.5f, int Side = 1, float Reach = 3f, float? Speed = null)
 {
     /// <summary>The catalogue entry; null for a rotator the catalogue does not know.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public HazardKind? Kind => HazardCatalogue.Find(Rotator);
 }

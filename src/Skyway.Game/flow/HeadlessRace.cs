@@ -23,8 +23,8 @@ public static class HeadlessRace
         }
         double seconds = host.Clock.Time - start;
         int coins = new Progress(host.Store).Coins;
-        if (race.GetComponent<RaceRecords>() is not { Course: { } course } records) return new RaceResult(outcome, seconds, coins);
-        var held = records.Book.Get(course.Name);
+        if (race.GetComponent<RaceRecords>() is not { Course: not null } records) return new RaceResult(outcome, seconds, coins);
+        var held = records.Key is { } key ? records.Book.Get(key) : null;
         double? raced = records.RaceClock.Stopped ? records.RaceClock.Seconds : null;
         return new RaceResult(outcome, seconds, coins, held?.Best, held?.Medal ?? Medal.None, raced);
     }

@@ -4,9 +4,9 @@ using Skyway.Game.state;
 namespace Skyway.Game.flow;
 
 /// <summary>
-/// A race asked for on the command line: <c>free</c>, <c>career:MODE:LEVEL</c> or
-/// <c>multi:LEVEL[:OPPONENT]</c>, driven in car <see cref="Car"/>; or <c>duo:</c> and one of those
-/// courses, raced by two players on one screen, the second in car <see cref="Car2"/>.
+/// A race asked for on the command line: <c>free</c>, <c>career:MODE:LEVEL</c>,
+/// <c>multi:LEVEL[:OPPONENT]</c> or a player's course <c>file:PATH</c> (<see cref="File"/>), driven in car <see cref="Car"/>;
+/// or <c>duo:</c> and one of the shipped courses, raced by two players on one screen, the second in car <see cref="Car2"/>.
 /// </summary>
 /// <param name="PlayType">The "ModeType" value of the race.</param>
 /// <param name="Mode">Career mode 1 … 5; 0 outside career.</param>
@@ -15,11 +15,16 @@ namespace Skyway.Game.flow;
 /// <param name="Car2">The second player's car in a two-player race; null for a race of one player.</param>
 public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponent, int Car, int? Car2 = null)
 {
-    public const string Grammar = "free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT] | duo:RACE";
+    public const string Grammar = "free | career:MODE:LEVEL | multi:LEVEL[:OPPONENT] | file:PATH | duo:RACE";
     public const string DuoPrefix = "duo:";
 
     /// <summary>Two players race on one screen.</summary>
     public bool IsDuo => Car2 is not null;
+
+    /// <summary>The file of the player's course to race, as given; null for a shipped course.</summary>
+    public string? File { get; init; }
+
+    private const string FilePrefix = "file:";
     public const int Cars = 10;
     public const int OpponentCars = 2;
 
@@ -34,10 +39,20 @@ public sealed record RaceRequest(int PlayType, int Mode, int Level, int? Opponen
             error = $"car must be 0 to {Cars - 1}, not {car}";
             return false;
         }
+        if (race.StartsWith(FilePrefix, StringComparison.Ordinal))
+        {
+            if (race.Length == FilePrefix.Length)
+            {
+                error = "file: needs the path of a course file, as file:PATH";
+                return false;
+            }
+            request = new RaceRequest(state.PlayType.Career, 0, 0, null, car) { File = race[FilePrefix.Length..] };
+            return true;
+        }
         if (race.StartsWith(DuoPrefix, StringComparison.Ordinal))
         {
             string course = race[DuoPrefix.Length..];
-            if (course.StartsWith(DuoPrefix, StringComparison.Ordinal) || !TryParse(course, car, out var one, out error))
+            if (course.StartsWith(DuoPrefix, StringComparison.Ordinal) || course.StartsWith(FilePrefix, StringComparison.Ordinal) || !TryParse(course, car, out var one, out error))
             {
                 if (error == "") error = $"'{race}' is not a race; use {Grammar}";
                 return false;

@@ -13,6 +13,13 @@ public sealed partial class GamePlayManager
         BtnClickSound();
         Clock.TimeScale = 1f;
         var selection = new Selection(Store);
+        if (PlayerCourseSlot.Of(Host) is { Course: not null } slot)
+        {
+            // Once more on the player's course, or back to the editor it came from.
+            Decide(RaceEnd.Left);
+            Host.LoadScene(slot.ReturnScene ?? SceneNames.FinalScene);
+            return;
+        }
         switch (selection.PlayType)
         {
             case PlayType.Career:
@@ -67,6 +74,13 @@ public sealed partial class GamePlayManager
         homeclickonLoading = true;
         Clock.TimeScale = 1f;
         new Selection(Store).EndSeries();
+        var slot = PlayerCourseSlot.Of(Host);
+        if (slot.ReturnScene is { } back)
+        {
+            Host.LoadScene(back);
+            return;
+        }
+        slot.Clear();
         Host.LoadScene(SceneNames.MainMenuScene);
     }
 

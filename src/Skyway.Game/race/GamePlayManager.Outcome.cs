@@ -21,6 +21,13 @@ public sealed partial class GamePlayManager
         using var outcome = progress.BeginAction();
         int coinsBefore = progress.Coins;
         int playType = new Selection(Store).PlayType;
+        // A player's course pays nothing and opens nothing: its records are its reward.
+        if (PlayerCourse is not null)
+        {
+            hideGamePlayObjects();
+            Decide(RaceEnd.Won);
+            return;
+        }
         if (playType == PlayType.Career) RecordCareerWin(progress, LevelSelection.modeValue);
         else if (playType == PlayType.Multiplayer)
         {

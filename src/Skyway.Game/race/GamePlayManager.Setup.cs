@@ -72,6 +72,11 @@ public sealed partial class GamePlayManager
         PlayerCar.SetActive(true);
         _camera.SetActive(true);
         FollowCar();
+        if (PlayerCourseSlot.Of(Host) is { Course: not null } slot)
+        {
+            SpawnOnPlayerCourse(slot);
+            return;
+        }
         int level = currentLevel - 1;
         switch (new Selection(Store).PlayType)
         {

@@ -50,6 +50,11 @@ public sealed class RaceRecords : Behaviour
     /// <summary>How far the car goes from where it stands before the clock starts, metres.</summary>
     private const float StartMove = 0.01f;
 
+    private string? _key;
+
+    /// <summary>What the course's records and ghost are kept under (<see cref="RecordKeys"/>); null for a test drive.</summary>
+    public string? Key => _key;
+
     /// <summary>The course raced; null outside a race the records know.</summary>
     public Course? Course { get; private set; }
 
@@ -69,14 +74,16 @@ public sealed class RaceRecords : Behaviour
     protected override void Start()
     {
         int playType = new Selection(Store).PlayType;
-        Course = CourseOf(playType);
+        var slot = PlayerCourseSlot.Of(Host);
+        Course = slot.Course ?? CourseOf(playType);
+        _key = slot.Course is not null ? slot.RecordKey : Course is { } shipped ? RecordKeys.OfShipped(Book, shipped) : null;
         _countdownStart = playType == PlayType.Multiplayer;
         _clock.Reset(Course?.Checkpoints.Length ?? 0);
         _recorder = Book.Recorder;
         _recorder.Clear();
         clockLabel?.SceneObject.SetActive(Course is not null && playType != PlayType.FreeDrive);
         splitLabel?.SceneObject.SetActive(false);
-        if (Course is not null && GhostSettings.Shown(Book.Settings, playType) && Book.ReadGhost(Course.Name) is { } ghost)
+        if (_key is not null && GhostSettings.Shown(Book.Settings, playType) && Book.ReadGhost(_key) is { } ghost)
             Ghost = new GhostPlayer(ghost, BuildGhostCar(ghost.Car));
         // The ghost's marker on the HUD's course strip follows it while it drives.
         if (race.progressStrip is { } strip) strip.ghostCar = Ghost?.Car;
@@ -122,7 +129,7 @@ public sealed class RaceRecords : Behaviour
         int index = IndexOf(checkpoint.SceneObject);
         double split = _clock.Split(index);
         if (double.IsNaN(split) || splitLabel is null) return;
-        double best = Book.Get(Course.Name) is { } record && index < record.Splits.Length ? record.Splits[index] : double.NaN;
+        double best = _key is not null && Book.Get(_key) is { } record && index < record.Splits.Length ? record.Splits[index] : double.NaN;
         if (double.IsNaN(best))
         {
             splitLabel.Text = RaceTimes.Format(split);
@@ -148,9 +155,11 @@ public sealed class RaceRecords : Behaviour
     private void KeepWin()
     {
         var course = Course!;
-        var outcome = Book.RecordWin(course.Name, _clock.Seconds, _clock.Splits, course.AuthorTime);
+        // A test drive of a course being built keeps nothing.
+        if (_key is not { } key) return;
+        var outcome = Book.RecordWin(key, _clock.Seconds, _clock.Splits, course.AuthorTime, CourseHash.Of(course));
         Outcome = outcome;
-        if (outcome.NewRecord && _recorder.ToFile(course.Name, race.carIndex) is { } ghost) Book.WriteGhost(course.Name, ghost);
+        if (outcome.NewRecord && _recorder.ToFile(key, race.carIndex) is { } ghost) Book.WriteGhost(key, ghost);
         if (winTime is not null) winTime.Text = "Time " + RaceTimes.Format(outcome.Time);
         if (winBest is not null) winBest.Text = "Best " + RaceTimes.Format(outcome.Best);
         if (winMedal is not null) winMedal.Text = MedalColors.Title(outcome.Earned);

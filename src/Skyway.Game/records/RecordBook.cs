@@ -61,7 +61,8 @@ public sealed class RecordBook
 
     /// <summary>Records a win of <paramref name="course"/> in <paramref name="seconds"/>: the best
     /// time and splits only when better, the medal when better than the one held.</summary>
-    public RecordOutcome RecordWin(string course, double seconds, ReadOnlySpan<double> splits, double authorTime)
+    /// <param name="hash">The content hash of the course's shape, kept with a new record.</param>
+    public RecordOutcome RecordWin(string course, double seconds, ReadOnlySpan<double> splits, double authorTime, string? hash = null)
     {
         var old = Get(course);
         var earned = Medals.For(seconds, authorTime);
@@ -69,10 +70,51 @@ public sealed class RecordBook
         var held = Medals.Best(old?.Medal ?? Medal.None, earned);
         if (better || held != old!.Medal)
         {
-            _courses[course] = better ? new CourseRecord(seconds, splits.ToArray(), held) : old! with { Medal = held };
+            _courses[course] = better ? new CourseRecord(seconds, splits.ToArray(), held, hash ?? old?.Hash) : old! with { Medal = held };
             Save();
         }
         return new RecordOutcome(seconds, better ? seconds : old!.Best, earned, held, better);
+    }
+
+    /// <summary>The courses whose record carries no content hash: kept before records carried one.</summary>
+    public IReadOnlyList<string> WithoutHash => [.. _courses.Where(c => c.Value.Hash is null).Select(c => c.Key)];
+
+    /// <summary>
+    /// Ties the record of <paramref name="course"/> to the shape <paramref name="hash"/> the course has now.
+    /// A record without a hash takes it (it was won on the course file of today); a record of another
+    /// shape is kept aside, with its ghost, under <see cref="AsideKey"/>, never again compared with a run
+    /// of this shape, and the course starts with no record.
+    /// </summary>
+    public void Stamp(string course, string hash)
+    {
+        if (Get(course) is not { } held || held.Hash == hash) return;
+        if (held.Hash is { } old)
+        {
+            string aside = AsideKey(course, old);
+            _courses[aside] = held;
+            _courses.Remove(course);
+            MoveGhost(course, aside);
+        }
+        else _courses[course] = held with { Hash = hash };
+        Save();
+    }
+
+    /// <summary>Where the record of an older shape of <paramref name="course"/> is kept.</summary>
+    public static string AsideKey(string course, string hash) => $"{course}@{hash}";
+
+    private void MoveGhost(string from, string to)
+    {
+        if (_files.Folder is null)
+        {
+            if (_ghostsInMemory.Remove(from, out var bytes)) _ghostsInMemory[to] = bytes;
+            return;
+        }
+        if (_files.PathOf(GhostPath(from)) is not { } source || !File.Exists(source)) return;
+        try { File.Move(source, _files.PathOf(GhostPath(to))!, overwrite: false); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warn($"records: the ghost of {from} could not be kept aside ({e.Message}); a new best run replaces it");
+        }
     }
 
     /// <summary>The ghost of <paramref name="course"/>'s best run; null when there is none or it is unusable (logged).</summary>
@@ -118,7 +160,8 @@ public sealed class RecordBook
         {
             if (entry is null || !double.IsFinite(entry.Best) || entry.Best <= 0 || entry.Splits is null) { bad++; continue; }
             var splits = entry.Splits.Select(s => s is { } v && double.IsFinite(v) ? v : double.NaN).ToArray();
-            _courses[course] = new CourseRecord(entry.Best, splits, Medals.Parse(entry.Medal));
+            string? hash = entry.Hash is { Length: 16 } h && h.All(char.IsAsciiHexDigitLower) ? h : null;
+            _courses[course] = new CourseRecord(entry.Best, splits, Medals.Parse(entry.Medal), hash);
         }
         if (bad > 0) _files.MoveAside(FileName, $"{bad} unreadable entries");
         if (document.PendingProgress is { } carried && _journal.Resolve(carried)) Save();
@@ -134,6 +177,7 @@ public sealed class RecordBook
                 Best = Math.Round(record.Best, 3),
                 Medal = Medals.Name(record.Medal),
                 Splits = record.Splits.Select(s => double.IsNaN(s) ? (double?)null : Math.Round(s, 3)).ToArray(),
+                Hash = record.Hash,
             };
         _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(document, RecordsJson.Default.RecordsDocument));
     }

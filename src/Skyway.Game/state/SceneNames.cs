@@ -13,6 +13,9 @@ public static class SceneNames
     public const string Garage = "Garage";
     public const string LevelSelection = "LevelSelection";
 
+    /// <summary>The player's own courses: MY COURSES and the course editor, reached by CREATE.</summary>
+    public const string Editor = "Editor";
+
     // Two players on one screen: their set-up and their race.
     public const string DuoSetup = "DuoSetup";
     public const string DuoRace = "DuoRace";
