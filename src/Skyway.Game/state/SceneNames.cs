@@ -20,9 +20,6 @@ public static class SceneNames
     public const string DuoSetup = "DuoSetup";
     public const string DuoRace = "DuoRace";
 
-    /// <summary>The player's own courses: MY COURSES and the course editor, reached by CREATE.</summary>
-    public const string Editor = "Editor";
-
     // Opened from the command line.
     public const string Intro = "Intro";
     public const string Lab = "Lab";
