@@ -154,6 +154,28 @@ public sealed partial class EditorScreen
         ChangePiece(Selected, piece with { Hazards = [], Checkpoint = null });
     }
 
+    /// <summary>The car starts on the picked piece.</summary>
+    public void StartHere()
+    {
+        if (Selected < 0)
+        {
+            Note("Pick the piece to start on first.");
+            return;
+        }
+        Apply(new MoveStart(Selected));
+    }
+
+    /// <summary>The finish stands halfway along the picked piece.</summary>
+    public void FinishHere()
+    {
+        if (Selected < 0)
+        {
+            Note("Pick the piece the finish stands on first.");
+            return;
+        }
+        Apply(new MoveFinish(Selected, 0.5f));
+    }
+
     public void NextTheme()
     {
         var themes = CourseThemes.ByMode;

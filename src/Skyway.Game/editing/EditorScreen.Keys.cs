@@ -46,6 +46,8 @@ public sealed partial class EditorScreen
         if (input.GetKeyDown(Key.Comma)) Slower();
         if (input.GetKeyDown(Key.Period)) Faster();
         if (input.GetKeyDown(Key.C)) ToggleCheckpoint();
+        if (input.GetKeyDown(Key.B)) StartHere();
+        if (input.GetKeyDown(Key.N)) FinishHere();
         if (input.GetKeyDown(Key.T)) NextTheme();
         if (input.GetKeyDown(Key.F)) ToggleFly();
         if (input.GetKeyDown(Key.V)) Verify();

@@ -17,13 +17,21 @@ public sealed partial class EditorScreen
     {
         if (Session.Editor is null || _verifying is not null) return;
         Click();
+        verifyPanel.SetActive(true);
+        // The same rules hold as for the shipped courses: a course that breaks one is not raced.
+        if (Model.Problems is { Count: > 0 } problems)
+        {
+            verifyBar.Value = 0;
+            verifyButtonLabel.Text = "OK";
+            verifyLabel.Text = $"{problems.Count} rule{(problems.Count == 1 ? " is" : "s are")} broken (see CHECKS and the red posts); put {(problems.Count == 1 ? "it" : "them")} right, then VERIFY.";
+            return;
+        }
         _verifiedHash = Model.Hash;
         _verifying = editor.Verify.Start(Model.Laid);
         _shownPermille = -1;
         verifyLabel.Text = "The autopilot, the average driver and the beginner race the course...";
         verifyButtonLabel.Text = "CANCEL";
         verifyBar.Value = 0;
-        verifyPanel.SetActive(true);
     }
 
     /// <summary>Each frame while VERIFY runs: the bar, then the outcome once every driver is done.</summary>

@@ -17,7 +17,7 @@ public sealed partial class EditorScreen : Behaviour
 {
     public const string KeysHelp =
         "1-9 0 - kind   Space place   Tab/Up/Down measure\nLeft/Right pick   Ins insert   Del delete\n" +
-        "H hazard   [ ] which   , . rate   C checkpoint   T theme\nCtrl+Z/Y undo/redo   Ctrl+S save   V verify\n" +
+        "H hazard   [ ] which   , . rate   C checkpoint\nB start here   N finish here   T theme\nCtrl+Z/Y undo/redo   Ctrl+S save   V verify\n" +
         "Enter drive   F fly along   W A S D Q E view\nclick pick, drag turn, right-drag pan, wheel zoom";
 
     // The scene's parts.

@@ -77,9 +77,11 @@ public sealed partial class EditorSceneBuilder
         _editor.statusLabel = OneLine(Text(hazards, "Status", "", Left, new Vector2(1026, 0), new Vector2(234, 44), 17, Soft, align: TextAnchor.MiddleLeft));
 
         var side = Box(panel, "Side", TopRight, new Vector2(0, 64), new Vector2(300, 520), Ink).SceneObject;
-        _editor.selectionLabel = Text(side, "Selection", "", Top, new Vector2(0, 8), new Vector2(284, 120), 18, White, align: TextAnchor.UpperLeft);
-        Text(side, "ProblemsTitle", "CHECKS", Top, new Vector2(0, 132), new Vector2(284, 28), 18, Gold, bold: true, TextAnchor.MiddleLeft);
-        _editor.problemsLabel = Text(side, "Problems", "", Top, new Vector2(0, 162), new Vector2(284, 210), 16, Soft, align: TextAnchor.UpperLeft);
+        _editor.selectionLabel = Text(side, "Selection", "", Top, new Vector2(0, 8), new Vector2(284, 120), 17, White, align: TextAnchor.UpperLeft);
+        Button(side, "StartHere", "START HERE", Top, new Vector2(-74, 132), new Vector2(140, 32), Slate, _editor.StartHere, 15);
+        Button(side, "FinishHere", "FINISH HERE", Top, new Vector2(74, 132), new Vector2(140, 32), Slate, _editor.FinishHere, 15);
+        Text(side, "ProblemsTitle", "CHECKS", Top, new Vector2(0, 170), new Vector2(284, 28), 18, Gold, bold: true, TextAnchor.MiddleLeft);
+        _editor.problemsLabel = Text(side, "Problems", "", Top, new Vector2(0, 198), new Vector2(284, 170), 15, Soft, align: TextAnchor.UpperLeft);
         _editor.keysLabel = Text(side, "Keys", EditorScreen.KeysHelp, Bottom, new Vector2(0, -6), new Vector2(284, 140), 13, Hint, align: TextAnchor.LowerLeft);
     }
 

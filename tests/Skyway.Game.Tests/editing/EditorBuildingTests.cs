@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Input;
-using Skyway.Game.editor;
 using Skyway.Game.editing;
+using Skyway.Game.editor;
 
 namespace Skyway.Game.Tests.editing;
 
