@@ -135,7 +135,7 @@ public sealed class EditorBuildingTests
         f.Host.StepUntil("the checker's findings", () => !f.Screen.problemsLabel.Text.StartsWith("checking", StringComparison.Ordinal), 600);
         var problems = CourseProblems.Find(f.Model.Laid);
         int kicker = f.Model.Course.Pieces.Count - 1;
-        var atKicker = Assert.Single(problems, p => p.Piece == kicker);
+        var atKicker = Assert.Single(problems, p => p.Piece == kicker && p.Sentence.Contains("no checkpoint", StringComparison.Ordinal));
         Assert.Contains($"piece {kicker + 1}: {atKicker.Sentence}", f.Screen.problemsLabel.Text);
         var warnings = f.Screen.drawing.warnings;
         Assert.Contains(Enumerable.Range(0, warnings.ChildCount).Select(warnings.GetChild),
