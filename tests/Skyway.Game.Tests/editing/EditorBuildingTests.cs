@@ -132,7 +132,7 @@ public sealed class EditorBuildingTests
     {
         using var f = NewCourse();
         f.Press(Key.Digit1, Key.Space, Key.Digit9, Key.Space); // a kicker after a straight, no checkpoint before it
-        f.Host.StepUntil("the checker's findings", () => !f.Screen.problemsLabel.Text.StartsWith("checking", StringComparison.Ordinal), 600);
+        f.WaitForChecks();
         var problems = CourseProblems.Find(f.Model.Laid);
         int kicker = f.Model.Course.Pieces.Count - 1;
         var atKicker = Assert.Single(problems, p => p.Piece == kicker && p.Sentence.Contains("no checkpoint", StringComparison.Ordinal));
@@ -142,7 +142,7 @@ public sealed class EditorBuildingTests
             w => w.ActiveSelf && Vector3.Distance(w.Transform.Position, atKicker.Where + new Vector3(0f, 5f, 0f)) < 0.01f);
 
         f.Press(Key.LeftArrow, Key.C); // a checkpoint on the kicker, before its ramp
-        f.Host.StepUntil("the checker's findings", () => !f.Screen.problemsLabel.Text.StartsWith("checking", StringComparison.Ordinal), 600);
+        f.WaitForChecks();
         Assert.DoesNotContain(CourseProblems.Find(f.Model.Laid), p => p.Piece == kicker && p.Rule == atKicker.Rule);
         Assert.DoesNotContain(atKicker.Sentence, f.Screen.problemsLabel.Text);
     }

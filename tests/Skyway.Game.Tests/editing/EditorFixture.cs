@@ -52,6 +52,18 @@ public sealed class EditorFixture : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the checker, on its worker thread, has told its findings (at most a minute of wall time).</summary>
+    public void WaitForChecks()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Screen.problemsLabel.Text.StartsWith("checking", StringComparison.Ordinal))
+        {
+            if (clock.Elapsed.TotalMinutes > 1) throw new TimeoutException("the checker told nothing within a minute");
+            Thread.Sleep(2);
+            Host.Step();
+        }
+    }
+
     /// <summary>Clicks the button of the object named <paramref name="name"/>, then runs a frame.</summary>
     public void Tap(string name)
     {
