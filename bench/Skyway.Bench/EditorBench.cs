@@ -1,150 +1,86 @@
 using System.Diagnostics;
-using System.Runtime;
-using Skyway.Desktop.Launch;
-using Skyway.Desktop.Window;
-using Skyway.Engine.Core;
-using Skyway.Engine.Input;
+using Skyway.Desktop.Headless;
 using Skyway.Game;
-using Skyway.Game.editing;
 using Skyway.Game.editor;
-using static Raylib_cs.Raylib;
 
 namespace Skyway.Bench;
 
 /// <summary>
-/// The course editor drawn as the window draws it, at 1280 × 720 with vsync off:
-/// <c>editor.frame_ms_median</c>, the idle editor over a 5 km course seen whole;
-/// <c>editor.place_ms</c>, the frame in which Space lays a piece at the open end of a 399-piece course
-/// (the median of 20 placings, each taken back with Ctrl+Z; the slowest frame of the 30 after it, when the
-/// new piece joins the merged geometry, is told on standard error); and <c>editor.alloc_bytes_per_frame</c>,
-/// what an idle frame allocates, game and drawing both (goal 0). Needs a display.
+/// The course editor: VERIFY of a 1 km player's course (the autopilot and two people at the keys, each
+/// in a game of its own on a worker thread), wall time from the start to the verdict, and the model's own
+/// re-lay after a change on a 400-piece course. The window's figures come from <see cref="Frames"/>.
 /// </summary>
 public sealed partial class EditorBench : IBenchGroup
 {
-    private const int Warmup = 60;
-    private const int Frames = 300;
-    private const int Placings = 20;
-
     public string Name => "editor";
 
-    public string Needs => "a display";
+    public string Needs => "a display for the frame figures (headless: VERIFY and the re-lay only)";
 
-    public string Takes => "1 min";
+    public string Takes => "about 1 minute";
 
     public void Run(Report report)
     {
-        if (DisplayCheck.Problem() is { } problem)
+        Verify.PrepareGame = GameSetup.Configure;
+        var drivers = VerifyDrivers.People();
+        var course = Kilometre();
+        if (course.Problems.Count > 0) throw new InvalidOperationException($"the bench course breaks a rule: {course.Problems[0].Sentence}");
+        if (course.Laid.RoadLength is < 1000f or > 1100f) throw new InvalidOperationException($"the bench course is {course.Laid.RoadLength:0} m, not 1 km");
+        var times = Measure.Samples(() =>
         {
-            Console.Error.WriteLine($"editor: drawing skipped: {problem}");
-            return;
-        }
-        BenchWindow.Open("Skyway editor bench");
-        try
-        {
-            Measure5Km(report);
-            MeasurePlacing(report);
-        }
-        finally
-        {
-            CloseWindow();
-        }
+            var result = Verify.Start(course.Laid, drivers).Result.GetAwaiter().GetResult();
+            if (!result.Playable) throw new InvalidOperationException("the bench course was not proven: " + string.Join("; ", result.Failures.Select(f => f.Sentence)));
+        }, warmup: 1, samples: 5);
+        report.Figure("verify_s_1km", Measure.Median(times) / 1000.0, "s");
+        report.Figure("relay_ms_400", Relay(), "ms");
+        Frames(report);
     }
 
-    private static void Measure5Km(Report report)
-    {
-        using var run = EditorRun.Open(BenchCourses.Long());
-        run.Key(Key.Home);
-        for (int i = 0; i < Warmup; i++) run.Frame();
-        var samples = new double[Frames];
-        for (int i = 0; i < Frames; i++) samples[i] = run.TimedFrame();
-        Array.Sort(samples);
-        report.Figure("frame_ms_median", Measure.Median(samples), "ms");
-        Console.Error.WriteLine(FormattableString.Invariant(
-            $"editor: {run.Model.Course.Pieces.Count} pieces, {run.Model.Laid.RoadLength / 1000f:0.00} km, {GetRenderWidth()} × {GetRenderHeight()}, p99 {Measure.Percentile(samples, 99):0.00} ms"));
+    /// <summary>The window's figures of the group (the editor scene's frames).</summary>
+    partial void Frames(Report report);
 
-        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-        long bytes = Measure.AllocatedBytes(() =>
-        {
-            for (int i = 0; i < Frames; i++) run.Frame();
-        });
-        report.Figure("alloc_bytes_per_frame", bytes / (double)Frames, "bytes");
+    /// <summary>A course of just over 1 km, built as a player would: bends both ways, a jump, a banked
+    /// turn, slopes up and down, a narrowing and hazards, each with the checkpoints the rules ask for.</summary>
+    public static CourseEditor Kilometre()
+    {
+        var editor = new CourseEditor(EditorCourse.New("Kilometre"));
+        var c = editor.Course;
+        int at = 3;
+        void Put(ChainPiece piece) => editor.Do(new InsertPiece(at++, piece));
+        Put(c.NewPiece(PieceKind.Kicker));
+        Put(c.NewPiece(PieceKind.Gap));
+        Put(c.NewPiece(PieceKind.Landing) with { Checkpoint = 0.6f });
+        Put(c.NewPiece(PieceKind.Banked) with { Checkpoint = 0.1f });
+        Put(c.NewPiece(PieceKind.Slope));
+        Put(c.NewPiece(PieceKind.Narrowing) with { Checkpoint = 0.1f });
+        editor.Do(new PlaceHazard(at - 1, new PlacedHazard("hammerstandrotateanim", 0.6f, 1, 4f)));
+        Put(c.NewPiece(PieceKind.Slope) with { Pitch = -4f, Checkpoint = 0.5f });
+        Put(c.NewPiece(PieceKind.Bend) with { Angle = -60f, Radius = 70f });
+        Put(c.NewPiece(PieceKind.Straight) with { Length = 60f, Checkpoint = 0.2f });
+        editor.Do(new PlaceHazard(at - 1, new PlacedHazard("fananim", 0.7f, -1, 3f)));
+        Put(c.NewPiece(PieceKind.Bend) with { Angle = 50f, Radius = 80f });
+        Put(c.NewPiece(PieceKind.Straight) with { Length = 80f, Checkpoint = 0.5f });
+        Put(c.NewPiece(PieceKind.Bend) with { Angle = 30f, Radius = 90f });
+        return editor;
     }
 
-    private static void MeasurePlacing(Report report)
+    // A piece changed halfway along a 400-piece chain: the model lays it and every piece after it
+    // (their start moved) and puts the course together, as the editor does in the frame of the change.
+    private static double Relay()
     {
-        using var run = EditorRun.Open(BenchCourses.Busy());
-        run.Key(Key.Home);
-        for (int i = 0; i < Warmup; i++) run.Frame();
-        var placed = new double[Placings];
-        double worstAfter = 0;
-        for (int n = 0; n < Placings; n++)
+        var editor = new CourseEditor(EditorCourse.New("Long"));
+        while (editor.Course.Pieces.Count < EditorCourse.MaxPieces)
         {
-            run.Host.Input.SetKeyDown(Key.Space);
-            placed[n] = run.TimedFrame();
-            run.Host.Input.SetKeyUp(Key.Space);
-            if (run.Model.Course.Pieces.Count != EditorCourse.MaxPieces) throw new InvalidOperationException("the piece was not placed");
-            for (int i = 0; i < 30; i++) worstAfter = Math.Max(worstAfter, run.TimedFrame());
-            run.Chord(Key.LeftControl, Key.Z);
-            for (int i = 0; i < 20; i++) run.Frame();
+            var kind = editor.Course.Pieces.Count % 3 == 0 ? PieceKind.Bend : PieceKind.Straight;
+            var piece = editor.Course.NewPiece(kind) with { Length = 10f, Angle = editor.Course.Pieces.Count % 2 == 0 ? 15f : -15f, Radius = 40f };
+            if (!editor.Do(new AppendPiece(piece))) break;
         }
-        Array.Sort(placed);
-        report.Figure("place_ms", Measure.Median(placed), "ms");
-        Console.Error.WriteLine(FormattableString.Invariant($"editor: placing on {EditorCourse.MaxPieces - 1} pieces, slowest frame after a placing {worstAfter:0.0} ms"));
-    }
-
-    /// <summary>The editor scene over one course, in the bench's window.</summary>
-    private sealed class EditorRun : IDisposable
-    {
-        private readonly string _data;
-        private readonly GameView _view;
-
-        private EditorRun(string data, HeadlessHost host, GameView view) => (_data, Host, _view) = (data, host, view);
-
-        public HeadlessHost Host { get; }
-
-        public CourseEditor Model => EditorSession.Of(Host).Editor!;
-
-        public static EditorRun Open(EditorCourse course)
+        int middle = editor.Course.Pieces.Count / 2;
+        int flip = 0;
+        var samples = Measure.Samples(() =>
         {
-            var data = Directory.CreateTempSubdirectory("skyway-bench").FullName;
-            var host = new HeadlessHost(new HostOptions { DataDirectory = data });
-            GameSetup.Configure(host);
-            EditorSession.Of(host).Editor = new CourseEditor(course);
-            GameSetup.Open(host, new StartOptions { Scene = "Editor" });
-            var view = new GameView(host, new LaunchOptions { DataDirectory = data, VSync = false });
-            return new EditorRun(data, host, view);
-        }
-
-        public void Frame() => BenchWindow.Frame(_view, Host);
-
-        public double TimedFrame()
-        {
-            long start = Stopwatch.GetTimestamp();
-            Frame();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        public void Key(Key key)
-        {
-            Host.Input.SetKeyDown(key);
-            Frame();
-            Host.Input.SetKeyUp(key);
-            Frame();
-        }
-
-        public void Chord(Key modifier, Key key)
-        {
-            Host.Input.SetKeyDown(modifier);
-            Key(key);
-            Host.Input.SetKeyUp(modifier);
-            Frame();
-        }
-
-        public void Dispose()
-        {
-            _view.Dispose();
-            Host.Dispose();
-            Directory.Delete(_data, recursive: true);
-        }
+            var p = editor.Course.Pieces[middle];
+            editor.Do(new ChangePiece(middle, p with { Length = ++flip % 2 == 0 ? 10f : 12f }));
+        }, warmup: 3, samples: 21);
+        return Measure.Median(samples);
     }
 }

@@ -42,7 +42,7 @@ public static class FreePark
         var finish = d.SampleAt(d.Samples[^1].Distance - 40f);
         FinishWall(d, finish);
         Checkpoints(d, blocked, ramps, finish.Distance);
-        Dots(d, finish.Distance);
+        Dashes(d, finish.Distance);
 
         d.Across(CourseTags.DisableCarButton, d.SampleAt(finish.Distance - 60f));
         d.Across(CourseTags.SlowMotionFinish, d.SampleAt(finish.Distance - 30f));
@@ -229,17 +229,33 @@ public static class FreePark
         d.Add(PieceKinds.Rail, new Vector3((west + east) / 2f, 0.75f, z), Vector3.Zero, new Vector3(east - west, 1.5f, 1f), CourseMaterials.Rail, stem: "wall");
     }
 
-    /// <summary>Glowing dots painted along the line to the finish, for whoever wants to find it.</summary>
-    private static void Dots(Draft d, float finish)
+    /// <summary>A dashed line painted along the way to the finish, for whoever wants to find it: each
+    /// dash narrow, long along the line, flat on the floor and in paint that gives no light, so the
+    /// ones just ahead of the camera stay thin lines on the road and never glare as white blobs.</summary>
+    private static void Dashes(Draft d, float finish)
     {
         float next = 30f;
-        foreach (var s in d.Samples)
+        for (int i = 0; i < d.Samples.Count; i++)
         {
+            var s = d.Samples[i];
             if (s.Distance < next || s.Distance > finish) continue;
             next = s.Distance + 10f;
-            d.Add(PieceKinds.Pillar, s.At(0f, 0.03f), Vector3.Zero, new Vector3(1.2f, 0.06f, 1.2f), CourseMaterials.Lamp, stem: "dot");
+            d.Add(PieceKinds.Pillar, s.At(0f, 0.01f), new Vector3(Pitch(d, i), s.Heading, 0f), new Vector3(DashWidth, 0.02f, DashLength), CourseMaterials.Paint, stem: "dash");
         }
     }
+
+    /// <summary>The tilt about the dash's cross axis that lays it on a ramp's slope, degrees.</summary>
+    private static float Pitch(Draft d, int i)
+    {
+        var (a, b) = i + 1 < d.Samples.Count ? (d.Samples[i], d.Samples[i + 1]) : (d.Samples[i - 1], d.Samples[i]);
+        var along = Vector3.Transform(Vector3.UnitZ, Skyway.Engine.Core.Transform.FromEuler(new Vector3(0f, d.Samples[i].Heading, 0f)));
+        var step = b.Position - a.Position;
+        float run = Vector3.Dot(step with { Y = 0f }, along);
+        return MathF.Abs(run) < 1e-3f ? 0f : -MathF.Atan(step.Y / run) * 180f / MathF.PI;
+    }
+
+    /// <summary>A centre-line dash across and along the line, metres.</summary>
+    public const float DashWidth = 0.25f, DashLength = 2.4f;
 
     /// <summary>What the open floor between the lanes holds: kickers, decks to jump on and off, the big
     /// kicker with room to land, a wall-ride bank along the east wall and spinners on plinths.</summary>

@@ -193,6 +193,7 @@ public static class ShaderSources
         uniform float clouds;
         uniform vec3 cloudColor;
         uniform float time;
+        uniform float sunGlow;
         out vec4 finalColor;
 
         uniform sampler2D texture0;
@@ -215,6 +216,12 @@ public static class ShaderSources
 
             float s = max(dot(d, normalize(-sunDir)), 0.0);
             col += sunColor * (pow(s, 900.0) * 4.0 + pow(s, 40.0) * 0.25 + pow(s, 4.0) * 0.08);
+            if (sunGlow > 0.0)
+            {
+                // A wide halo round the sun.
+                float s2 = s * s, s4 = s2 * s2;
+                col += sunColor * sunGlow * (s4 * s4 * s4 * 0.35);
+            }
 
             if (stars > 0.0 && h > 0.0)
             {
@@ -240,19 +247,36 @@ public static class ShaderSources
         """;
 
     /// <summary>Edge smoothing over a finished picture: find the edge's direction from the corner
-    /// samples' brightness, then blend along it; flat areas and noise-free pixels are copied.</summary>
+    /// samples' brightness, then blend along it; flat areas and noise-free pixels are copied. With
+    /// <c>glow</c> above 0 (the night), what is bright (lamps, lit windows, the road's edge lines)
+    /// spills a soft halo round itself: twelve samples on two rings, the picture's own filtering
+    /// blurring between them.</summary>
     public const string EdgeSmoothFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 texel;
+        uniform float glow;
         out vec4 finalColor;
 
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
-        void main()
+        vec3 bright(vec2 uv) { vec3 c = texture(texture0, uv).rgb; return c * max(max(c.r, max(c.g, c.b)) - 0.72, 0.0) * 1.6; }
+
+        vec3 halo(vec2 uv)
         {
-            vec2 uv = fragTexCoord;
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < 6; i++)
+            {
+                float a = float(i) * 1.0472;
+                vec2 d = vec2(cos(a), sin(a)) * texel;
+                sum += bright(uv + d * 3.0) * 0.6 + bright(uv + d.yx * vec2(-1.0, 1.0) * 8.0) * 0.4;
+            }
+            return sum * (glow / 6.0);
+        }
+
+        vec3 smoothed(vec2 uv)
+        {
             vec3 centre = texture(texture0, uv).rgb;
             float nw = luma(texture(texture0, uv + vec2(-0.5, -0.5) * texel).rgb);
             float ne = luma(texture(texture0, uv + vec2(0.5, -0.5) * texel).rgb);
@@ -261,18 +285,21 @@ public static class ShaderSources
             float m = luma(centre);
             float lo = min(m, min(min(nw, ne), min(sw, se)));
             float hi = max(m, max(max(nw, ne), max(sw, se)));
-            if (hi - lo < max(0.04, hi * 0.125))
-            {
-                finalColor = vec4(centre, 1.0);
-                return;
-            }
+            if (hi - lo < max(0.04, hi * 0.125)) return centre;
             vec2 dir = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), -8.0, 8.0) * texel;
             vec3 near = 0.5 * (texture(texture0, uv - dir * 0.1667).rgb + texture(texture0, uv + dir * 0.1667).rgb);
             vec3 wide = 0.5 * near + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
             float w = luma(wide);
-            finalColor = vec4(w < lo || w > hi ? near : wide, 1.0);
+            return w < lo || w > hi ? near : wide;
+        }
+
+        void main()
+        {
+            vec3 c = smoothed(fragTexCoord);
+            if (glow > 0.0) c += halo(fragTexCoord);
+            finalColor = vec4(c, 1.0);
         }
         """;
 }

@@ -11,7 +11,7 @@ public sealed class SkyShader : IDisposable
     private readonly Mesh _cube;
     private Material _material;
     private readonly Texture2D _cloudMap;
-    private readonly int _zenith, _horizon, _ground, _sunDir, _sunColor, _glow, _stars, _clouds, _cloudColor, _time;
+    private readonly int _zenith, _horizon, _ground, _sunDir, _sunColor, _glow, _stars, _clouds, _cloudColor, _time, _sunGlow;
 
     public SkyShader()
     {
@@ -27,6 +27,7 @@ public sealed class SkyShader : IDisposable
         _clouds = GetShaderLocation(_shader, "clouds");
         _cloudColor = GetShaderLocation(_shader, "cloudColor");
         _time = GetShaderLocation(_shader, "time");
+        _sunGlow = GetShaderLocation(_shader, "sunGlow");
         _cube = GenMeshCube(2, 2, 2);
         _cloudMap = LoadClouds();
         _material = LoadMaterialDefault();
@@ -37,8 +38,10 @@ public sealed class SkyShader : IDisposable
     /// <summary>Draws <paramref name="sky"/> at the far plane; call inside 3D mode after the opaque
     /// surfaces, so only the pixels they leave open are shaded.</summary>
     /// <param name="lightDirection">The way sunlight travels; the sun sits opposite.</param>
-    public void Draw(in SkyColors sky, Vector3 lightDirection, float time)
+    /// <param name="sunGlow">How much the air round the sun and the horizon under it glow (the rich world's; 0 for none).</param>
+    public void Draw(in SkyColors sky, Vector3 lightDirection, float time, float sunGlow = 0f)
     {
+        SetShaderValue(_shader, _sunGlow, sunGlow, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _zenith, sky.Zenith, ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _horizon, sky.Horizon, ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _ground, sky.Ground, ShaderUniformDataType.Vec3);

@@ -202,7 +202,7 @@ public sealed class SceneRenderer : IDisposable
             SetSurface(shader, batch.Material);
             foreach (var part in batch.Parts) DrawMesh(part.Mesh, shader.Material, Matrix4x4.Identity);
         }
-        DrawRich(shader, view.Frustum, eye);
+        DrawRich(shader, view.Frustum, eye, quality.SceneryShare ?? (_softwareGl ? SoftwareSceneryShare : 1f));
         var groups = _moving.Filled;
         for (int i = 0; i < groups.Count; i++)
         {
@@ -212,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
         if (quality.Shadows && !_realShadows) _blobs.Draw(registry.Renderers, batches);
-        _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time);
+        _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time, quality.RichWorld ? 1f : 0f);
 
         var transparent = _batches.Transparent;
         if (transparent.Count > 0)
@@ -252,15 +252,19 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The share of its reach the scenery is drawn to on a CPU driver at AUTO: the fill it saves keeps the frame in budget.</summary>
+    public const float SoftwareSceneryShare = 0.6f;
+
     // The land and its scenery, in pieces by place: only those in view and within their distance.
-    private void DrawRich(LitShader shader, in ViewFrustum frustum, Vector3 eye)
+    private void DrawRich(LitShader shader, in ViewFrustum frustum, Vector3 eye, float share)
     {
         var rich = _batches.Rich;
         for (int i = 0; i < rich.Count; i++)
         {
             var r = rich[i];
             var bounds = r.WorldBounds;
-            if (r.CullDistance > 0f && Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max)) > r.CullDistance * r.CullDistance) continue;
+            float reach = r.CullDistance * share;
+            if (reach > 0f && Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max)) > reach * reach) continue;
             if (frustum.Sees(bounds)) DrawOne(shader, r);
         }
     }

@@ -51,10 +51,12 @@ public sealed class SmoothedTarget : IDisposable
         BeginTextureMode(_target);
     }
 
-    /// <summary>Ends drawing into the picture and copies it, smoothed, over the whole window.</summary>
-    public void Present()
+    /// <summary>Ends drawing into the picture and copies it, smoothed, over the whole window, with bright
+    /// things glowing by <paramref name="glow"/> (0: no glow).</summary>
+    public void Present(float glow = 0f)
     {
         EndTextureMode();
+        _smooth.SetGlow(glow);
         var texture = _target.Texture;
         BeginShaderMode(_smooth.Shader);
         // Pictures drawn off-screen are stored bottom row first.

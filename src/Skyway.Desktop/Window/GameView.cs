@@ -91,7 +91,7 @@ public sealed class GameView : IDisposable
             _scene.Prepare(scene, _host.Services.Quality);
             _smoothed?.Begin(GetRenderWidth(), GetRenderHeight());
             _scene.Draw(scene, _host.Services.Quality, time);
-            _smoothed?.Present();
+            _smoothed?.Present(GlowOf(scene, _host.Services.Quality));
             if (scene.GetSystem<UISystem>() is { } ui) _ui.Draw(ui, time);
         }
         else
@@ -101,6 +101,12 @@ public sealed class GameView : IDisposable
         if (_options.ShowFps) _counter.Draw();
         _note.Draw(_host.Services.Note, _host.Clock.UnscaledTime);
     }
+
+    // The night's lamps, windows and edge lines glow a little in the rich world.
+    private static float GlowOf(Scene scene, Skyway.Engine.Platform.QualitySettings quality) =>
+        quality.RichWorld && scene.GetSystem<Skyway.Engine.Rendering.RenderSettings>() is { Skybox: Skyway.Engine.Rendering.SkyboxKind.Night } ? NightGlow : 0f;
+
+    private const float NightGlow = 0.9f;
 
     public void Dispose()
     {

@@ -31,6 +31,10 @@ public sealed class QualitySettings
     /// ground; false keeps the plain look.</summary>
     public bool RichWorld { get; set; } = true;
 
+    /// <summary>How far the rich world's scenery is drawn, as a share of its own reach (1: as far as the fog
+    /// lets it show), or null to let the renderer decide by the graphics driver (less on a CPU driver).</summary>
+    public float? SceneryShare { get; set; }
+
     /// <summary>Cast real shadows from a shadow map: true or false, or null to let the renderer decide
     /// by the graphics driver (as <see cref="EdgeSmoothing"/>). Off with <see cref="Shadows"/> off.</summary>
     public bool? ShadowMap { get; set; }

@@ -59,14 +59,22 @@ public sealed class CarModel
     /// bonnet camera sits.</summary>
     public Vector3 Bonnet { get; init; }
 
+    /// <summary>Small parts (mirrors, exhausts, vents) drawn in the rich world only, in car space; outside
+    /// <see cref="BodyBox"/>'s reckoning.</summary>
+    public IReadOnlyList<PiecePart> Details { get; init; } = [];
+
+    /// <summary>What each wheel adds in the rich world (the tyre's lighter wall bands), round its hub; none when null.</summary>
+    public PiecePart? WheelDetail { get; init; }
+
     /// <summary>Distance between the front and rear hubs.</summary>
     public float Wheelbase => Wheels[2].Position.Z - Wheels[0].Position.Z;
 
     /// <summary>Distance between the left and right hubs.</summary>
     public float Track => Wheels[1].Position.X - Wheels[0].Position.X;
 
-    /// <summary>Adds the car under <paramref name="parent"/>: "Body" with the body parts and one
-    /// object per wheel (named as its mount) holding "Tyre" and "Rim".</summary>
+    /// <summary>Adds the car under <paramref name="parent"/>: "Body" with the body parts (and under it
+    /// "Details", the rich world's small parts) and one
+    /// object per wheel (named as its mount) holding "Tyre" and "Rim" (and the rich world's "Wall").</summary>
     public CarInstance Instantiate(SceneObject parent, string? name = null) => Fill(parent.CreateChild(name ?? Name));
 
     public CarInstance Instantiate(Scene scene, string? name = null) => Fill(scene.CreateObject(name ?? Name));
@@ -75,6 +83,12 @@ public sealed class CarModel
     {
         var body = root.CreateChild("Body");
         PieceModel.AddParts(body, Body, Quaternion.Identity);
+        if (Details.Count > 0)
+        {
+            var details = body.CreateChild("Details");
+            PieceModel.AddParts(details, Details, Quaternion.Identity);
+            foreach (var part in details.Children) part.GetComponent<MeshRenderer>()!.Detail = DetailTier.Rich;
+        }
         var wheels = new SceneObject[Wheels.Count];
         for (int i = 0; i < wheels.Length; i++)
         {
@@ -82,6 +96,11 @@ public sealed class CarModel
             var wheel = root.CreateChild(mount.Name);
             wheel.Transform.LocalPosition = mount.Position;
             PieceModel.AddParts(wheel, [new PiecePart("Tyre", Tyre, TyreMaterial), new PiecePart("Rim", Rim, RimMaterial)], Quaternion.Identity);
+            if (WheelDetail is { } band)
+            {
+                PieceModel.AddParts(wheel, [band], Quaternion.Identity);
+                wheel.FindChild(band.Name)!.GetComponent<MeshRenderer>()!.Detail = DetailTier.Rich;
+            }
             wheels[i] = wheel;
         }
         return new CarInstance(root, body, wheels);

@@ -34,6 +34,7 @@ public sealed class PictureCatalogue : Catalogue<Sprite>
         }
         foreach (string step in CountdownPainter.Steps) Add("Countdown" + step, () => CountdownPainter.Draw(step));
         foreach (var (icon, _) in IconPainter.All) Add("Icon" + icon, () => IconPainter.Draw(icon));
+        foreach (var medal in MedalPainter.All) Add("Medal" + medal.Name, () => MedalPainter.Draw(medal.Name));
         Add(nameof(Panel), PanelPainter.Panel);
         Add(nameof(Button), () => PanelPainter.Button(nameof(Button), Rgb.Hex(0xFF8F1F)));
         Add(nameof(ButtonBlue), () => PanelPainter.Button(nameof(ButtonBlue), Rgb.Hex(0x2E8BFF)));
@@ -75,6 +76,11 @@ public sealed class PictureCatalogue : Catalogue<Sprite>
     public Sprite Pause => this["IconPause"];
     public Sprite Respawn => this["IconRespawn"];
     public Sprite Tick => this["IconTick"];
+
+    /// <summary>A medal by name ("Bronze", "Silver", "Gold", "Author"), 128 × 128.</summary>
+    public Sprite Medal(string name) => this["Medal" + name];
+
+    public static IReadOnlyList<string> MedalNames => [.. MedalPainter.All.Select(m => m.Name)];
 
     /// <summary>A rounded dark-blue panel, 480 × 320.</summary>
     public Sprite Panel => this[nameof(Panel)];

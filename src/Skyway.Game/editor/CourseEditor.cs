@@ -77,6 +77,21 @@ public sealed class CourseEditor
     /// <summary>The rules of the course checker the course breaks now, each at its piece.</summary>
     public IReadOnlyList<CourseProblem> Problems => _problems ??= CourseProblems.Find(Laid);
 
+    /// <summary>The checker's findings on the course as laid now, worked out on a worker thread: on a
+    /// long course the checker takes longer than a frame. The answer is for the course as it was when
+    /// asked; <see cref="Problems"/> takes it when the course has not changed since.</summary>
+    public Task<IReadOnlyList<CourseProblem>> FindProblemsAsync()
+    {
+        var laid = Laid;
+        if (_problems is { } known) return Task.FromResult(known);
+        return Task.Run(() =>
+        {
+            var found = CourseProblems.Find(laid);
+            if (ReferenceEquals(Laid, laid)) _problems ??= found;
+            return found;
+        });
+    }
+
     /// <summary>The content hash of the course as laid now (<see cref="CourseHash"/>).</summary>
     public string Hash => _hash ??= CourseHash.Of(Laid.Course);
 

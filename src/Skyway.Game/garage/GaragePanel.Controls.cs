@@ -49,7 +49,7 @@ public static partial class GaragePanel
     /// <returns>The back button.</returns>
     private static Button TopBar(SceneObject ui, VehicleSelection garage)
     {
-        var bar = Box(ui, "TopBar", Anchor.Top, Vector2.Zero, new Vector2(1280f, 86f), Ink).SceneObject;
+        var bar = Box(ui, "TopBar", Anchor.Top, Vector2.Zero, new Vector2(1280f, 86f), Ink with { W = 1f }).SceneObject;
         var back = Button(bar, "BackButton", "BACK", Anchor.Left, new Vector2(22f, 0f), new Vector2(150f, 54f), Slate, null, 28);
         Text(bar, "Title", "GARAGE", Anchor.Center, Vector2.Zero, new Vector2(420f, 60f), 44, White, bold: true);
 
@@ -87,17 +87,21 @@ public static partial class GaragePanel
         title.garage = garage;
         title.names = cars.Select(c => c.Name.ToUpperInvariant()).ToArray();
         title.subtitles = cars.Select((c, i) => $"{c.Kind.ToUpperInvariant()}  ·  {i + 1} / {cars.Count}").ToArray();
-        title.nameText = Text(ui, "CarName", "", Anchor.Top, new Vector2(0f, 100f), new Vector2(600f, 52f), 42, White, bold: true);
-        title.subtitleText = Text(ui, "CarKind", "", Anchor.Top, new Vector2(0f, 150f), new Vector2(600f, 30f), 22, Soft);
+        // A plate behind the name and kind, so the showroom's wall strips never run through them.
+        var plate = Picture(ui, "CarNamePlate", Anchor.Top, new Vector2(0f, 96f), new Vector2(460f, 90f), Ink with { W = 0.88f }).SceneObject;
+        title.nameText = Text(plate, "CarName", "", Anchor.Top, new Vector2(0f, 4f), new Vector2(440f, 52f), 42, White, bold: true);
+        title.subtitleText = Text(plate, "CarKind", "", Anchor.Top, new Vector2(0f, 54f), new Vector2(440f, 30f), 22, Soft);
     }
 
     private static SceneObject BuyButton(SceneObject ui, VehicleSelection garage, IReadOnlyList<GarageCar> cars)
     {
         var buy = Button(ui, "BuyButton", "", Anchor.Bottom, new Vector2(0f, -36f), new Vector2(320f, 76f), Blue, garage.Buy, 36).SceneObject;
-        Text(buy, "BuyCaption", "BUY", Anchor.Left, new Vector2(26f, 0f), new Vector2(100f, 76f), 36, White, bold: true, align: TextAnchor.MiddleLeft);
-        Picture(buy, "PriceIcon", Anchor.Left, new Vector2(128f, 0f), new Vector2(38f, 38f), White, ContentLibrary.Shared.Pictures.Coin);
+        var caption = Text(buy, "BuyCaption", "BUY", Anchor.Left, new Vector2(26f, 0f), new Vector2(100f, 76f), 36, White, bold: true, align: TextAnchor.MiddleLeft);
+        var coin = Picture(buy, "PriceIcon", Anchor.Left, new Vector2(128f, 0f), new Vector2(38f, 38f), White, ContentLibrary.Shared.Pictures.Coin);
         string first = cars.Count > 0 ? cars[0].Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
         garage.priceText = Text(buy, "Price", first, Anchor.Right, new Vector2(-24f, 0f), new Vector2(150f, 76f), 34, White, bold: true, align: TextAnchor.MiddleRight);
+        var look = buy.AddComponent<BuyLook>();
+        (look.garage, look.backing, look.texts, look.coin) = (garage, buy.GetComponent<Image>(), [caption, garage.priceText], coin);
         buy.SetActive(false);
         return buy;
     }
@@ -105,9 +109,11 @@ public static partial class GaragePanel
     /// <summary>The padlock over a locked car.</summary>
     private static SceneObject Padlock(SceneObject ui)
     {
-        var lockObj = Rect(ui, "Padlock", Anchor.Center, new Vector2(0f, -128f), new Vector2(200f, 104f));
+        var lockObj = Rect(ui, "Padlock", Anchor.Center, new Vector2(0f, -112f), new Vector2(200f, 104f));
         Picture(lockObj, "LockIcon", Anchor.Top, Vector2.Zero, new Vector2(74f, 74f), White, ContentLibrary.Shared.Pictures.Lock);
-        Text(lockObj, "LockedText", "LOCKED", Anchor.Bottom, Vector2.Zero, new Vector2(200f, 28f), 20, Gold, bold: true);
+        // On a dark pill of its own, so it reads over a white car as well as a black one.
+        var locked = Readout(lockObj, "LockedText", "LOCKED", Anchor.Bottom, Vector2.Zero, new Vector2(120f, 30f), 20, Ink with { W = 0.9f });
+        locked.Color = Gold;
         lockObj.SetActive(false);
         return lockObj;
     }

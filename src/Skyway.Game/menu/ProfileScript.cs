@@ -63,6 +63,7 @@ public sealed partial class ProfileScript : Behaviour
         ProfilePanel.SetActive(firstRun);
         crossbtn.SetActive(!firstRun);
         MainMenuPanel.SetActive(!firstRun);
+        if (firstRun) ShowStoredChoice();
     }
 
     protected override void Update() => crossbtn.SetActive(new Profile(Store).IsSetUp);

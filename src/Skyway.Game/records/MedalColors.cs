@@ -1,4 +1,6 @@
 using System.Numerics;
+using Skyway.Engine.UI;
+using Skyway.Game.content;
 using Skyway.Game.ui;
 
 namespace Skyway.Game.records;
@@ -18,6 +20,13 @@ public static class MedalColors
         Medal.Bronze => Bronze,
         _ => Palette.Grey,
     };
+
+    /// <summary>The medal's picture; none for none.</summary>
+    public static Sprite? Picture(Medal medal) => (uint)medal < (uint)Pictures.Value.Length ? Pictures.Value[(int)medal] : null;
+
+    // By medal, looked up once: the grid asks every frame.
+    private static readonly Lazy<Sprite?[]> Pictures = new(() =>
+        [.. Enum.GetValues<Medal>().Select(m => m == Medal.None ? null : ContentLibrary.Shared.Pictures.Medal(m.ToString()))]);
 
     /// <summary>"AUTHOR", "GOLD", "SILVER", "BRONZE"; empty for none.</summary>
     public static string Word(Medal medal) => medal switch

@@ -35,13 +35,14 @@ public sealed partial class MainMenuSceneBuilder
         field.TextComponent = OneLine(Text(fieldObj, "Text", "", Left, new Vector2(16, 0), new Vector2(430, 50), 28, FieldText, align: TextAnchor.MiddleLeft));
         field.Placeholder = Text(fieldObj, "Placeholder", "Type your name", Left, new Vector2(16, 0), new Vector2(430, 50), 28, FieldPlaceholder, align: TextAnchor.MiddleLeft);
         field.OnValueChanged.AddListener(p.SaveName);
-        p.Name = NameText(card, "StoredName", TopLeft, new Vector2(40, 222), new Vector2(460, 36), 22, TextAnchor.MiddleLeft, Gold, bold: false);
-        p.Fail = Text(card, "Fail", "", TopLeft, new Vector2(40, 258), new Vector2(460, 30), 20, Red, align: TextAnchor.MiddleLeft);
+        p.Fail = Text(card, "Fail", "", TopLeft, new Vector2(40, 222), new Vector2(460, 30), 20, Red, align: TextAnchor.MiddleLeft);
         p.Fail.SceneObject.SetActive(false);
 
+        // The player as the menu will show them: the avatar, the stored name above the flag.
         var preview = CardAt(card, "Preview", TopLeft, new Vector2(40, 300), new Vector2(460, 230), CardLight);
         p.ProfileAvatar = Box(preview, "PreviewAvatar", Left, new Vector2(30, 0), new Vector2(170, 170), White, Identities.Avatars[0]);
-        p.ProfileFlag = Box(preview, "PreviewFlag", Left, new Vector2(240, 0), new Vector2(180, 120), White, Identities.Flags[0]);
+        p.Name = NameText(preview, "StoredName", Left, new Vector2(240, -70), new Vector2(200, 44), 28, TextAnchor.MiddleLeft);
+        p.ProfileFlag = Box(preview, "PreviewFlag", Left, new Vector2(240, 25), new Vector2(165, 110), White, Identities.Flags[0]);
 
         // The opponent lists: one drawn index names the same rival here and in the race.
         p.Avatars = [.. Identities.Avatars];

@@ -15,14 +15,11 @@ public sealed partial class MainMenuSceneBuilder
     private void LevelPanels()
     {
         var s = _selection;
-        var medals = s.SceneObject.AddComponent<LevelMedals>();
-        medals.badges = new Label[6][];
-        var panels = new SceneObject[5];
+        var marks = s.SceneObject.AddComponent<LevelMedals>();
+        var grids = new GridParts[6];
         for (int i = 0; i < 5; i++)
         {
-            var grid = LevelGrid($"LevelsMode{i + 1}", $"{Themes[i].Title} LEVELS", Themes[i].Color, $"Mode{i + 1}Level", s.levelbackButton);
-            panels[i] = grid.Panel;
-            medals.badges[i] = grid.Medals;
+            var grid = grids[i] = LevelGrid($"LevelsMode{i + 1}", $"{Themes[i].Title} LEVELS", Themes[i].Color, $"Mode{i + 1}Level", s.levelbackButton);
             switch (i + 1)
             {
                 case 1: (s.Mode1LockLevels, s.n_clear_levelss, s.n_clear_image) = (grid.Locks, grid.Cleared, grid.Fill); break;
@@ -33,31 +30,43 @@ public sealed partial class MainMenuSceneBuilder
             }
         }
         (s.levelselectionpanel1, s.levelselectionpanel2, s.levelselectionpanel3, s.levelselectionpanel4, s.levelselectionpanel5) =
-            (panels[0], panels[1], panels[2], panels[3], panels[4]);
-        var multi = LevelGrid("MultiplayerLevels", "MULTIPLAYER LEVELS", Blue, "MultiLevel", s.multi_mode_back);
+            (grids[0].Panel, grids[1].Panel, grids[2].Panel, grids[3].Panel, grids[4].Panel);
+        var multi = grids[5] = LevelGrid("MultiplayerLevels", "MULTIPLAYER LEVELS", Blue, "MultiLevel", s.multi_mode_back);
         (s.MultiplayerLevels, s.MultiplayerLockLevels, s.multi_clear_levelss, s.multi_clear_image) = (multi.Panel, multi.Locks, multi.Cleared, multi.Fill);
-        medals.badges[5] = multi.Medals;
-        medals.panels = [.. panels, multi.Panel];
+        marks.panels = [.. grids.Select(g => g.Panel)];
+        marks.medals = [.. grids.Select(g => g.Medals)];
+        marks.bestTimes = [.. grids.Select(g => g.Times)];
+        marks.clearedMarks = [.. grids.Select(g => g.Ticks)];
     }
 
-    private (SceneObject Panel, SceneObject[] Locks, Label Cleared, Image Fill, Label[] Medals) LevelGrid(string name, string title, Vector4 color,
-        string buttonPrefix, Action back)
+    private sealed record GridParts(SceneObject Panel, SceneObject[] Locks, Label Cleared, Image Fill, Image[] Medals, Label[] Times, SceneObject[] Ticks);
+
+    // Ten tiles: the level's number in the middle, a tick at the top left once cleared, the medal at
+    // the top right once won, the best time along the foot; a locked tile is solid under its padlock.
+    private GridParts LevelGrid(string name, string title, Vector4 color, string buttonPrefix, Action back)
     {
         var panel = Panel(_canvas, name, Dim, active: false);
         Title(panel, title);
         Shortcut(panel, Back(panel, back));
         var locks = new SceneObject[10];
-        var badges = new Label[10];
+        var medals = new Image[10];
+        var times = new Label[10];
+        var ticks = new SceneObject[10];
         for (int i = 0; i < 10; i++)
         {
             int level = i + 1;
             var button = Button(panel, $"{buttonPrefix}{level}", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 Center, new Vector2((i % 5 - 2) * 190, i / 5 * 190 - 60), new Vector2(160, 160), color, _selection.levelSelected, level, 56);
             button.Interactable = false;
-            badges[i] = Readout(button.SceneObject, "Medal", "", Bottom, new Vector2(0, -10), new Vector2(124, 30), 18, Gold);
-            badges[i].Color = Ink with { W = 1f };
-            badges[i].SceneObject.SetActive(false);
-            locks[i] = LockOverlay(button.SceneObject, $"{buttonPrefix}{level}Lock", 20, caption: false, onTap: _selection.Locked);
+            var tile = button.SceneObject;
+            ticks[i] = Picture(tile, "Cleared", TopLeft, new Vector2(8, 8), new Vector2(38, 38), White, ContentLibrary.Shared.Pictures.Tick).SceneObject;
+            ticks[i].SetActive(false);
+            medals[i] = Picture(tile, "Medal", TopRight, new Vector2(-4, 2), new Vector2(58, 58), White);
+            medals[i].PreserveAspect = true;
+            medals[i].SceneObject.SetActive(false);
+            times[i] = Readout(tile, "Best", "", Bottom, new Vector2(0, -8), new Vector2(144, 32), 20, Ink with { W = 0.55f });
+            times[i].SceneObject.SetActive(false);
+            locks[i] = LockOverlay(tile, $"{buttonPrefix}{level}Lock", 20, caption: false, onTap: _selection.Locked);
         }
         var progress = CardAt(panel, "Progress", Bottom, new Vector2(0, -36), new Vector2(620, 70));
         Text(progress, "Caption", "CLEARED", Left, new Vector2(20, 0), new Vector2(130, 40), 22, Soft, bold: true, TextAnchor.MiddleLeft);
@@ -66,7 +75,7 @@ public sealed partial class MainMenuSceneBuilder
         var fill = Box(track.SceneObject, "Fill", Left, Vector2.Zero, new Vector2(360, 20), Gold);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        return (panel, locks, cleared, fill, badges);
+        return new GridParts(panel, locks, cleared, fill, medals, times, ticks);
     }
 
     private void VersusPanel()

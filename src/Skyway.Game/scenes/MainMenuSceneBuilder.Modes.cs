@@ -44,7 +44,8 @@ public sealed partial class MainMenuSceneBuilder
             PlayCardTexts(button.SceneObject, cards[i].Title, cards[i].Text);
             if (i == 0) continue;
             button.Interactable = false;
-            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock);
+            var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock,
+                hint: i == 2 ? "Finish all five career worlds to open it." : null);
             if (i == 1) _selection.careerlock = overlay;
             else _selection.multilock = overlay;
         }

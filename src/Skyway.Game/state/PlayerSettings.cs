@@ -90,6 +90,7 @@ public sealed class PlayerSettings
         quality.Particles = s.Quality != QualityTier.Low;
         quality.RichWorld = s.Quality != QualityTier.Low;
         quality.ShadowMap = s.Quality switch { QualityTier.High => true, QualityTier.Low => false, _ => null };
+        quality.SceneryShare = s.Quality == QualityTier.High ? 1f : null;
         quality.DrawDistance = s.Quality == QualityTier.Low ? LowDrawDistance : 0f;
 
         // Only a change of the window's settings moves the window: a size the player dragged it to stays.

@@ -34,6 +34,11 @@ public static class Palette
     public static readonly Vector4 Card = new(0.08f, 0.13f, 0.25f, 0.92f);
     public static readonly Vector4 CardLight = new(0.16f, 0.24f, 0.42f, 0.95f);
     public static readonly Vector4 LockShade = new(0.02f, 0.03f, 0.08f, 0.78f);
+    /// <summary>A buy button the coins do not pay for, and the text and icon on it.</summary>
+    public static readonly Vector4 Unaffordable = new(0.32f, 0.35f, 0.42f, 1f);
+    public static readonly Vector4 Dimmed = new(0.72f, 0.75f, 0.8f, 0.7f);
+    /// <summary>A locked button's own tint under its lock: darker, and solid.</summary>
+    public static readonly Vector4 LockedTint = new(0.5f, 0.5f, 0.55f, 1f);
 
     /// <summary>Behind a loading screen's bar.</summary>
     public static readonly Vector4 Loading = new(0.02f, 0.04f, 0.1f, 0.86f);

@@ -55,15 +55,26 @@ public static partial class UiKit
         }
     }
 
-    /// <summary>A lock overlay over a button: a dark veil with a padlock and, with <paramref name="caption"/>, "LOCKED".
-    /// The pointer passes through it, unless a tap on the lock answers with <paramref name="onTap"/>.</summary>
-    public static SceneObject LockOverlay(SceneObject button, string name, int fontSize = 18, bool caption = true, Action? onTap = null)
+    /// <summary>A lock overlay over a button: a dark veil with a padlock and, with <paramref name="caption"/>, "LOCKED",
+    /// and with <paramref name="hint"/> a line on how to open it over the foot of the card. The locked button
+    /// stays solid under the veil, so nothing behind it shows through. The pointer passes through the
+    /// overlay, unless a tap on the lock answers with <paramref name="onTap"/>.</summary>
+    public static SceneObject LockOverlay(SceneObject button, string name, int fontSize = 18, bool caption = true, Action? onTap = null,
+        string? hint = null)
     {
+        if (button.GetComponent<Button>() is { } locked) locked.DisabledColor = LockedTint;
         var overlay = Overlay(button, name, caption ? LockShade : LockShade with { W = 0.94f });
         if (onTap is not null) Tappable(overlay, onTap);
         float icon = fontSize * (caption ? 1.6f : 3f);
         Box(overlay, "Padlock", Center, new Vector2(0, caption ? -fontSize * 0.6f : 0f), new Vector2(icon, icon), White, ContentLibrary.Shared.Pictures.Lock);
         if (caption) Text(overlay, "Locked", "LOCKED", Center, new Vector2(0, fontSize * 1.1f), new Vector2(160, fontSize + 6), fontSize, Soft, bold: true);
+        if (hint is not null)
+        {
+            var width = button.GetComponent<UIRect>()!.SizeDelta.X;
+            var foot = Readout(overlay, "Hint", "", Bottom, new Vector2(0, -16), new Vector2(width - 24, 110), 22, LockShade with { W = 1f });
+            foot.Text = hint;
+            foot.Color = Gold;
+        }
         return overlay;
     }
 

@@ -76,13 +76,19 @@ public class CarModelTests
         host.LoadSceneNow("Test");
 
         Assert.NotNull(car);
-        Assert.Equal(model.Body.Count, car.Body.Children.Count);
+        Assert.Equal(model.Body.Count, car.Body.Children.Count(c => c.Name != "Details"));
+        // The mirrors, exhausts and vents ride on the body, drawn in the rich world only.
+        var details = car.Body.FindChild("Details")!;
+        Assert.NotEmpty(model.Details);
+        Assert.Equal(model.Details.Select(p => p.Mesh), details.Children.Select(c => c.GetComponent<MeshRenderer>()!.Mesh));
+        Assert.All(details.Children, c => Assert.Equal(DetailTier.Rich, c.GetComponent<MeshRenderer>()!.Detail));
         Assert.Equal(model.Wheels.Select(w => w.Name), car.Wheels.Select(w => w.Name));
         for (int i = 0; i < 4; i++)
         {
             Assert.Equal(model.Wheels[i].Position, car.Wheels[i].Transform.LocalPosition);
             var renderers = car.Wheels[i].Children.Select(c => c.GetComponent<MeshRenderer>()!).ToList();
-            Assert.Equal([model.Tyre, model.Rim], renderers.Select(r => r.Mesh));
+            Assert.Equal([model.Tyre, model.Rim, model.WheelDetail!.Mesh], renderers.Select(r => r.Mesh));
+            Assert.Equal([DetailTier.Every, DetailTier.Every, DetailTier.Rich], renderers.Select(r => r.Detail));
         }
     }
 }

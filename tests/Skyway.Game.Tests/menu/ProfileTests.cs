@@ -180,12 +180,27 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void A_first_run_editor_marks_nothing()
+    public void A_first_run_editor_marks_the_first_avatar_and_flag_it_would_keep_without_counting_them_as_chosen()
     {
         using var game = new MenuHost().InMenu();
         var p = game.Profile;
-        Assert.Empty(Marked(p.AvatarLight, p.AvatarUnSelect));
-        Assert.Empty(Marked(p.FlagLight, p.FlagUnSelect));
+        Assert.Equal([0], Marked(p.AvatarLight, p.AvatarUnSelect));
+        Assert.Equal([0], Marked(p.FlagLight, p.FlagUnSelect));
+        Assert.False(p.avatarSet || p.flagSet);
+    }
+
+    [Fact]
+    public void The_stored_name_shows_on_the_preview_card_not_as_a_second_line_under_the_field()
+    {
+        using var game = new MenuHost().InMenu();
+        Type(game, "Ada");
+        var name = UIRect.RectOf(game.Profile.Name.SceneObject);
+        var preview = UIRect.RectOf(game.Object("Preview"));
+        var field = UIRect.RectOf(game.Object("NameField"));
+        Assert.Equal("Ada", game.Profile.Name.Text);
+        Assert.True(preview.Contains(name.Center) && preview.Contains(new System.Numerics.Vector2(name.X + name.Width, name.Y + name.Height)),
+            $"the name at {name} lies outside the preview {preview}");
+        Assert.True(name.Y > field.Y + field.Height + 60f, $"the name at {name} sits right under the field {field}");
     }
 
     // The buttons shown as chosen: highlight on and dimming veil off.

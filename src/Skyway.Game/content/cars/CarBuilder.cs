@@ -49,6 +49,8 @@ public static class CarBuilder
             WheelBuilder.Rim(d.WheelRadius, d.WheelWidth, d.Name + ".Rim"), rim, paint)
         {
             Bonnet = new Vector3(0f, shape.TopAt(d.Cowl.X - BonnetAhead), d.Cowl.X - BonnetAhead),
+            Details = CarDetailBuilder.Build(d, shape, shared, paint),
+            WheelDetail = new PiecePart("Wall", WheelBuilder.WallBands(d.WheelRadius, d.WheelWidth, d.Name + ".Wall"), shared.TyreWall),
         };
     }
 

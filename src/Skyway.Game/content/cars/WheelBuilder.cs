@@ -36,5 +36,39 @@ public static class WheelBuilder
         return builder.ToMesh(name);
     }
 
+    /// <summary>A flat ring on each wall of the tyre, between the rim and the tread: the band the rich
+    /// world paints lighter, so the wheels read from the chase view.</summary>
+    public static Mesh WallBands(float radius, float width, string name)
+    {
+        const int segments = 24;
+        float inner = radius * 0.7f, outer = radius * 0.86f, face = width * 0.5f + 0.004f;
+        var builder = new MeshBuilder();
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            var normal = new Vector3(side, 0f, 0f);
+            for (int i = 0; i < segments; i++)
+            {
+                float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+                Vector3 P(float r, float a) => new(side * face, r * MathF.Cos(a), r * MathF.Sin(a));
+                int v0 = builder.AddVertex(P(inner, a0), normal, Vector2.Zero);
+                int v1 = builder.AddVertex(P(outer, a0), normal, Vector2.UnitX);
+                int v2 = builder.AddVertex(P(outer, a1), normal, Vector2.One);
+                int v3 = builder.AddVertex(P(inner, a1), normal, Vector2.UnitY);
+                // Wound to face outwards on each side.
+                if (side > 0f)
+                {
+                    builder.AddTriangle(v0, v1, v2);
+                    builder.AddTriangle(v0, v2, v3);
+                }
+                else
+                {
+                    builder.AddTriangle(v0, v2, v1);
+                    builder.AddTriangle(v0, v3, v2);
+                }
+            }
+        }
+        return builder.ToMesh(name);
+    }
+
     private static Matrix4x4 Across() => Matrix4x4.CreateFromQuaternion(PartBuilder.Turn(Vector3.UnitY, Vector3.UnitX));
 }

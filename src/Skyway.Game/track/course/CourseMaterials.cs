@@ -20,8 +20,11 @@ public static class CourseMaterials
     public const string Lamp = "lamp";
     public const string Fabric = "fabric";
 
+    /// <summary>Road paint: a pale line on the deck that takes the light and gives none.</summary>
+    public const string Paint = "paint";
+
     /// <summary>The marks along a road deck's edges; the look adds them, no piece asks for it.</summary>
     public const string Edge = "edge";
 
-    public static readonly string[] All = [Road, Ramp, Rail, Pillar, Hazard, Metal, Building, Wood, Leaf, Snow, Sand, Rock, Mountain, Ground, Lamp, Fabric];
+    public static readonly string[] All = [Road, Ramp, Rail, Pillar, Hazard, Metal, Building, Wood, Leaf, Snow, Sand, Rock, Mountain, Ground, Lamp, Fabric, Paint];
 }

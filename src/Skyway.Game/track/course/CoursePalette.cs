@@ -31,6 +31,7 @@ public sealed class CoursePalette
         Put(CourseMaterials.Ground, CourseTextures.Grain, t.Ground, tiling: 0.01f);
         Put(CourseMaterials.Lamp, null, new Color(1f, 0.9f, 0.6f), emission: new Color(1f, 0.85f, 0.5f));
         Put(CourseMaterials.Fabric, CourseTextures.Grain, new Color(0.85f, 0.87f, 0.9f), tiling: 0.2f);
+        Put(CourseMaterials.Paint, null, new Color(0.8f, 0.77f, 0.66f));
         FinishLine = Make("finish-line", CourseTextures.FinishChecker, Color.White, 0.5f, Color.Black);
         Flash = Make("muzzle-flash", null, new Color(1f, 0.8f, 0.3f), 1f, new Color(2f, 1.5f, 0.6f));
         Flash.Unlit = true;

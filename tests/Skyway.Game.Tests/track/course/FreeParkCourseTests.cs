@@ -37,4 +37,22 @@ public class FreeParkCourseTests
         Assert.All(crash, v => Assert.InRange(v.Position.Y + v.Size.Y / 2f, -16f, -11.5f)); // its top, under the floor's at 0
         Assert.Contains(crash, v => v.Size.X > 600f && v.Size.Z > 600f);
     }
+
+    [Fact]
+    public void The_line_to_the_finish_is_narrow_flat_dashes_of_paint_laid_along_the_line_not_glowing_discs()
+    {
+        // Lamps flat on the floor were the old discs; the dashes are paint.
+        Assert.DoesNotContain(Park.Pieces, p => p.Material == CourseMaterials.Lamp && p.Size.Y < 0.5f);
+        var marks = Park.Pieces.Where(p => p.Material == CourseMaterials.Paint).ToArray();
+        Assert.True(marks.Length >= 100, $"{marks.Length} marks");
+        var line = Park.RacingLine;
+        foreach (var m in marks)
+        {
+            Assert.True(m.Size.X <= 0.4f && m.Size.Y <= 0.03f && m.Size.Z >= 5f * m.Size.X, $"{m.Id} is {m.Size}");
+            var along = Vector3.Transform(Vector3.UnitZ, Skyway.Engine.Core.Transform.FromEuler(m.Rotation));
+            int i = Enumerable.Range(0, line.Length - 1).MinBy(k => Vector3.DistanceSquared(line[k], m.Position));
+            var tangent = Vector3.Normalize(line[i + 1] - line[i]);
+            Assert.True(MathF.Abs(Vector3.Dot(along, tangent)) > MathF.Cos(12f * MathF.PI / 180f), $"{m.Id} lies across the line");
+        }
+    }
 }
