@@ -9,7 +9,9 @@ namespace Skyway.Bench;
 /// 1280 × 720 with vsync off: <c>render.frame_ms_median</c> and <c>render.frame_ms_p99</c> through
 /// the engine (target median ≤ 16.7 ms), <c>render.bare_frame_ms_median</c> for the same meshes
 /// drawn with raylib by hand, <c>render.overhead_ratio</c> of the two (target ≤ 1.05: the median of
-/// the ratios of neighbouring short blocks of each, run in turns in one window), and <c>render.alloc_bytes_per_frame</c> (target 0). Needs a display.
+/// the ratios of neighbouring short blocks of each, run in turns in one window), <c>render.alloc_bytes_per_frame</c>
+/// (target 0), and <c>render.effects_ms</c>, what every race sight at once adds to a frame of the
+/// heaviest course (<see cref="EffectsFrames"/>). Needs a display.
 /// </summary>
 public sealed class RenderBench : IBenchGroup
 {
@@ -21,7 +23,7 @@ public sealed class RenderBench : IBenchGroup
     public string Needs => "a display";
 
 
-    public string Takes => "20 s";
+    public string Takes => "40 s";
 
     public void Run(Report report)
     {
@@ -44,6 +46,7 @@ public sealed class RenderBench : IBenchGroup
             report.Figure("overhead_ratio", Measure.Median(ratios), "x");
             Console.Error.WriteLine(FormattableString.Invariant($"render: {ratios.Length} block ratios, middle half {Measure.Percentile(ratios, 25):0.000}–{Measure.Percentile(ratios, 75):0.000}"));
             report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => { for (int i = 0; i < 200; i++) engine.Frame(); }) / 200.0, "bytes");
+            report.Figure("effects_ms", EffectsFrames.Cost(), "ms");
         }
         finally
         {

@@ -18,7 +18,7 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
         Add(nameof(CountdownBeep), Effects.Beep);
         Add(nameof(CountdownGo), Effects.Go);
         Add(nameof(Engine), EngineSound.Loop);
-        Add(nameof(MenuMusic), v => Composer.Play(v, Styles.Menu), preload: false);
+        Add(nameof(MenuMusic), v => Composer.Play(v, Styles.Menu));
         foreach (var style in Styles.Races) Add(style.Name, v => Composer.Play(v, style), preload: false);
         Add(nameof(Wind), Ambience.Wind);
         Add(nameof(Fail), Stings.Fail);
@@ -29,6 +29,7 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
         Add(nameof(Squeal), DrivingSounds.Squeal);
         Add(nameof(Rumble), DrivingSounds.Rumble);
         Add(nameof(Scrape), DrivingSounds.Scrape);
+        Add(nameof(Sweep), DrivingSounds.Sweep);
     }
 
     public AudioClip Click => this[nameof(Click)];
@@ -83,10 +84,13 @@ public sealed class SoundCatalogue : Catalogue<AudioClip>
     /// <summary>Metal on metal, a loop heard while the car scrapes a rail or a barrier.</summary>
     public AudioClip Scrape => this[nameof(Scrape)];
 
-    /// <summary>The clips meant to loop.</summary>
-    public IReadOnlyList<AudioClip> Loops => [Engine, Wind, Squeal, Rumble, Scrape, MenuMusic, .. RaceTunes];
+    /// <summary>A turning obstacle heard from nearby, a loop placed where the obstacle is.</summary>
+    public AudioClip Sweep => this[nameof(Sweep)];
 
-    // The tunes are long: each is made when a scene first plays it, not ahead of need.
+    /// <summary>The clips meant to loop.</summary>
+    public IReadOnlyList<AudioClip> Loops => [Engine, Wind, Squeal, Rumble, Scrape, Sweep, MenuMusic, .. RaceTunes];
+
+    // The race tunes are long: each is made when a race first plays it, not ahead of need (the menu's is heard on every start).
     private void Add(string name, Func<Voices, float[]> make, bool preload = true) => Add(name, () =>
     {
         var synth = new Synth(SampleRate);

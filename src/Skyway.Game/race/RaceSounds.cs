@@ -44,14 +44,24 @@ public sealed class RaceSounds : Behaviour
         race.RaceFinished -= OnRaceFinished;
     }
 
-    /// <summary>The race's tune for its course's theme, from the start.</summary>
+    /// <summary>The race's tune for its course's theme, from the race's first frame. The card
+    /// before the race has it made already (<see cref="Prepare"/>); a race started straight from
+    /// the command line makes it here.</summary>
     public void SetTheme(string theme)
     {
         var music = race.musicAudioSource;
         var clip = ContentLibrary.Shared.Sounds[TuneOf(theme).Name];
         if (music.Clip == clip) return;
         music.Clip = clip;
-        if (music.IsPlaying) music.Play();
+        music.Play();
+    }
+
+    /// <summary>Starts making the tune of <paramref name="theme"/> on a worker thread, for a race about to load.</summary>
+    public static void Prepare(string theme)
+    {
+        var sounds = ContentLibrary.Shared.Sounds;
+        string name = TuneOf(theme).Name;
+        _ = Task.Run(() => sounds[name]);
     }
 
     /// <summary>The tune of a course theme; the city's for the free park, multiplayer and any other.</summary>

@@ -1,7 +1,11 @@
+using System.Numerics;
 using Skyway.Engine.Audio;
 using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.race;
+using static Skyway.Engine.UI.Anchor;
+using static Skyway.Game.ui.Palette;
+using static Skyway.Game.ui.UiKit;
 
 namespace Skyway.Game.scenes;
 
@@ -33,6 +37,19 @@ public sealed partial class FinalSceneBuilder
         sounds.rumble = Looping(root, "Road Rumble", clips.Rumble);
         sounds.scrape = Looping(root, "Rail Scrape", clips.Scrape);
 
+        var hazards = race.SceneObject.AddComponent<HazardSounds>();
+        hazards.race = race;
+        hazards.sweeps = new AudioSource[3];
+        for (int i = 0; i < hazards.sweeps.Length; i++)
+        {
+            var sweep = Sound(root, "Hazard Sweep " + i, clips.Sweep, loop: true, volume: 0.35f);
+            sweep.PlayOnAwake = false;
+            sweep.Spatial = true;
+            sweep.MinDistance = 4f;
+            sweep.MaxDistance = 45f;
+            hazards.sweeps[i] = sweep;
+        }
+
         var tally = race.LevelCompletePanel.AddComponent<WinTally>();
         tally.race = race;
         tally.amount = race.LevelCompletePanel.FindChild("Card/Body")!.GetComponent<Skyway.Engine.UI.Label>()!;
@@ -48,6 +65,11 @@ public sealed partial class FinalSceneBuilder
                 engine.MinDistance = 8f;
                 engine.MaxDistance = 160f;
             }
+
+        var target = race.SceneObject.AddComponent<MedalTarget>();
+        target.records = race.GetComponent<RaceRecords>()!;
+        var board = Canvas(scene, "Medal Target", sortOrder: 1);
+        target.label = Readout(board, "Next Medal", "", Top, new Vector2(0f, 136f), new Vector2(260f, 40f), 24, Ink);
 
         var sights = race.SceneObject.AddComponent<RaceSights>();
         sights.race = race;

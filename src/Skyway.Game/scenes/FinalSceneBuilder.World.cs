@@ -54,13 +54,14 @@ public sealed partial class FinalSceneBuilder
 
         var sounds = scene.CreateObject("Sounds");
         race.soundAudioSource = Sound(sounds, "Ambience", Content.Sounds.Wind, loop: true, volume: 0.25f);
-        race.musicAudioSource = Sound(sounds, "Music Player", Content.Sounds.RaceMusic, loop: true, volume: 0.45f);
+        // The tune comes with the course's theme (the race's sounds make it), so the player starts empty.
+        race.musicAudioSource = Sound(sounds, "Music Player", null, loop: true, volume: 0.45f);
         race.musicAudioSource.Group = AudioGroup.Music;
         race.btnClick = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.6f);
         race.btnClick.PlayOnAwake = false;
     }
 
-    private static AudioSource Sound(SceneObject parent, string name, AudioClip clip, bool loop, float volume)
+    private static AudioSource Sound(SceneObject parent, string name, AudioClip? clip, bool loop, float volume)
     {
         var source = parent.CreateChild(name).AddComponent<AudioSource>();
         source.Clip = clip;

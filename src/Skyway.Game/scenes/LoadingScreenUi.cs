@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Game.flow;
+using Skyway.Game.race;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
@@ -25,5 +26,12 @@ public static class LoadingScreenUi
         loader.showloadingbar = slider;
         panel.SetActive(active);
         return panel;
+    }
+
+    /// <summary>A line of the chosen course's medal times between the hint and the bar.</summary>
+    public static void WithMedalTimes(SceneObject panel, float y = 0f)
+    {
+        var times = panel.AddComponent<CourseMedalTimes>();
+        times.label = Text(panel, "Medal Times", "", Center, new Vector2(0, y + 10), new Vector2(1100, 36), 24, Gold, bold: true);
     }
 }

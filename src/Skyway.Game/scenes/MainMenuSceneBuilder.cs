@@ -56,7 +56,9 @@ public sealed partial class MainMenuSceneBuilder(Scene scene) : ISceneBuilder
         ExitPanel();
         ProfilePanel();
         _selection.LoadingPanel = LoadingScreenUi.Build(_canvas, "LoadingPanel", "GET READY", "Loading the course...", active: false);
+        LoadingScreenUi.WithMedalTimes(_selection.LoadingPanel);
         _profile.loadingmulti_player = LoadingScreenUi.Build(_canvas, "NextRaceLoading", "NEXT RACE", "The series goes on...", active: false);
+        LoadingScreenUi.WithMedalTimes(_profile.loadingmulti_player);
     }
 
     private void Audio(SceneObject screens)

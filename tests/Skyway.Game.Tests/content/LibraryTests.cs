@@ -42,7 +42,7 @@ public class LibraryTests
         Assert.Equal(12, kinds["car"]);
         Assert.Equal(16, kinds["texture"]);
         Assert.True(kinds["picture"] >= 24 + 4 + 6, "pictures missing");
-        Assert.Equal(23, kinds["sound"]);
+        Assert.Equal(24, kinds["sound"]);
         Assert.Equal(kinds["mesh"], lib.Meshes.Count);
     }
 

@@ -36,7 +36,7 @@ public class SoundTests
     [Fact]
     public void Loops_join_without_a_click()
     {
-        Assert.Equal(["Engine", "Wind", "Squeal", "Rumble", "Scrape", "MenuMusic", "RaceMusic", "RaceMusicDesert", "RaceMusicRainy", "RaceMusicSnowy", "RaceMusicNight"],
+        Assert.Equal(["Engine", "Wind", "Squeal", "Rumble", "Scrape", "Sweep", "MenuMusic", "RaceMusic", "RaceMusicDesert", "RaceMusicRainy", "RaceMusicSnowy", "RaceMusicNight"],
             Sounds.Loops.Select(c => c.Name));
         foreach (var clip in Sounds.Loops) AssertJoins(clip.Name, clip.Samples);
     }

@@ -79,6 +79,32 @@ public sealed class RaceMixTests
     }
 
     [Fact]
+    public void A_turning_obstacle_near_the_camera_is_heard_from_where_it_stands_and_none_far_off()
+    {
+        using var game = new RaceFixture().Launch("career:1:3");
+        var hazards = game.Race.GetComponent<HazardSounds>()!;
+        var obstacle = game.Race.currentLvlffff!.FindChild("Obstacles")!.GetChild(0).Transform;
+        game.Race._camera.GetComponent<AudioListener>()!.Enabled = false;
+        var output = game.Host.Services.Audio;
+        output.ListenerRight = Vector3.UnitX;
+        output.ListenerPosition = obstacle.Position + Vector3.UnitX * 3f;
+        game.Host.StepSeconds(HazardSounds.FadeIn + 0.2f);
+
+        int heard = Array.IndexOf(hazards.Heard.ToArray(), obstacle);
+        Assert.True(heard >= 0, "the obstacle 3 m off is not heard");
+        var sweep = hazards.sweeps[heard];
+        Assert.True(sweep.IsPlaying);
+        Assert.Equal(obstacle.Position, sweep.Transform.Position);
+        Assert.True(sweep.Pan < -0.5f, $"the obstacle on the left pans to {sweep.Pan:0.00}");
+        float near = sweep.EffectiveVolume;
+        Assert.True(near > 0.2f, $"the obstacle 3 m off is heard at {near:0.00}");
+
+        output.ListenerPosition = obstacle.Position + Vector3.UnitY * 500f;
+        game.Host.Step(HazardSounds.LookEvery + 1);
+        Assert.All(hazards.sweeps, s => Assert.False(s.IsPlaying));
+    }
+
+    [Fact]
     public void With_master_at_0_a_race_is_silent_from_its_first_sample()
     {
         using var game = new RaceFixture();

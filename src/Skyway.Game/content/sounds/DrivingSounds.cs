@@ -68,6 +68,23 @@ public static class DrivingSounds
         return Synth.Normalize(thump, 0.9f);
     }
 
+    /// <summary>A turning obstacle's sweep, 2 s that loop: a low hum at 220 Hz and air pushed
+    /// round twice a second, whooshing through 300 to 900 Hz.</summary>
+    public static float[] Sweep(Voices v)
+    {
+        var s = v.Synth;
+        int length = s.SamplesFor(2f);
+        var air = Band(s, s.Noise(NoiseColor.Pink, 2.3f, 1f, 59), length, 300f, 900f);
+        var loop = new float[length];
+        for (int i = 0; i < length; i++)
+        {
+            float t = (float)i / s.SampleRate;
+            float swell = 0.25f + 0.75f * MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.Tau * 2f * t), 2f);
+            loop[i] = air[i] * swell + MathF.Sin(MathF.Tau * 220f * t) * 0.08f + MathF.Sin(MathF.Tau * 330f * t) * 0.04f;
+        }
+        return Synth.Normalize(loop, 0.6f);
+    }
+
     /// <summary>Noise between two frequencies that loops seamlessly: the difference of two looped low-passes.</summary>
     private static float[] Band(Synth s, float[] noise, int length, float lowHz, float highHz)
     {
