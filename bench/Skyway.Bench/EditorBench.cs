@@ -58,7 +58,7 @@ public sealed partial class EditorBench : IBenchGroup
         Put(c.NewPiece(PieceKind.Straight) with { Length = 60f, Checkpoint = 0.2f });
         editor.Do(new PlaceHazard(at - 1, new PlacedHazard("fananim", 0.7f, -1, 3f)));
         Put(c.NewPiece(PieceKind.Bend) with { Angle = 50f, Radius = 80f });
-        Put(c.NewPiece(PieceKind.Straight) with { Length = 80f, Checkpoint = 0.5f });
+        Put(c.NewPiece(PieceKind.Straight) with { Length = 100f, Checkpoint = 0.5f });
         Put(c.NewPiece(PieceKind.Bend) with { Angle = 30f, Radius = 90f });
         return editor;
     }

@@ -170,7 +170,7 @@ public sealed class ParticleSimulation
             case ParticleKind.Ring:
                 float around = Range(0f, MathF.Tau);
                 var outward = new Vector3(MathF.Cos(around), 0f, MathF.Sin(around));
-                Start(i, origin + outward * half.X, outward * Range(1.5f, 3f) + Vector3.UnitY * Range(0f, 1f), Range(0.7f, 1.1f), Range(0.12f, 0.2f));
+                Start(i, origin + outward * half.X, outward * Range(1.5f, 3f) + Vector3.UnitY * Range(0f, 1f), Range(1f, 1.5f), Range(0.25f, 0.4f));
                 break;
             default:
                 var dir = new Vector3(Range(-1f, 1f), Range(-0.2f, 1f), Range(-1f, 1f));

@@ -41,6 +41,9 @@ public sealed record ChainPiece(
     public const float MinHeight = 0.5f, MaxHeight = 3f;
     public const float MaxDrop = 6f, MaxGap = 40f;
 
+    /// <summary>Hazards one piece holds at most.</summary>
+    public const int MaxHazards = 8;
+
     /// <summary>Lengths a kicker's run-up and a landing need at least, metres.</summary>
     public const float MinKicker = 20f, MinLanding = 30f, MinNarrowing = 20f;
 
@@ -107,7 +110,7 @@ public sealed record ChainPiece(
             Height = Math.Clamp(Finite(Height, 1.6f), MinHeight, MaxHeight),
             Drop = Math.Clamp(Finite(Drop, 1.5f), -MaxDrop, MaxDrop),
             Checkpoint = Kind == PieceKind.Gap || Checkpoint is not { } c || !float.IsFinite(c) ? null : Math.Clamp(c, 0f, 1f),
-            Hazards = Kind == PieceKind.Gap ? [] : Hazards,
+            Hazards = Kind == PieceKind.Gap || Hazards is null ? [] : Tidy(Hazards),
         };
     }
 
@@ -126,6 +129,14 @@ public sealed record ChainPiece(
                 _ => p.Length,
             };
         }
+    }
+
+    // The hazards as they are when each is sound already, so an unchanged piece stays the same piece.
+    private static IReadOnlyList<PlacedHazard> Tidy(IReadOnlyList<PlacedHazard> hazards)
+    {
+        bool sound = hazards.Count <= MaxHazards;
+        for (int i = 0; sound && i < hazards.Count; i++) sound = hazards[i] is { } h && h.Clamped() == h;
+        return sound ? hazards : [.. hazards.Where(h => h is not null).Take(MaxHazards).Select(h => h.Clamped())];
     }
 
     private static float Finite(float value, float fallback) => float.IsFinite(value) ? value : fallback;

@@ -11,9 +11,10 @@ public sealed class MoveHazard(int index, int hazard, PlacedHazard changed) : Ed
     {
         if (!InChain(course, index) || changed.Kind is null) return false;
         _old = course.pieces[index];
-        if (hazard < 0 || hazard >= _old.Hazards.Count || _old.Hazards[hazard] == changed) return false;
+        var tidy = changed.Clamped();
+        if (hazard < 0 || hazard >= _old.Hazards.Count || _old.Hazards[hazard] == tidy) return false;
         var hazards = _old.Hazards.ToArray();
-        hazards[hazard] = changed;
+        hazards[hazard] = tidy;
         course.pieces[index] = _old with { Hazards = hazards };
         FirstPiece = index;
         return true;

@@ -10,8 +10,9 @@ public sealed class PlaceHazard(int index, PlacedHazard hazard) : EditCommand
     protected override bool Do(EditorCourse course)
     {
         if (!InChain(course, index) || hazard.Kind is null || course.pieces[index].Kind == PieceKind.Gap) return false;
+        if (course.pieces[index].Hazards.Count >= ChainPiece.MaxHazards) return false;
         _old = course.pieces[index];
-        course.pieces[index] = _old with { Hazards = [.. _old.Hazards, hazard] };
+        course.pieces[index] = _old with { Hazards = [.. _old.Hazards, hazard.Clamped()] };
         FirstPiece = index;
         return true;
     }

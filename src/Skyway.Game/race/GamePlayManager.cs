@@ -110,7 +110,12 @@ public sealed partial class GamePlayManager : Behaviour
 
     protected override void Update()
     {
-        currentLevelNumber.SetFormatted("Level : {0}", currentLevel);
+        // A player's course is known by its name, not a level number.
+        if (PlayerCourse is { } course)
+        {
+            if (currentLevelNumber.Text != course.Name) currentLevelNumber.Text = course.Name;
+        }
+        else currentLevelNumber.SetFormatted("Level : {0}", currentLevel);
         totalcoinsonlevelwin.SetNumber(new Progress(Store).Coins);
     }
 

@@ -47,7 +47,7 @@ public sealed class RaceSights : Behaviour
 
     /// <summary>A checkpoint was taken at <paramref name="at"/>: a ring of light round it.</summary>
     public void Checkpoint(Vector3 at, float width) =>
-        ring.Simulation?.Emit(48, at + Vector3.UnitY * 1.2f, new Vector3(MathF.Max(width, 4f), 0f, 0f), new Color32(255, 230, 120, 255));
+        ring.Simulation?.Emit(90, at + Vector3.UnitY * 1.5f, new Vector3(MathF.Max(width, 4f), 0f, 0f), new Color32(255, 230, 120, 255));
 
     /// <summary>The car touched the finish at <paramref name="at"/>: three bursts of fireworks above it.</summary>
     public void Finish(Vector3 at)

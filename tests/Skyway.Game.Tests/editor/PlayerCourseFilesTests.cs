@@ -82,6 +82,28 @@ public sealed class PlayerCourseFilesTests : IDisposable
     }
 
     [Fact]
+    public void A_chain_s_numbers_from_a_file_are_kept_within_their_limits_whatever_the_file_says()
+    {
+        var editor = new CourseEditor(EditorCourse.New());
+        Courses.Do(editor, new PlaceHazard(1, new PlacedHazard("fananim")));
+        string text = Encoding.UTF8.GetString(PlayerCourseFormat.Write(editor.Course, editor.Laid.Course));
+        string hazards = string.Join(",", Enumerable.Repeat("""{"rotator":"fananim","at":9,"side":7,"reach":1e30,"speed":-1e30}""", 50));
+        text = text.Replace("\"length\":30,", "\"length\":1e30,", StringComparison.Ordinal)
+            .Replace("\"radius\":60,", "\"radius\":-5,", StringComparison.Ordinal)
+            .Replace("""[{"rotator":"fananim","at":0.5,"side":1,"reach":3,"speed":null}]""", $"[{hazards}]", StringComparison.Ordinal);
+        string path = Path.Combine(_dir, "odd.json");
+        File.WriteAllText(path, text);
+
+        var chain = PlayerCourseFiles.Read(path).Open()!.Course;
+        Assert.Equal((ChainPiece.MaxLength, ChainPiece.MinRadius), (chain.Pieces[1].Length, chain.Pieces[2].Radius));
+        var hazard = chain.Pieces[1].Hazards;
+        Assert.Equal(ChainPiece.MaxHazards, hazard.Count);
+        Assert.Equal((1f, 1, 60f), (hazard[0].At, hazard[0].Side, hazard[0].Speed));
+        var laid = new CourseEditor(chain).Laid.Course;
+        CourseChecker.CheckShape(laid, "odd");
+    }
+
+    [Fact]
     public void An_import_is_checked_and_added_as_a_draft_and_a_duplicate_is_a_draft_of_its_own()
     {
         var editor = Courses.Jumping();
