@@ -76,11 +76,12 @@ public sealed class EditorCamera : Behaviour
     /// <summary>Moves in (positive notches) or out, by a seventh of the distance a notch.</summary>
     public void Zoom(float notches) => distance = Math.Clamp(distance * MathF.Pow(0.86f, notches), MinDistance, MaxDistance);
 
-    /// <summary>Looks at <paramref name="point"/> from where the camera stands now, at least <paramref name="atLeast"/> metres off.</summary>
-    public void Frame(Vector3 point, float atLeast = 0f)
+    /// <summary>Looks at <paramref name="point"/> from the way the camera faces now, at least <paramref name="atLeast"/>
+    /// and at most <paramref name="most"/> metres off.</summary>
+    public void Frame(Vector3 point, float atLeast = 0f, float most = MaxDistance)
     {
         target = point;
-        distance = Math.Clamp(Math.Max(distance, atLeast), MinDistance, MaxDistance);
+        distance = Math.Clamp(Math.Clamp(distance, atLeast, Math.Max(atLeast, most)), MinDistance, MaxDistance);
     }
 
     protected override void LateUpdate()

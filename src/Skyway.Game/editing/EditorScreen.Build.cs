@@ -9,6 +9,9 @@ namespace Skyway.Game.editing;
 // With a piece picked, the palette and the measures change that piece; with none, the next one.
 public sealed partial class EditorScreen
 {
+    /// <summary>Where on a piece the checkpoint key stands one: hazards share the rest of it out from halfway.</summary>
+    public const float CheckpointAt = 0.2f;
+
     private ChainPiece _next = ChainPiece.Default(0, PieceKind.Straight);
     private int _measure;
     private int _hazard;
@@ -135,7 +138,7 @@ public sealed partial class EditorScreen
         ChangePiece(Selected, piece with { Hazards = hazards });
     }
 
-    /// <summary>A checkpoint halfway along the picked piece, or none.</summary>
+    /// <summary>A checkpoint a fifth of the way along the picked piece (ahead of its hazards, before a kicker's ramp), or none.</summary>
     public void ToggleCheckpoint()
     {
         if (Selected < 0)
@@ -143,7 +146,7 @@ public sealed partial class EditorScreen
             Note("Pick a piece first: click it, or Left and Right.");
             return;
         }
-        Apply(new SetCheckpoint(Selected, PieceAt(Selected).Checkpoint is null ? 0.5f : null));
+        Apply(new SetCheckpoint(Selected, PieceAt(Selected).Checkpoint is null ? CheckpointAt : null));
     }
 
     /// <summary>Takes the picked piece's hazards and checkpoint away.</summary>
@@ -193,7 +196,7 @@ public sealed partial class EditorScreen
     {
         if (PieceCount == 0) return;
         Select(Selected < 0 ? (by > 0 ? 0 : PieceCount - 1) : Math.Clamp(Selected + by, 0, PieceCount - 1));
-        if (Selected >= 0) view.Frame(MiddleOf(Selected));
+        if (Selected >= 0) view.Frame(MiddleOf(Selected), most: 160f);
     }
 
     /// <summary>Picks piece <paramref name="index"/> (−1: none), marks it and shows its measures.</summary>
@@ -216,7 +219,7 @@ public sealed partial class EditorScreen
     {
         if (PieceCount == 0) return;
         var (min, max) = Extent();
-        view.Frame((min + max) / 2f, atLeast: Vector3.Distance(min, max) * 0.9f);
+        view.Frame((min + max) / 2f, atLeast: Vector3.Distance(min, max) * 0.65f, most: EditorCamera.MaxDistance);
         view.flying = false;
     }
 }
