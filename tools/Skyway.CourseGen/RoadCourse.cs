@@ -29,6 +29,9 @@ public sealed class RoadCourse
     /// its line before the first sweep.</summary>
     private const float RunIn = 35f;
 
+    /// <summary>More straight road before a multiplayer group that comes straight after a jump's landing (m).</summary>
+    private const float SettleAfterLanding = 40f;
+
     /// <summary>Side crash volumes sit this far under the deck (their top), so a car going over the edge
     /// falls for 1.5 s before it reaches one and a press of Respawn saves it.</summary>
     private const float SideCrashDepth = 12.5f;
@@ -40,10 +43,25 @@ public sealed class RoadCourse
     private const float ApronLength = 30f;
     private const float ApronTaper = 12f;
 
+    /// <summary>A multiplayer landing is this much wider on the player's outer side: the player's lane
+    /// runs a quarter of the road from that edge, and a car faster at the lip flies further across. A rail
+    /// along the wide part's edge turns a car still drifting out after touchdown back in along the slant.</summary>
+    private const float MultiApron = 7f;
+    private const float MultiApronLength = 40f;
+    private const float MultiApronTaper = 25f;
+
     /// <summary>On a career course a bend sharper than this is railed on its outside at every level, so a
-    /// car running wide in it scrapes along the rail instead of falling off again and again. Multiplayer
-    /// courses keep their level's rails, as they keep their landings: the race with the rival stays as it is.</summary>
+    /// car running wide in it scrapes along the rail instead of falling off again and again. Every
+    /// multiplayer bend is railed on its outside, and on along the straight after it for
+    /// <see cref="RailedExit"/> metres.</summary>
     private const float RailedBend = 60f;
+    private const float RailedExit = 30f;
+
+    /// <summary>The rival's brake zones before a multiplayer bend run from this far before it to this
+    /// far into it (m): at its top speeds it would otherwise finish before a person who slows for the
+    /// bends as a person does.</summary>
+    private const float RivalBrakesBefore = 40f;
+    private const float RivalBrakesInto = 15f;
     private readonly Draft _d = new();
     private readonly Rng _rng;
     private readonly Difficulty _level;
@@ -90,6 +108,7 @@ public sealed class RoadCourse
         Gantry(_d.SampleAt(4f));
         Obstacles.Decor(_d, "roundcirclered1anim", PieceShapes.Tube, _d.SampleAt(40f).At(0f, 0f), 0f, _width / 2f + 1.5f);
 
+        Section? previous = null;
         foreach (var section in Plan())
         {
             switch (section)
@@ -97,9 +116,10 @@ public sealed class RoadCourse
                 case Section.Turn: Turn(); break;
                 case Section.Slope: Slope(); break;
                 case Section.Jump: Jump(); break;
-                case Section.Obstacles: ObstacleGroup(); break;
+                case Section.Obstacles: ObstacleGroup(afterJump: previous == Section.Jump); break;
                 case Section.Narrow: Narrow(); break;
             }
+            previous = section;
         }
 
         float finishStart = _path.Distance;
@@ -201,8 +221,17 @@ public sealed class RoadCourse
         float radius = _level.TurnRadius * _rng.Range(0.9f, 1.2f);
         _path.Straight(15f);
         float from = _path.Distance;
-        _path.Turn(sign * angle, radius, _level.Rails || angle > RailedBend && !_multi);
-        if (angle > 35f || _multi) _brakeStretches.Add((from - 30f, from + 5f));
+        if (_multi)
+        {
+            // A car that comes out of the bend still turned wide runs on along its rail; the player's
+            // lane lies a quarter of the road from the outside of every left bend.
+            _path.Turn(sign * angle, radius, rails: true);
+            _brakeStretches.Add((from - RivalBrakesBefore, from + RivalBrakesInto));
+            _path.Straight(RailedExit, railSide: sign);
+            return;
+        }
+        _path.Turn(sign * angle, radius, _level.Rails || angle > RailedBend);
+        if (angle > 35f) _brakeStretches.Add((from - 30f, from + 5f));
         _path.Straight(15f);
     }
 
@@ -242,8 +271,11 @@ public sealed class RoadCourse
         _hazards.Add((approach + 10f, landing + 20f));
         if (_multi)
         {
-            _path.Straight(80f);
-            _d.Checkpoint(DeckAt(landing + 30f));
+            // Only the player's lane runs near an edge that a drifting car misses: its outer side
+            // widens, and the rival's lane keeps the road as it is.
+            _path.Widen(0f, MultiApron, MultiApronLength, MultiApronTaper, rail: true);
+            _path.Straight(80f - MultiApronLength - MultiApronTaper);
+            _d.Checkpoint(DeckAt(landing + MultiApronLength + MultiApronTaper + 2f));
             return;
         }
         _path.Widen(Apron, Apron, ApronLength, ApronTaper);
@@ -251,8 +283,10 @@ public sealed class RoadCourse
         _d.Checkpoint(DeckAt(landing + ApronLength + ApronTaper + 2f));
     }
 
-    private void ObstacleGroup()
+    private void ObstacleGroup(bool afterJump)
     {
+        // A car still swinging from its landing settles into its lane before the sweeps begin.
+        if (_multi && afterJump) _path.Straight(SettleAfterLanding);
         float spacing = _level.ObstacleSpacing;
         int count = _level.ObstaclesPerGroup;
         float from = _path.Distance;

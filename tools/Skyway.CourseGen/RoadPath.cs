@@ -34,11 +34,12 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     /// <summary>The first deck laid, whose back end is the road's start.</summary>
     public CoursePiece? FirstDeck { get; private set; }
 
-    /// <summary>A straight deck of <paramref name="length"/>, rising by <paramref name="pitch"/> degrees.</summary>
-    public void Straight(float length, float pitch = 0f, bool rails = false)
+    /// <summary>A straight deck of <paramref name="length"/>, rising by <paramref name="pitch"/> degrees,
+    /// railed on <paramref name="railSide"/> (1 right, -1 left) when it names one.</summary>
+    public void Straight(float length, float pitch = 0f, int railSide = 0)
     {
         int parts = (int)MathF.Ceiling(length / MaxPiece);
-        for (int i = 0; i < parts; i++) Deck(length / parts, Heading, pitch, rails ? 0 : 99);
+        for (int i = 0; i < parts; i++) Deck(length / parts, Heading, pitch, railSide is 1 or -1 ? railSide : 99);
     }
 
     /// <summary>A turn of <paramref name="angle"/> degrees (positive left) on <paramref name="radius"/>,
@@ -88,9 +89,9 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     /// The next <paramref name="length"/> + <paramref name="taper"/> metres of straight road, wider by
     /// <paramref name="left"/> and <paramref name="right"/> on those sides over the first
     /// <paramref name="length"/> and taken back in on a slant over the rest: flush slabs beside the
-    /// deck, their open edges shouldered.
+    /// deck, their open edges shouldered, and railed when <paramref name="rail"/>.
     /// </summary>
-    public void Widen(float left, float right, float length, float taper)
+    public void Widen(float left, float right, float length, float taper, bool rail = false)
     {
         var start = Position;
         var f = Geometry.Forward(Heading);
@@ -105,8 +106,20 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
             var apron = Slab(start + across * (side * (edge + extra)), knee, heading, side, extra + 1f);
             if (afterGap) Shoulders.End(draft, apron, 1);
             var run = start + f * (length + taper) + across * (side * edge) - knee;
-            Slab(knee, knee + run, MathF.Atan2(-run.X, -run.Z) * 180f / MathF.PI, side, extra + 1f);
+            float slant = MathF.Atan2(-run.X, -run.Z) * 180f / MathF.PI;
+            Slab(knee, knee + run, slant, side, extra + 1f);
+            if (!rail) continue;
+            // Along the wide part, then in with the slant: its start sits in the first rail, a joint, not an end.
+            EdgeRail(start + across * (side * (edge + extra)), knee + f * 0.5f, heading, side);
+            EdgeRail(knee - Vector3.Normalize(run) * 0.5f, knee + run, slant, side);
         }
+    }
+
+    /// <summary>A rail standing on the edge on <paramref name="side"/> that runs from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    private void EdgeRail(Vector3 a, Vector3 b, float heading, int side)
+    {
+        var centre = (a + b) / 2f - Geometry.Right(heading) * (side * 0.25f) + Vector3.UnitY * 0.4f;
+        draft.Add(PieceKinds.Rail, centre, new Vector3(0f, heading, 0f), new Vector3(0.5f, 0.8f, Vector3.Distance(a, b)), CourseMaterials.Rail, stem: "apron-rail");
     }
 
     /// <summary>A flush slab whose outer edge on <paramref name="side"/> runs from <paramref name="a"/> to

@@ -211,7 +211,9 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
-        if (quality.Shadows && !_realShadows) _blobs.Draw(registry.Renderers, batches);
+        // The blobs stay under what asks for one (the showroom's car) with the sun's shadows too: a light from
+        // straight above hides a real shadow under the car itself.
+        if (quality.Shadows) _blobs.Draw(registry.Renderers, batches);
         _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time, quality.RichWorld ? 1f : 0f);
 
         var transparent = _batches.Transparent;
