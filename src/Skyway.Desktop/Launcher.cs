@@ -119,6 +119,7 @@ public static class Launcher
         {
             AtomicFile.DeleteStale(folder, started);
             AtomicFile.DeleteStale(Path.Combine(folder, RecordBook.GhostFolder), started);
+            AtomicFile.DeleteStale(Path.Combine(folder, ReplayShelf.Folder), started);
         }
         exitCode = held is not null ? ExitCodes.Ok : problem is null ? ExitCodes.DataFolderInUse : ExitCodes.BadArguments;
         reason = held is not null ? null
