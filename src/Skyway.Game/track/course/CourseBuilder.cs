@@ -59,9 +59,12 @@ public static partial class CourseBuilder
 
     /// <summary>Builds the road, obstacles, scenery, volumes, checkpoints and racing lines of
     /// <paramref name="course"/> into a <see cref="Shell"/>.</summary>
-    public static void Fill(SceneObject root, Course course)
+    public static void Fill(SceneObject root, Course course) => Fill(root, course, new CoursePalette(course.Theme));
+
+    /// <summary>As <see cref="Fill(SceneObject, Course)"/>, in the materials of <paramref name="palette"/>: the
+    /// editor builds a course piece by piece in one palette, so its pieces still draw in a few calls.</summary>
+    public static void Fill(SceneObject root, Course course, CoursePalette palette)
     {
-        var palette = new CoursePalette(course.Theme);
         var road = root.CreateChild("Road");
         var roadLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
         var sceneryLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
