@@ -26,8 +26,8 @@ public sealed partial class MainMenuSceneBuilder
         Title(panel, "CHOOSE HOW TO PLAY");
         Shortcut(panel, Back(panel, _menu.modes_back));
         Button(panel, "ToGarage", "GARAGE", TopRight, new Vector2(-40, 40), new Vector2(180, 60), Blue, _selection.BacktoGarageScene, 24);
-        // Beside the three play types: two people racing each other on one screen.
-        Button(panel, "TwoPlayers", "2 PLAYERS", TopRight, new Vector2(-240, 40), new Vector2(200, 60), Orange, _selection.TwoPlayers, 24);
+        // Under the three play types: two people racing each other on one screen (a lock message covers it while it shows).
+        Button(panel, "TwoPlayers", "2 PLAYERS", Bottom, new Vector2(0, -46), new Vector2(360, 64), Violet, _selection.TwoPlayers, 28);
 
         (string Name, string Title, string Text, Vector4 Color)[] cards =
         [
