@@ -38,7 +38,22 @@ public sealed class ReplayBench : IBenchGroup
         // Allocations while a race is recorded: past the countdown, onto the course.
         host.Step(600);
         if (RaceLaunch.Race(host)?.GetComponent<RaceRecords>() is not { RaceClock.Running: true }) throw new InvalidOperationException("replay: the race clock is not running");
-        report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => host.Step(60)) / 60.0, "bytes");
+        // What recording adds: the same stretch of race in short blocks with the recorder on and
+        // off in turn; the median block of each, so a stretch where the race itself allocates
+        // (a checkpoint's sound, a label) falls on both.
+        var recording = RaceLaunch.Race(host)!.GetComponent<ReplayCapture>()!;
+        var with = new List<double>();
+        var without = new List<double>();
+        for (int round = 0; round < 40; round++)
+        {
+            recording.Enabled = round % 2 == 0;
+            (recording.Enabled ? with : without).Add(Measure.AllocatedBytes(() => host.Step(15)) / 15.0);
+        }
+        recording.Enabled = true;
+        with.Sort();
+        without.Sort();
+        Console.Error.WriteLine($"replay: the race allocates {Measure.Median([.. with]):0.##} bytes a frame recording (mean {with.Average():0.##}), {Measure.Median([.. without]):0.##} not recording (mean {without.Average():0.##})");
+        report.Figure("alloc_bytes_per_frame", Math.Max(0, Measure.Median([.. with]) - Measure.Median([.. without])), "bytes");
 
         var result = HeadlessRace.Run(host, maxSeconds: 600);
         var capture = RaceLaunch.Race(host)?.GetComponent<ReplayCapture>();
@@ -48,7 +63,7 @@ public sealed class ReplayBench : IBenchGroup
             throw new InvalidOperationException($"replay: the race kept no replay ({result})");
         long bytes = new FileInfo(Path.Combine(data, ReplayShelf.PathOf(kept))).Length;
         report.Figure("bytes_per_minute", bytes / (replay!.Steps * 0.02 / 60.0), "bytes");
-        Console.Error.WriteLine($"replay: {replay.Steps} steps in {bytes} bytes, {(double)bytes / replay.Steps:0.0} a step with the rival's track");
+        Console.Error.WriteLine($"replay: {replay.Steps} steps in {bytes} bytes, {(double)bytes / replay.Steps:0.0} a step{(replay.RivalPositions is null ? "" : " with the rival's track")}");
 
         report.Figure("record_ms_per_frame", RecordMsPerFrame(replay), "ms");
 
@@ -91,7 +106,9 @@ public sealed class ReplayBench : IBenchGroup
         long allocated = Measure.AllocatedBytes(RecordAll);
         if (allocated != 0) Console.Error.WriteLine($"replay: the recorder allocated {allocated} bytes in a race");
         var runs = Measure.Samples(RecordAll, warmup: 3, samples: 15);
-        return Measure.Median(runs) / replay.Steps * (50.0 / 60.0);
+        double perFrame = Measure.Median(runs) / replay.Steps * (50.0 / 60.0);
+        Console.Error.WriteLine($"replay: recording takes {perFrame * 1000:0.000} µs a frame ({Measure.Median(runs):0.00} ms for {replay.Steps} steps)");
+        return perFrame;
     }
 
     private static Replay Repeated(Replay replay, int steps)

@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Rendering;
 using Skyway.Game.editor;
 using Skyway.Game.track.course;
+using Skyway.Game.track.land;
 
 namespace Skyway.Game.editing;
 
@@ -65,9 +66,54 @@ public sealed class CourseDrawing : Behaviour
         return obj;
     }
 
+    /// <summary>Real seconds after the last change before the land is made again for the course as it is then.</summary>
+    public const double LandDelay = 0.6;
+
+    private Course? _landWanted, _landShown, _landMaking;
+    private double _landAt;
+    private Task<List<LandBuilder.Piece>>? _landTask;
+    private SceneObject? _land;
+
+    /// <summary>True while the land under the course is older than the course.</summary>
+    public bool LandPending => _landWanted is not null && !ReferenceEquals(_landWanted, _landShown);
+
+    /// <summary>
+    /// The land (terrain, water, the theme's far scenery) lies under the whole course and is made from
+    /// all of it, so it is made again on a worker thread a moment after the changes stop, and shown when it
+    /// is done; the course itself never waits for it.
+    /// </summary>
+    protected override void Update()
+    {
+        if (_landTask is { IsCompleted: true } done)
+        {
+            _landTask = null;
+            if (done.IsCompletedSuccessfully && ReferenceEquals(_landMaking, _landWanted) && _palette is not null)
+            {
+                _land?.Destroy();
+                _land = SceneObject.CreateChild("Land");
+                LandBuilder.Build(_land, _palette.Theme, done.Result);
+                _landShown = _landMaking;
+            }
+        }
+        if (_landTask is null && LandPending && Clock.UnscaledTime >= _landAt)
+        {
+            var course = _landMaking = _landWanted!;
+            _landTask = Task.Run(() => LandBuilder.Pieces(course));
+        }
+    }
+
+    private void LandSoon(Course course)
+    {
+        _landWanted = course;
+        _landAt = Clock.UnscaledTime + LandDelay;
+    }
+
     /// <summary>Takes the whole drawing away (MY COURSES shows no course).</summary>
     public void Clear()
     {
+        _land?.Destroy();
+        _land = null;
+        _landWanted = _landShown = null;
         foreach (var d in _drawn)
         {
             d.Root.Destroy();
@@ -149,6 +195,7 @@ public sealed class CourseDrawing : Behaviour
         _drawn.AddRange(_scratch);
         _scratch.Clear();
         SyncWhole(course);
+        LandSoon(course.Course);
     }
 
     /// <summary>Sorts the whole course's parts into each piece's scenery and the rest; the ground's height.</summary>
@@ -196,7 +243,7 @@ public sealed class CourseDrawing : Behaviour
             if (!_wholeParts.Remove(part, out var obj))
             {
                 obj = _wholeRoot.CreateChild(part.Id);
-                CourseBuilder.Fill(obj, Part(part.Id, course.Course.Start, [part], [], []), _palette!);
+                CourseBuilder.Fill(obj, Part(part.Id, course.Course.Start, [part], [], []), _palette!, land: false);
             }
             _keep.Add((part, obj));
         }
@@ -210,7 +257,7 @@ public sealed class CourseDrawing : Behaviour
             if (!_wholeVolumes.Remove(v, out var obj))
             {
                 obj = _wholeRoot.CreateChild(v.Tag);
-                CourseBuilder.Fill(obj, Part(v.Tag, course.Course.Start, [], [], [v]), _palette!);
+                CourseBuilder.Fill(obj, Part(v.Tag, course.Course.Start, [], [], [v]), _palette!, land: false);
             }
             _keepVolumes.Add((v, obj));
         }
@@ -247,7 +294,7 @@ public sealed class CourseDrawing : Behaviour
     {
         var root = SceneObject.CreateChild(l.Stem);
         var at = new CoursePose { Position = l.From.Position };
-        CourseBuilder.Fill(root, Part(l.Stem, new CourseStart { Car = at, Camera = at }, [.. l.Parts], l.Checkpoint is { } cp ? [cp] : [], [.. l.Volumes]), _palette!);
+        CourseBuilder.Fill(root, Part(l.Stem, new CourseStart { Car = at, Camera = at }, [.. l.Parts], l.Checkpoint is { } cp ? [cp] : [], [.. l.Volumes]), _palette!, land: false);
         return root;
     }
 
@@ -257,7 +304,7 @@ public sealed class CourseDrawing : Behaviour
         if (_sceneryOf.TryGetValue(l.Piece.Id, out var parts) && parts.Count > 0)
         {
             var at = new CoursePose { Position = l.From.Position };
-            CourseBuilder.Fill(root, Part(l.Stem, new CourseStart { Car = at, Camera = at }, [.. parts], [], []), _palette!);
+            CourseBuilder.Fill(root, Part(l.Stem, new CourseStart { Car = at, Camera = at }, [.. parts], [], []), _palette!, land: false);
         }
         return root;
     }

@@ -10,6 +10,13 @@ namespace Skyway.Game.editing;
 public sealed partial class EditorScreen
 {
     private Verify? _verifying;
+
+    /// <summary>The dialog's one button: CANCEL (red) while the drivers race, OK (green) once they are done.</summary>
+    private void VerifyButton(bool running)
+    {
+        verifyButtonLabel.Text = running ? "CANCEL" : "OK";
+        verifyButton.GetComponent<Engine.UI.Image>()!.Color = running ? ui.Palette.Red : ui.Palette.Green;
+    }
     private string? _verifiedHash;
     private int _shownPermille = -1;
 
@@ -22,7 +29,7 @@ public sealed partial class EditorScreen
         if (Model.Problems is { Count: > 0 } problems)
         {
             verifyBar.Value = 0;
-            verifyButtonLabel.Text = "OK";
+            VerifyButton(running: false);
             verifyLabel.Text = $"{problems.Count} rule{(problems.Count == 1 ? " is" : "s are")} broken (see CHECKS and the red posts); put {(problems.Count == 1 ? "it" : "them")} right, then VERIFY.";
             return;
         }
@@ -30,7 +37,7 @@ public sealed partial class EditorScreen
         _verifying = editor.Verify.Start(Model.Laid);
         _shownPermille = -1;
         verifyLabel.Text = "The autopilot, the average driver and the beginner race the course...";
-        verifyButtonLabel.Text = "CANCEL";
+        VerifyButton(running: true);
         verifyBar.Value = 0;
     }
 
@@ -46,7 +53,7 @@ public sealed partial class EditorScreen
         }
         if (!run.Result.IsCompleted) return;
         _verifying = null;
-        verifyButtonLabel.Text = "OK";
+        VerifyButton(running: false);
         if (run.Cancelled || run.Result.IsFaulted || run.Result.Result.Cancelled)
         {
             verifyLabel.Text = run.Result.IsFaulted ? $"VERIFY could not race the course: {run.Result.Exception?.InnerException?.Message}" : "Stopped. The course stays as it was.";

@@ -93,6 +93,17 @@ public sealed class EditorBuildingTests
         Assert.NotNull(piece.Checkpoint);
         Assert.Contains(f.Model.Laid.Course.Pieces, p => p.Kind == "obstacle" && p.Id.StartsWith(LaidPiece.StemOf(piece.Id) + "-", StringComparison.Ordinal));
 
+        // The land lies once under the whole course, made again after the changes, never per piece.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (f.Screen.drawing.LandPending && clock.Elapsed.TotalSeconds < 60)
+        {
+            Thread.Sleep(5);
+            f.Host.Step();
+        }
+        Assert.False(f.Screen.drawing.LandPending);
+        Assert.Single(f.Screen.drawing.SceneObject.Children, c => c.Name == "Land");
+        Assert.All(Enumerable.Range(0, f.Screen.drawing.Count), i => Assert.Null(f.Screen.drawing.Part(i).FindChild("Land")));
+
         string theme = f.Model.Course.Theme;
         f.Press(Key.T);
         Assert.NotEqual(theme, f.Model.Course.Theme);
