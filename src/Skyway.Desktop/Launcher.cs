@@ -51,7 +51,9 @@ public static class Launcher
         Verify.PrepareGame = GameSetup.Configure;
         if (options.ReplayFile is { } file)
         {
-            if (ReadReplay(file, out string problem) is not { } replay)
+            using var quiet = new DiagnosticLog();
+            var courses = new PlayerCourseFiles(options.DataDirectory, quiet);
+            if (ReadReplay(file, courses.ByHash, out string problem) is not { } replay)
             {
                 Console.Error.WriteLine($"skyway: replay {file}: {problem}");
                 return ExitCodes.BrokenContent;
@@ -70,9 +72,10 @@ public static class Launcher
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
     }
 
-    /// <summary>The replay in <paramref name="file"/> when it can be played on the game's courses;
-    /// null with why not (missing, damaged, truncated, foreign, its course changed since).</summary>
-    public static Replay? ReadReplay(string file, out string problem)
+    /// <summary>The replay in <paramref name="file"/> when it can be played on the game's courses or a
+    /// player's course that <paramref name="playerCourse"/> finds by its hash; null with why not (missing,
+    /// damaged, truncated, foreign, its course changed since).</summary>
+    public static Replay? ReadReplay(string file, Func<string, Course?> playerCourse, out string problem)
     {
         byte[] bytes;
         try
@@ -87,7 +90,7 @@ public static class Launcher
             problem = e.Message;
             return null;
         }
-        return ReplayShelf.Check(bytes, out var replay, out problem) == ReplayLoad.Ready ? replay : null;
+        return ReplayShelf.Check(bytes, out var replay, out problem, playerCourse) == ReplayLoad.Ready ? replay : null;
     }
 
     /// <summary>What is missing or broken in the content beside the program (the courses, and for

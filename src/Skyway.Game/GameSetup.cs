@@ -62,6 +62,7 @@ public static class GameSetup
         RecordBook.Of(host).Settings = new PlayerGhostSettings(settings);
         RecordKeys.StampShipped(RecordBook.Of(host), CourseCatalogue.Shipped);
         ReplayShelf.Of(host).Limit = () => settings.Current.ReplaysKept;
+        ReplayShelf.Of(host).PlayerCourse = PlayerCourseFiles.Of(host).ByHash;
         RegisterScenes(host);
     }
 

@@ -1,4 +1,5 @@
 using Skyway.Game.editor;
+using Skyway.Game.flow;
 using Skyway.Game.state;
 
 namespace Skyway.Game.editing;

@@ -1,4 +1,5 @@
 using Skyway.Game.editor;
+using Skyway.Game.flow;
 using Skyway.Game.records;
 using Skyway.Game.state;
 

@@ -1,4 +1,5 @@
 using Skyway.Game.editor;
+using Skyway.Game.flow;
 
 namespace Skyway.Game.editing;
 

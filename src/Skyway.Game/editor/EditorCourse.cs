@@ -1,3 +1,4 @@
+using Skyway.Game.flow;
 using Skyway.Game.track.course;
 
 namespace Skyway.Game.editor;

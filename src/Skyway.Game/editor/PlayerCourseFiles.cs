@@ -50,6 +50,9 @@ public sealed class PlayerCourseFiles
         return [.. paths.Select(Read)];
     }
 
+    /// <summary>The course of the folder whose shape has the content hash <paramref name="hash"/>; null when none has.</summary>
+    public Course? ByHash(string hash) => List().FirstOrDefault(f => f.Hash == hash && f.Course is not null)?.Course;
+
     /// <summary>Reads one course file from anywhere (the folder, an import, the command line).</summary>
     public static PlayerCourseFile Read(string path)
     {

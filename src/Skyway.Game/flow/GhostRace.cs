@@ -9,11 +9,18 @@ namespace Skyway.Game.flow;
 /// among the ghosts that drive beside the car (with the ones already chosen for that course).</summary>
 public static class GhostRace
 {
-    /// <summary>False when the replay names no race the game has.</summary>
+    /// <summary>False when the replay names no race the game has, nor a player's course of its shape.</summary>
     public static bool Start(GameHost host, Replay replay)
     {
-        if (!RaceRequest.TryParse(replay.Header.Race, replay.Header.Car, out var race, out _)) return false;
-        ReplayShelf.Of(host).RaceGhost(replay);
+        var shelf = ReplayShelf.Of(host);
+        if (!RaceRequest.TryParse(replay.Header.Race, replay.Header.Car, out var race, out _))
+        {
+            if (shelf.CourseOf(replay.Header) is not { } course) return false;
+            shelf.RaceGhost(replay);
+            PlayerCourseRace.Start(host, course, testDrive: false, car: replay.Header.Car);
+            return true;
+        }
+        shelf.RaceGhost(replay);
         RaceLaunch.Choose(host, race!);
         host.LoadScene(SceneNames.FinalScene);
         return true;

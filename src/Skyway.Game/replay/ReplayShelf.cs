@@ -107,18 +107,30 @@ public sealed class ReplayShelf
             problem = damage ?? "missing";
             return ReplayLoad.Damaged;
         }
-        return Check(bytes, out replay, out problem);
+        return Check(bytes, out replay, out problem, PlayerCourse);
     }
 
-    /// <summary>Checks a replay file's bytes against the course it was raced on.</summary>
-    public static ReplayLoad Check(ReadOnlySpan<byte> bytes, out Replay? replay, out string problem)
+    /// <summary>A player's course by its content hash, for replays raced on one; set where the game
+    /// knows the players' courses.</summary>
+    public Func<string, Course?>? PlayerCourse { get; set; }
+
+    /// <summary>The course <paramref name="header"/>'s race was run on, as it stands now: a shipped
+    /// course by name, else a player's course of the same shape.</summary>
+    public Course? CourseOf(ReplayHeader header) => CourseOf(header, PlayerCourse);
+
+    private static Course? CourseOf(ReplayHeader header, Func<string, Course?>? playerCourse) =>
+        CourseCatalogue.Shipped.All.FirstOrDefault(c => c.Name == header.Course) ?? playerCourse?.Invoke(header.CourseHash);
+
+    /// <summary>Checks a replay file's bytes against the course it was raced on, a shipped one or one
+    /// that <paramref name="playerCourse"/> finds by its content hash.</summary>
+    public static ReplayLoad Check(ReadOnlySpan<byte> bytes, out Replay? replay, out string problem, Func<string, Course?>? playerCourse = null)
     {
         if (!ReplayFile.TryRead(bytes, out replay, out problem)) return ReplayLoad.Damaged;
         var header = replay!.Header;
-        var course = CourseCatalogue.Shipped.All.FirstOrDefault(c => c.Name == header.Course);
+        var course = CourseOf(header, playerCourse);
         if (course is null)
         {
-            problem = $"the course {header.Course} is not one of the game's";
+            problem = $"the course {header.Course} is not one of the game's, nor a player's course of the shape it was raced on";
             replay = null;
             return ReplayLoad.UnknownCourse;
         }

@@ -30,7 +30,7 @@ public sealed class ReplaySceneBuilder : ISceneBuilder
     {
         var shelf = ReplayShelf.Of(scene.Host);
         var replay = shelf.Watching;
-        var course = replay is null ? null : CourseCatalogue.Shipped.All.FirstOrDefault(c => c.Name == replay.Header.Course);
+        var course = replay is null ? null : shelf.CourseOf(replay.Header);
         var canvas = Canvas(scene, "Replay Controls", 1);
         if (replay is null || course is null)
         {

@@ -81,6 +81,24 @@ public sealed class ReplayFilesTests : IDisposable
         Assert.Equal(ReplayLoad.Ready, ReplayShelf.Check(Run(Header()), out _, out _));
     }
 
+    [Fact]
+    public void A_replay_of_a_players_course_plays_on_the_course_of_its_shape_and_on_no_other()
+    {
+        var course = CourseCatalogue.Shipped.All.First(c => c.Name == Course) with { Name = "My course" };
+        string hash = ReplayShelf.HashOf(course);
+        var shelf = Open();
+        shelf.Keep(Header(course: "My course", hash: hash), h => Run(h));
+        string name = Assert.Single(shelf.List()).Name;
+
+        Assert.Equal(ReplayLoad.UnknownCourse, shelf.Load(name, out _, out _));
+        shelf.PlayerCourse = h => h == hash ? course : null;
+        Assert.Equal(ReplayLoad.Ready, shelf.Load(name, out var replay, out _));
+        Assert.Same(course, shelf.CourseOf(replay!.Header));
+        shelf.PlayerCourse = _ => null;
+        Assert.Equal(ReplayLoad.UnknownCourse, shelf.Load(name, out _, out string problem));
+        Assert.Contains("My course", problem);
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
     {
         { "truncated by a byte", b => b[..^1] },

@@ -1,10 +1,9 @@
 using Skyway.Engine.Core;
-using Skyway.Game.flow;
 using Skyway.Game.race;
 using Skyway.Game.state;
 using Skyway.Game.track.course;
 
-namespace Skyway.Game.editor;
+namespace Skyway.Game.flow;
 
 /// <summary>
 /// Races a player's course in the game's own race, with its HUD and clock. A playable course keeps its
