@@ -11,7 +11,8 @@ namespace Skyway.Bench;
 /// drawn with raylib by hand, <c>render.overhead_ratio</c> of the two (target ≤ 1.05: the median of
 /// the ratios of neighbouring short blocks of each, run in turns in one window), <c>render.alloc_bytes_per_frame</c>
 /// (target 0), and <c>render.effects_ms</c>, what every race sight at once adds to a frame of the
-/// heaviest course (<see cref="EffectsFrames"/>). Needs a display.
+/// heaviest course (<see cref="EffectsFrames"/>); then a two-player race's split screen on the
+/// heaviest course (<see cref="SplitFrames"/>). Needs a display.
 /// </summary>
 public sealed class RenderBench : IBenchGroup
 {
@@ -23,7 +24,7 @@ public sealed class RenderBench : IBenchGroup
     public string Needs => "a display";
 
 
-    public string Takes => "40 s";
+    public string Takes => "2 min";
 
     public void Run(Report report)
     {
@@ -47,6 +48,7 @@ public sealed class RenderBench : IBenchGroup
             Console.Error.WriteLine(FormattableString.Invariant($"render: {ratios.Length} block ratios, middle half {Measure.Percentile(ratios, 25):0.000}–{Measure.Percentile(ratios, 75):0.000}"));
             report.Figure("alloc_bytes_per_frame", Measure.AllocatedBytes(() => { for (int i = 0; i < 200; i++) engine.Frame(); }) / 200.0, "bytes");
             report.Figure("effects_ms", EffectsFrames.Cost(), "ms");
+            SplitFrames.Run(report);
         }
         finally
         {

@@ -58,6 +58,8 @@ public static class Launcher
             }
             options = options with { Replay = replay };
         }
+        // VERIFY races in games that keep no files: it runs beside a game that holds the data folder.
+        if (options.Verify is { } verify) return VerifyRunner.Run(options, verify);
         using var folder = TakeDataFolder(options.DataDirectory, out int refused, out string? why);
         if (folder is null)
         {
@@ -65,7 +67,6 @@ public static class Launcher
             return refused;
         }
         if (folder.Note is { } note) Console.Error.WriteLine($"skyway: {note}");
-        if (options.Verify is { } verify) return VerifyRunner.Run(options, verify);
         return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
     }
 
@@ -119,6 +120,7 @@ public static class Launcher
         {
             AtomicFile.DeleteStale(folder, started);
             AtomicFile.DeleteStale(Path.Combine(folder, RecordBook.GhostFolder), started);
+            AtomicFile.DeleteStale(Path.Combine(folder, ReplayShelf.Folder), started);
         }
         exitCode = held is not null ? ExitCodes.Ok : problem is null ? ExitCodes.DataFolderInUse : ExitCodes.BadArguments;
         reason = held is not null ? null

@@ -34,7 +34,7 @@ public sealed partial class FolderOrderTests
     /// </summary>
     private static readonly Dictionary<string, string[]> Orders = new()
     {
-        ["Skyway.Game"] = ["scenes", "lab", "editor", "flow", "duo", "race", "replay", "garage", "track", "selection", "records", "menu", "services", "ui", "state", "content"],
+        ["Skyway.Game"] = ["scenes", "lab", "editing", "editor", "flow", "duo", "race", "replay", "garage", "track", "selection", "records", "menu", "services", "ui", "state", "content"],
         ["Skyway.Desktop"] = ["Window", "Headless", "Launch", "Skyway.Proof", "Skyway.Game", "Skyway.Vehicles", "Rendering", "Gpu", "UI", "Text", "Audio", "Input", "Platform"],
     };
 

@@ -52,6 +52,9 @@ public sealed class DesktopInput : IDisposable
 
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) AddCodepoint(input, c);
 
+        if (IsFileDropped())
+            foreach (var path in GetDroppedFiles()) input.AddDroppedFile(path);
+
         input.SetMousePosition(GetMousePosition());
         for (int b = 0; b < _mouseDown.Length; b++) _mouseDown[b] = IsMouseButtonDown((Raylib_cs.MouseButton)b);
         // Presses counted while the pointer was over another window are not ours.

@@ -79,7 +79,7 @@ public sealed class ParticleRenderer : IDisposable
             case ParticleKind.Spray or ParticleKind.Smoke or ParticleKind.Puff or ParticleKind.Ring:
                 // Puffs swell and thin out as they age.
                 float age = sim.Ages[i] / sim.Lifetimes[i];
-                float grown = size * (sim.Kind is ParticleKind.Smoke or ParticleKind.Puff ? 1f + age * 2f : 1f);
+                float grown = size * (sim.Kind is ParticleKind.Smoke or ParticleKind.Puff ? 1f + age * 1.2f : 1f);
                 var side2 = Vector3.Normalize(Vector3.Cross(cameraUp, toEye)) * grown;
                 var lift2 = Vector3.Cross(toEye, side2);
                 Quad(p, side2, lift2, c.R, c.G, c.B, (byte)(c.A * (1f - age)));

@@ -211,7 +211,9 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var r in _moving.Leftover) DrawOne(shader, r);
 
-        if (quality.Shadows && !_realShadows) _blobs.Draw(registry.Renderers, batches);
+        // The blobs stay under what asks for one (the showroom's car) with the sun's shadows too: a light from
+        // straight above hides a real shadow under the car itself.
+        if (quality.Shadows) _blobs.Draw(registry.Renderers, batches);
         _sky.Draw(SkyPalette.For(settings.Skybox), lightDir, time, quality.RichWorld ? 1f : 0f);
 
         var transparent = _batches.Transparent;
@@ -253,7 +255,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The share of its reach the scenery is drawn to on a CPU driver at AUTO: the fill it saves keeps the frame in budget.</summary>
-    public const float SoftwareSceneryShare = 0.6f;
+    public const float SoftwareSceneryShare = 0.4f;
 
     // The land and its scenery, in pieces by place: only those in view and within their distance.
     private void DrawRich(LitShader shader, in ViewFrustum frustum, Vector3 eye, float share)

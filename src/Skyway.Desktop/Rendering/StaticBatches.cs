@@ -9,7 +9,10 @@ namespace Skyway.Desktop.Rendering;
 /// (cars, obstacles), drawn one by one.
 /// </summary>
 /// <remarks>
-/// A renderer joins its material's batch once its pose, mesh and material have not changed for
+/// A material's renderers merge in batches of at most <see cref="MostMembers"/>, so one that joins
+/// or leaves merges one batch again, not every renderer of its material: a course that grows piece by
+/// piece in the editor stays smooth however long it is.
+/// A renderer joins a batch of its material once its pose, mesh and material have not changed for
 /// <see cref="SettleFrames"/> frames; any change takes it out again (that batch is merged anew)
 /// and doubles how long it must then stay still, so something that moves now and then settles
 /// into being drawn on its own. Steady frames allocate nothing.
@@ -17,6 +20,7 @@ namespace Skyway.Desktop.Rendering;
 public sealed class StaticBatches : IDisposable
 {
     public const int SettleFrames = 10;
+    public const int MostMembers = 48;
     private const int MostSettleFrames = 1200;
 
     private sealed class Tracked
@@ -32,7 +36,7 @@ public sealed class StaticBatches : IDisposable
     }
 
     private readonly Dictionary<MeshRenderer, Tracked> _tracked = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Material, StaticBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, List<StaticBatch>> _batches = new(ReferenceEqualityComparer.Instance);
     private readonly List<StaticBatch> _batchList = [];
     private readonly List<MeshRenderer> _moving = [];
     private readonly List<MeshRenderer> _transparent = [];
@@ -108,9 +112,14 @@ public sealed class StaticBatches : IDisposable
 
     private void Join(MeshRenderer r, Tracked t, Material material)
     {
-        if (!_batches.TryGetValue(material, out var batch))
+        if (!_batches.TryGetValue(material, out var ofMaterial)) _batches[material] = ofMaterial = [];
+        StaticBatch? batch = null;
+        foreach (var b in ofMaterial)
+            if (b.Members.Count < MostMembers) batch = b;
+        if (batch is null)
         {
-            _batches[material] = batch = new StaticBatch(material);
+            batch = new StaticBatch(material);
+            ofMaterial.Add(batch);
             _batchList.Add(batch);
         }
         batch.Members.Add(r);
@@ -142,7 +151,9 @@ public sealed class StaticBatches : IDisposable
             var batch = _batchList[i];
             if (batch.Members.Count > 0) continue;
             batch.Dispose();
-            _batches.Remove(batch.Material);
+            var ofMaterial = _batches[batch.Material];
+            ofMaterial.Remove(batch);
+            if (ofMaterial.Count == 0) _batches.Remove(batch.Material);
             _batchList.RemoveAt(i);
         }
     }

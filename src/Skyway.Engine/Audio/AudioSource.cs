@@ -45,9 +45,13 @@ public sealed class AudioSource : Behaviour
     /// <summary>At and beyond this distance a spatial sound is silent; it fades out over the last third.</summary>
     public float MaxDistance { get; set; } = 150f;
 
-    /// <summary>Where a spatial sound sits between the listener's left (−1) and right (1); 0 for a
-    /// plain one.</summary>
-    public float Pan => Spatial ? Host.Services.Audio.PanOf(Transform.Position) : 0f;
+    /// <summary>Where a plain (not spatial) sound sits between left (−1) and right (1): 0, the
+    /// middle, unless placed (each player's engine on their side of a split screen).</summary>
+    public float StereoPan { get; set; }
+
+    /// <summary>Where a spatial sound sits between the listener's left (−1) and right (1); a plain
+    /// one's <see cref="StereoPan"/>.</summary>
+    public float Pan => Spatial ? Host.Services.Audio.PanOf(Transform.Position) : StereoPan;
 
     public bool IsPlaying { get; private set; }
 

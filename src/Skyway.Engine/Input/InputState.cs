@@ -40,6 +40,9 @@ public sealed class InputState
     private int _typedPendingCount;
     private int _typedCount;
 
+    private readonly List<string> _droppedPending = [];
+    private readonly List<string> _dropped = [];
+
     private Vector2 _pointer;
     private Vector2 _pointerAtLastFrame;
     private bool _pointerKnown;
@@ -117,6 +120,9 @@ public sealed class InputState
     /// platform delivers it; Backspace and Enter arrive as keys).</summary>
     public ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedCount);
 
+    /// <summary>Paths of the files dropped on the window since the last frame, in order (usually none).</summary>
+    public IReadOnlyList<string> DroppedFiles => _dropped;
+
     /// <summary>The eased value of a named axis, −1 to 1 for key axes.</summary>
     public float GetAxis(string name) => Axis(name).Read;
 
@@ -153,6 +159,9 @@ public sealed class InputState
         if (_typedPendingCount < TypedCapacity) _typedPending[_typedPendingCount++] = c;
     }
 
+    /// <summary>A file dropped on the window; the game sees it in the next frame.</summary>
+    public void AddDroppedFile(string path) => _droppedPending.Add(path);
+
     /// <summary>Sets the gamepad value of an axis (clamped to −1..1); 0 hands the axis back to its keys.</summary>
     public void SetAnalogAxis(string name, float value) => Axis(name).Analog = Math.Clamp(value, -1f, 1f);
 
@@ -181,6 +190,13 @@ public sealed class InputState
         Array.Copy(_typedPending, _typed, _typedPendingCount);
         _typedCount = _typedPendingCount;
         _typedPendingCount = 0;
+
+        _dropped.Clear();
+        if (_droppedPending.Count > 0)
+        {
+            _dropped.AddRange(_droppedPending);
+            _droppedPending.Clear();
+        }
 
         _horizontal.Step(_horizontal.KeyTarget(_keys), unscaledDt);
         _vertical.Step(_vertical.KeyTarget(_keys), unscaledDt);

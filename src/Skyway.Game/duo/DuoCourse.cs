@@ -4,11 +4,12 @@ using Skyway.Game.track.course;
 
 namespace Skyway.Game.duo;
 
-/// <summary>A course two players can race: a career level, a multiplayer level or the free park.</summary>
+/// <summary>A course two players can race: a career level, a multiplayer level, the free park, or a player's own course.</summary>
 /// <param name="PlayType">The play type the course belongs to (<see cref="state.PlayType"/>).</param>
 /// <param name="Mode">Career mode 1 … 5; 0 otherwise.</param>
 /// <param name="Level">Level 1 … 10; 0 for the park.</param>
-public readonly record struct DuoCourse(int PlayType, int Mode, int Level)
+/// <param name="Own">A player's own course (from the course editor's files); null for a shipped one.</param>
+public readonly record struct DuoCourse(int PlayType, int Mode, int Level, Course? Own = null)
 {
     public static readonly DuoCourse FreePark = new(state.PlayType.FreeDrive, 0, 0);
 
@@ -18,8 +19,11 @@ public readonly record struct DuoCourse(int PlayType, int Mode, int Level)
 
     public static DuoCourse MultiLevel(int level) => new(state.PlayType.Multiplayer, 0, level);
 
+    /// <summary>A player's own course, raced as it is (a two-player race keeps no records of it).</summary>
+    public static DuoCourse OwnCourse(Course course) => new(state.PlayType.FreeDrive, 0, 0, course);
+
     /// <summary>The course's file.</summary>
-    public Course Course => PlayType switch
+    public Course Course => Own ?? PlayType switch
     {
         state.PlayType.Career => CourseCatalogue.Shipped.Career(Mode, Level),
         state.PlayType.Multiplayer => CourseCatalogue.Shipped.Multi(Level),
@@ -27,7 +31,7 @@ public readonly record struct DuoCourse(int PlayType, int Mode, int Level)
     };
 
     /// <summary>Its name on the set-up screen and the end panel: "CITY 3", "MULTIPLAYER 7", "FREE PARK".</summary>
-    public string Title => PlayType switch
+    public string Title => Own is { } own ? own.Name.ToUpperInvariant() : PlayType switch
     {
         state.PlayType.Career => $"{ModeTitles[Mode]} {Level}",
         state.PlayType.Multiplayer => $"MULTIPLAYER {Level}",
@@ -35,7 +39,10 @@ public readonly record struct DuoCourse(int PlayType, int Mode, int Level)
     };
 
     /// <summary>Two lanes of its own: the multiplayer courses start and finish a lane per car.</summary>
-    public bool HasTwoLanes => PlayType == state.PlayType.Multiplayer;
+    public bool HasTwoLanes => Own is { } own ? own.Start.Opponent is not null : PlayType == state.PlayType.Multiplayer;
+
+    /// <summary>The look of its world: its career world's, a player's course's own, else the city's.</summary>
+    public string Theme => Own?.Theme ?? (PlayType == state.PlayType.Career ? CourseThemes.OfMode(Mode) : CourseThemes.City);
 
     /// <summary>Every course the profile has opened, in the order the set-up screen steps through them:
     /// the park, then each open career world's levels up to the one after the last won, then

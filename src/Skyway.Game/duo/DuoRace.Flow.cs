@@ -58,6 +58,7 @@ public sealed partial class DuoRace
 
     private void ShowCount()
     {
+        (_count >= countdown.Length - 1 ? go : beep)?.Play();
         for (int i = 0; i < countdown.Length; i++) countdown[i].SetActive(i == _count);
     }
 

@@ -17,6 +17,9 @@ public sealed partial class DuoRace
     /// <summary>Game seconds a respawned car is held still, and before the player may respawn again.</summary>
     public const float RespawnHoldSeconds = 0.5f, RespawnAgainSeconds = 2f;
 
+    /// <summary>Where a respawn puts the camera: this far behind the car and this high, metres (about the start's).</summary>
+    public const float CameraBack = 8.5f, CameraUp = 3f;
+
     private int _finished;
 
     /// <summary>The first to touch the finish; null while nobody has.</summary>
@@ -58,6 +61,9 @@ public sealed partial class DuoRace
         }
         racer.ReleaseAt = Clock.Time + RespawnHoldSeconds;
         racer.RespawnReadyAt = Clock.Time + RespawnAgainSeconds;
+        // The camera comes along, behind and above the car as at the start, and takes up the chase from there.
+        var behind = racer.Transform.Position - marker.Transform.Forward * CameraBack + System.Numerics.Vector3.UnitY * CameraUp;
+        racer.cameraRig.Transform.SetPositionAndRotation(behind, marker.Transform.Rotation);
         racer.cameraRig.GetComponent<ChaseCamera>()?.Follow(racer.Transform);
         return true;
     }

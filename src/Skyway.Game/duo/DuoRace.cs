@@ -42,6 +42,12 @@ public sealed partial class DuoRace : Behaviour
     public Light sun = null!;
     public AudioSource music = null!, ambience = null!, click = null!;
 
+    /// <summary>The countdown's beep under 3, 2, 1 and its higher tone under GO.</summary>
+    public AudioSource? beep, go;
+
+    /// <summary>How far to their own side each player's engine is heard when the screen is split side by side.</summary>
+    public const float SidePan = 0.6f;
+
     /// <summary>Each half of the HUD, in player order; the layout places them.</summary>
     public Engine.UI.UIRect[] halves = [];
 
@@ -103,6 +109,9 @@ public sealed partial class DuoRace : Behaviour
                 halves[i].AnchoredPosition = Vector2.Zero;
             }
         }
+        // Each engine is heard on its player's side of the screen; one above the other, both in the middle.
+        for (int i = 0; i < racers.Length; i++)
+            if (racers[i].Controller.engineSound is { } engine) engine.StereoPan = layout == SplitLayout.SideBySide ? (i == 0 ? -SidePan : SidePan) : 0f;
         if (divider is not null)
             divider.SizeDelta = layout == SplitLayout.TopBottom ? new Vector2(Engine.UI.Canvas.ReferenceRect.Width, 4f) : new Vector2(4f, Engine.UI.Canvas.ReferenceRect.Height);
     }
@@ -114,29 +123,39 @@ public sealed partial class DuoRace : Behaviour
 
     private void PlaceCourse()
     {
-        var template = Course.PlayType switch
-        {
-            PlayType.Career => library.career[Course.Mode][Course.Level - 1],
-            PlayType.Multiplayer => library.multi[Course.Level - 1],
-            _ => library.free,
-        };
-        Level = Scene.Instantiate(library.Ready(template), Vector3.Zero, Quaternion.Identity);
+        Level = Course.Own is { } own ? BuildOwn(own) : Scene.Instantiate(library.Ready(Template()), Vector3.Zero, Quaternion.Identity);
         Level.SetActive(true);
-        string theme = Course.PlayType == PlayType.Career ? CourseThemes.OfMode(Course.Mode) : CourseThemes.City;
+        string theme = Course.Theme;
+        int world = Array.IndexOf(CourseThemes.ByMode, theme) + 1;
         var look = ThemeLook.Of(theme);
         var render = RenderSettings.Of(Scene);
         render.Skybox = look.Skybox;
         look.ApplyAir(render);
         sun.Color = look.LightColor;
         sun.Intensity = look.LightIntensity;
-        bool wet = Course.PlayType == PlayType.Career && Course.Mode is 3 or 4;
+        bool wet = world is 3 or 4;
         // The level's first child holds its snow and rain dressing; the snowy and rainy worlds' mountains take their textures.
         if (Level.ChildCount > 0) Level.GetChild(0).SetActive(wet);
-        if (wet && mountainTextures.Length > 2) Retexture(mountainTextures[Course.Mode == 3 ? 1 : 2]);
+        if (wet && mountainTextures.Length > 2) Retexture(mountainTextures[world == 3 ? 1 : 2]);
         if (wet)
-            foreach (var racer in racers) look.AddCameraWeather(racer.cameraRig, Course.Mode == 3 ? "Snow" : "Rain");
+            foreach (var racer in racers) look.AddCameraWeather(racer.cameraRig, world == 3 ? "Snow" : "Rain");
         Lines[0] = Line(CourseBuilder.RacingLine);
         Lines[1] = Course.HasTwoLanes ? Line(CourseBuilder.OpponentLine) ?? Lines[0] : Lines[0];
+    }
+
+    private SceneObject Template() => Course.PlayType switch
+    {
+        PlayType.Career => library.career[Course.Mode][Course.Level - 1],
+        PlayType.Multiplayer => library.multi[Course.Level - 1],
+        _ => library.free,
+    };
+
+    // A player's course is built for this race alone, as the one-player race builds one.
+    private SceneObject BuildOwn(Course own)
+    {
+        var level = CourseBuilder.Build(Scene, own);
+        foreach (var savepoint in level.FindChild("Checkpoints")!.Children) savepoint.AddComponent<Checkpoint>();
+        return level;
     }
 
     private void Retexture(Texture texture)

@@ -7,7 +7,7 @@ namespace Skyway.Game.duo;
 
 /// <summary>
 /// The two-player set-up screen: each player's car (from the cars the profile owns), name (player 1
-/// is the profile; player 2 types one) and controls, then the course (any the profile has opened)
+/// is the profile; player 2 types one) and controls, then the course (any the profile has opened, and the players' own)
 /// and how the screen is split. RACE keeps the choice and starts the race; BACK returns to the
 /// play-type screen. Two players never share controls: taking the other's swaps them.
 /// </summary>
@@ -21,6 +21,9 @@ public sealed class DuoSetup : Behaviour
     public Image[] carPictures = [];
     public Label[] controlNames = [];
     public Label courseName = null!, layoutName = null!;
+
+    /// <summary>The players' own courses, after the shipped ones; wired by the scene (the course files are the editor's).</summary>
+    public Func<IEnumerable<DuoCourse>>? ownCourses;
 
     private readonly int[] _car = new int[Players];
     private readonly DuoControls[] _controls = new DuoControls[Players];
@@ -48,6 +51,7 @@ public sealed class DuoSetup : Behaviour
         int cars = Math.Min(Progress.OwnableCars, Content.Cars.PlayerCount);
         _owned = [.. Enumerable.Range(0, cars).Where(i => i == 0 || progress.OwnsCar(i))];
         _courses = DuoCourse.Unlocked(Store);
+        if (ownCourses is not null) _courses.AddRange(ownCourses());
         var choice = DuoChoice.Of(Host);
         for (int p = 0; p < Players; p++)
         {

@@ -65,8 +65,9 @@ public sealed class RaceGhosts : Behaviour
     {
         Splits();
         // The ghosts leave with the car behind the end-of-race panels.
-        if (_ghosts.Count > 0 && _ghosts[0].Car.ActiveSelf && !records.race.PlayerCar.ActiveSelf)
-            foreach (var (_, car) in _ghosts) car.SetActive(false);
+        if (_ghosts.Count == 0 || !_ghosts[0].Car.ActiveSelf || records.race.PlayerCar.ActiveSelf) return;
+        foreach (var (_, car) in _ghosts) car.SetActive(false);
+        foreach (var label in splitLabels) label.SceneObject.SetActive(false);
     }
 
     // Called before the clock ticks: the ghosts take the pose of the step about to be counted.

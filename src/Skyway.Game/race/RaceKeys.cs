@@ -5,7 +5,8 @@ namespace Skyway.Game.race;
 
 /// <summary>
 /// The race's own keys beside its buttons, as the player binds them: Escape or P pauses and, from
-/// the pause panel, resumes, but not while the car panel covers the pause button; Delete restarts.
+/// the pause panel, resumes, but not while the car panel covers the pause button; Delete restarts. In a
+/// test drive from the editor, Escape goes back to the editor.
 /// They call the same handlers as the buttons. (R and Backspace press the respawn button, Enter the
 /// Next button of the end panels: those are shortcuts on the buttons themselves; C, the camera key, is
 /// the camera rig's own.) The pause panel's line of keys names the keys in force.
@@ -26,6 +27,12 @@ public sealed class RaceKeys : Behaviour
     protected override void LateUpdate()
     {
         var input = Host.Input;
+        // A test drive from the editor: Escape goes back to the editor as it was left (P still pauses).
+        if (input.GetKeyDown(Engine.Input.Key.Escape) && PlayerCourseSlot.Of(Host) is { TestDrive: true, ReturnScene: not null })
+        {
+            race.mainMenu();
+            return;
+        }
         if (input.GetButtonDown(Bindings.Restart))
         {
             race.Restart();

@@ -80,13 +80,15 @@ public sealed class RaceSounds : Behaviour
     /// <summary>The car touched the finish: the fanfare plays through the slow motion.</summary>
     public void Finish() => fanfare.Play();
 
-    /// <summary>The car went into a crash volume.</summary>
+    /// <summary>The car went into a crash volume: the crash, and the engine dies with it rather
+    /// than running on until the fail panel.</summary>
     public void Crash()
     {
         // Only the first touch: the car can brush the volume again on its way down.
         if (_crashed) return;
         _crashed = true;
         crash.Play();
+        if (moments.Car?.engineSound is { } engine) engine.Mute = true;
         StopDriving();
     }
 

@@ -68,6 +68,7 @@ public sealed class ReplayCapture : Behaviour
 
     private void OnStep()
     {
+        if (!Enabled) return;
         var car = race.PlayerCar.Transform;
         if (_recorder.Steps == 0) Begin();
         var rival = _rival?.Transform ?? car;

@@ -20,10 +20,13 @@ public sealed class ReplayCameras : Behaviour
     /// <summary>True while the replay is inside a jump view: the trackside camera holds its stand.</summary>
     public Func<bool> inJump = () => false;
 
+    /// <summary>How far along the racing line the car is at the step shown, metres.</summary>
+    public Func<float> along = () => 0f;
+
     public ReplayCameraKind Kind { get; private set; }
 
     private Vector3 _chaseEye;
-    private float _orbitYaw = 30f, _orbitPitch = 18f, _orbitDistance = 10f;
+    private float _orbitYaw = 30f, _orbitPitch = 25f, _orbitDistance = 11f;
     private float _freeYaw, _freePitch = -10f;
     private Vector3 _freeEye;
     private int _spot = -1;
@@ -82,7 +85,7 @@ public sealed class ReplayCameras : Behaviour
     private void Orbit(Vector3 target, float dt)
     {
         var input = Host.Input;
-        if (input.GetMouseButton((int)MouseButton.Left) || input.GetMouseButton((int)MouseButton.Right))
+        if (Dragging(MouseButton.Left) || Dragging(MouseButton.Right))
         {
             _orbitYaw += input.MouseDelta.X * 0.3f;
             _orbitPitch = Math.Clamp(_orbitPitch + input.MouseDelta.Y * 0.3f, -5f, 80f);
@@ -97,7 +100,7 @@ public sealed class ReplayCameras : Behaviour
     private void Free(float dt)
     {
         var input = Host.Input;
-        if (input.GetMouseButton((int)MouseButton.Right))
+        if (Dragging(MouseButton.Right))
         {
             _freeYaw -= input.MouseDelta.X * 0.25f;
             _freePitch = Math.Clamp(_freePitch - input.MouseDelta.Y * 0.25f, -85f, 85f);
@@ -121,11 +124,14 @@ public sealed class ReplayCameras : Behaviour
     {
         if (_spot < 0 || !inJump())
         {
-            int spot = spots.For(spots.Along(target));
-            if (spot != _spot) _spot = spot;
+            _spot = spots.For(along());
         }
         Look(spots[_spot], target);
     }
+
+    // Held since an earlier frame: the pointer's move in the frame it went down is no drag.
+    private bool Dragging(MouseButton button) =>
+        Host.Input.GetMouseButton((int)button) && !Host.Input.GetMouseButtonDown((int)button);
 
     private void Look(Vector3 eye, Vector3 at)
     {

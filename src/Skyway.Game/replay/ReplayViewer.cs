@@ -49,6 +49,8 @@ public sealed class ReplayViewer : Behaviour
     {
         pieces.StopTurning();
         cameras.inJump = InJump;
+        var progress = cameras.spots.Progress(replay.Positions);
+        cameras.along = () => progress.Length == 0 ? 0f : progress[Step];
         scrub?.OnValueChanged.AddListener(OnScrub);
         if (totalLabel is not null) totalLabel.Text = "/ " + RaceTimes.Format(replay.Header.RaceSeconds);
         Seek(0);

@@ -48,12 +48,27 @@ public sealed class TracksideSpots
 
     public Vector3 this[int spot] => _spots[spot];
 
-    /// <summary>How far along the line <paramref name="position"/> is, by its nearest line point.</summary>
-    public float Along(Vector3 position)
+    /// <summary>How far along the line the car is at each of <paramref name="positions"/>, followed
+    /// from step to step near where it was, so a line that passes close by itself (a loop, a deck
+    /// over another) is not mistaken; a car far from there (a respawn) is looked for on the whole line.</summary>
+    public float[] Progress(Vector3[] positions)
     {
-        int best = 0;
+        var along = new float[positions.Length];
+        int at = 0;
+        for (int s = 0; s < positions.Length; s++)
+        {
+            int near = Nearest(positions[s], Math.Max(0, at - 10), Math.Min(_line.Length, at + 40));
+            at = Vector3.DistanceSquared(_line[near], positions[s]) < 15f * 15f ? near : Nearest(positions[s], 0, _line.Length);
+            along[s] = _along[at];
+        }
+        return along;
+    }
+
+    private int Nearest(Vector3 position, int from, int to)
+    {
+        int best = from;
         float bestDistance = float.MaxValue;
-        for (int i = 0; i < _line.Length; i++)
+        for (int i = from; i < to; i++)
         {
             float d = Vector3.DistanceSquared(_line[i], position);
             if (d < bestDistance)
@@ -62,7 +77,7 @@ public sealed class TracksideSpots
                 best = i;
             }
         }
-        return _along[best];
+        return best;
     }
 
     /// <summary>The stand that films a car <paramref name="along"/> metres down the line: the first

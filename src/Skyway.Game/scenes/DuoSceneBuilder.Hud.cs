@@ -9,11 +9,11 @@ using static Skyway.Game.ui.UiKit;
 namespace Skyway.Game.scenes;
 
 // Each player's half of the HUD, laid out to fit a half either way the screen is split: the name
-// and clock along the top, the split and banner in the middle, speed, strip and respawn key along
-// the bottom. The countdown sits across the middle of the screen, over both halves.
+// and the clock (the split under it) along the top, the banner in the middle, the respawn key and
+// the speed along the bottom with the strip above them. The countdown sits across the middle of the screen, over both halves.
 public sealed partial class DuoSceneBuilder
 {
-    private static readonly Vector2 StripSize = new(380f, 8f);
+    private static readonly Vector2 StripSize = new(300f, 8f);
     private static readonly Vector4[] PlayerColors = [Gold, SecondPlayer];
 
     private static void BuildHud(Scene scene, DuoRace race)
@@ -38,8 +38,8 @@ public sealed partial class DuoSceneBuilder
         var tag = Box(half, "Name", TopLeft, new Vector2(12f, 10f), new Vector2(250f, 44f), Ink).SceneObject;
         NameText(tag, "Name Label", Left, new Vector2(12f, 0f), new Vector2(226f, 36f), 22, TextAnchor.MiddleLeft, color).Text =
             $"P{player + 1}  {entry.Name}";
-        hud.clockLabel = Readout(half, "Clock", "0:00.0", Top, new Vector2(0f, 10f), new Vector2(150f, 44f), 28, Ink);
-        hud.splitLabel = Readout(half, "Split", "", Top, new Vector2(0f, 60f), new Vector2(150f, 38f), 26, Ink);
+        hud.clockLabel = Readout(half, "Clock", "0:00.0", TopRight, new Vector2(-12f, 10f), new Vector2(150f, 44f), 28, Ink);
+        hud.splitLabel = Readout(half, "Split", "", TopRight, new Vector2(-12f, 60f), new Vector2(150f, 38f), 26, Ink);
         hud.banner = Readout(half, "Banner", "", Center, new Vector2(0f, -10f), new Vector2(420f, 70f), 44, Ink);
 
         var speed = Box(half, "Speedometer", BottomRight, new Vector2(-12f, -10f), new Vector2(150f, 58f), Ink).SceneObject;
@@ -53,7 +53,8 @@ public sealed partial class DuoSceneBuilder
 
         hud.respawnHint = Readout(half, "Respawn", "", BottomLeft, new Vector2(12f, -10f), new Vector2(200f, 40f), 18, Ink);
 
-        var strip = Picture(half, "Progress Strip", Bottom, new Vector2(0f, -18f), StripSize, BarTrack).SceneObject;
+        // Above the bottom row's readouts, so it fits between them in a narrow half as in a wide one.
+        var strip = Picture(half, "Progress Strip", Bottom, new Vector2(0f, -80f), StripSize, BarTrack).SceneObject;
         hud.track = strip.GetComponent<UIRect>()!;
         Picture(strip, "Start", Left, new Vector2(-3f, 0f), new Vector2(6f, 20f), Green);
         Picture(strip, "Finish", Right, new Vector2(3f, 0f), new Vector2(6f, 20f), White);

@@ -44,6 +44,9 @@ public sealed partial class DuoSceneBuilder : ISceneBuilder
         race.music.Group = AudioGroup.Music;
         race.click = Sound(sounds, "Click", Content.Sounds.Click, loop: false, volume: 0.6f);
         race.click.PlayOnAwake = false;
+        race.beep = Sound(sounds, "Countdown Beep", Content.Sounds.CountdownBeep, loop: false, volume: 0.5f);
+        race.go = Sound(sounds, "Countdown Go", Content.Sounds.CountdownGo, loop: false, volume: 0.55f);
+        race.beep.PlayOnAwake = race.go.PlayOnAwake = false;
     }
 
     // The two chosen cars, built as the one-player race builds its cars, each with its camera rig.
@@ -78,6 +81,8 @@ public sealed partial class DuoSceneBuilder : ISceneBuilder
         var camera = rig.AddComponent<Camera>();
         camera.FarClip = ThemeLook.ViewDistance;
         camera.Depth = player;
+        // Player 1's camera carries the ears: the race's sounds are heard from there.
+        if (player == 0) rig.AddComponent<AudioListener>();
         rig.AddComponent<ChaseCamera>().view = ChaseViews.For(model)[(int)CameraView.Chase];
         rig.SetActive(false);
         return rig;

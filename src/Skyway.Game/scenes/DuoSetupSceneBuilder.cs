@@ -3,6 +3,7 @@ using Skyway.Engine.Core;
 using Skyway.Engine.Input;
 using Skyway.Engine.UI;
 using Skyway.Game.duo;
+using Skyway.Game.editor;
 using Skyway.Game.menu;
 using Skyway.Game.state;
 using static Skyway.Engine.UI.Anchor;
@@ -25,6 +26,9 @@ public sealed class DuoSetupSceneBuilder : ISceneBuilder
         var canvas = Canvas(scene, "SetupCanvas");
         var panel = Panel(canvas, "Setup", Dim);
         var setup = panel.AddComponent<DuoSetup>();
+        // The players' own courses that read whole, drafts too: a two-player race keeps no records.
+        setup.ownCourses = () => PlayerCourseFiles.Of(scene.Host).List()
+            .Where(f => !f.Damaged && f.Course is not null).Select(f => DuoCourse.OwnCourse(f.Course!));
         Title(panel, "2 PLAYERS");
         var back = Back(panel, setup.Back);
         Keys(back, Key.Escape);

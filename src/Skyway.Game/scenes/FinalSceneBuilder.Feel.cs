@@ -76,13 +76,14 @@ public sealed partial class FinalSceneBuilder
         sights.moments = moments;
         sights.shake = shake;
         var effects = scene.CreateObject("Race Sights");
-        sights.spray = Emitter(effects, "Wheel Spray", ParticleKind.Spray, 400);
-        sights.smoke = Emitter(effects, "Brake Smoke", ParticleKind.Smoke, 200);
-        sights.sparks = Emitter(effects, "Rail Sparks", ParticleKind.Sparks, 300);
-        sights.skids = Emitter(effects, "Skid Marks", ParticleKind.Skid, 800);
-        sights.puff = Emitter(effects, "Landing Puff", ParticleKind.Puff, 150);
-        sights.ring = Emitter(effects, "Checkpoint Ring", ParticleKind.Ring, 150);
-        sights.fireworks = Emitter(effects, "Fireworks", ParticleKind.Sparks, 400);
+        // Room for what a hard moment throws up and no more: a software renderer pays for every blob it fills.
+        sights.spray = Emitter(effects, "Wheel Spray", ParticleKind.Spray, 160);
+        sights.smoke = Emitter(effects, "Brake Smoke", ParticleKind.Smoke, 70);
+        sights.sparks = Emitter(effects, "Rail Sparks", ParticleKind.Sparks, 160);
+        sights.skids = Emitter(effects, "Skid Marks", ParticleKind.Skid, 500);
+        sights.puff = Emitter(effects, "Landing Puff", ParticleKind.Puff, 60);
+        sights.ring = Emitter(effects, "Checkpoint Ring", ParticleKind.Ring, 100);
+        sights.fireworks = Emitter(effects, "Fireworks", ParticleKind.Sparks, 220);
     }
 
     private static AudioSource OneShot(SceneObject parent, string name, AudioClip clip, float volume)

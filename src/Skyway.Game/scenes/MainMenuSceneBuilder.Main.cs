@@ -32,6 +32,7 @@ public sealed partial class MainMenuSceneBuilder
         Text(panel, "Tagline", "car stunts in the sky", TopLeft, new Vector2(56, 262), new Vector2(520, 40), 28, White, align: TextAnchor.MiddleLeft);
         Button(panel, "Play", "PLAY", TopLeft, new Vector2(50, 330), new Vector2(340, 100), Orange, _menu.Play, 44);
         Button(panel, "Garage", "GARAGE", TopLeft, new Vector2(50, 446), new Vector2(340, 70), Blue, _menu.loadscene, 30);
+        Button(panel, "Replays", "REPLAYS", TopLeft, new Vector2(50, 530), new Vector2(340, 56), CardLight, () => scene.Host.LoadScene(state.SceneNames.Replays), 26);
 
         var share = scene.CreateObject("Share").AddComponent<ShareAppLink>();
         share.subject = _menu.links.ShareSubject.Length > 0 ? _menu.links.ShareSubject : share.subject;

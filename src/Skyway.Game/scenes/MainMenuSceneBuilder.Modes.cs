@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyway.Engine.Core;
 using Skyway.Engine.UI;
+using Skyway.Game.editing;
 using static Skyway.Engine.UI.Anchor;
 using static Skyway.Game.ui.Palette;
 using static Skyway.Game.ui.UiKit;
@@ -25,8 +26,8 @@ public sealed partial class MainMenuSceneBuilder
         Title(panel, "CHOOSE HOW TO PLAY");
         Shortcut(panel, Back(panel, _menu.modes_back));
         Button(panel, "ToGarage", "GARAGE", TopRight, new Vector2(-40, 40), new Vector2(180, 60), Blue, _selection.BacktoGarageScene, 24);
-        // Beside the three play types: two people racing each other on one screen.
-        Button(panel, "TwoPlayers", "2 PLAYERS", TopRight, new Vector2(-240, 40), new Vector2(200, 60), Orange, _selection.TwoPlayers, 24);
+        // Under the three play types: two people racing each other on one screen (a lock message covers it while it shows).
+        Button(panel, "TwoPlayers", "2 PLAYERS", Bottom, new Vector2(0, -46), new Vector2(360, 64), Violet, _selection.TwoPlayers, 28);
 
         (string Name, string Title, string Text, Vector4 Color)[] cards =
         [
@@ -34,12 +35,13 @@ public sealed partial class MainMenuSceneBuilder
             ("Career", "CAREER", "Five worlds of ten levels each.", Orange),
             ("Multiplayer", "MULTIPLAYER", "Race a rival to the finish.", Blue),
         ];
+        // The three play types, then CREATE: the player's own courses, in a scene of their own.
+        float step = PlayCardWidth + 24f, first = -(cards.Length) * step / 2f;
         for (int i = 0; i < cards.Length; i++)
         {
-            var button = Button(panel, cards[i].Name, "", Center, new Vector2((i - 1) * 380, 30), new Vector2(340, 360), cards[i].Color,
+            var button = Button(panel, cards[i].Name, "", Center, new Vector2(first + i * step, 30), new Vector2(PlayCardWidth, 360), cards[i].Color,
                 _selection.Modes_select, i);
-            Text(button.SceneObject, "Title", cards[i].Title, Top, new Vector2(0, 40), new Vector2(320, 60), 40, White, bold: true);
-            Text(button.SceneObject, "Text", cards[i].Text, Bottom, new Vector2(0, -40), new Vector2(290, 90), 24, White);
+            PlayCardTexts(button.SceneObject, cards[i].Title, cards[i].Text);
             if (i == 0) continue;
             button.Interactable = false;
             var overlay = LockOverlay(button.SceneObject, cards[i].Name + "Lock", 26, onTap: i == 1 ? _selection.carrier_lock : _selection.multi_lock,
@@ -47,8 +49,21 @@ public sealed partial class MainMenuSceneBuilder
             if (i == 1) _selection.careerlock = overlay;
             else _selection.multilock = overlay;
         }
+        var create = panel.AddComponent<CreateChoice>();
+        create.clickSound = _selection.soundAudioSource;
+        var createCard = Button(panel, "Create", "", Center, new Vector2(first + cards.Length * step, 30), new Vector2(PlayCardWidth, 360), Promotion,
+            create.Create);
+        PlayCardTexts(createCard.SceneObject, "CREATE", "Build your own courses, drive them, beat your time.");
         _selection.carrier_unlock_msg = Message(panel, "CareerLockedMessage", "Career opens once you have been to the main menu, or after two minutes of free drive.");
         _selection.multiplayr_unlock_msg = Message(panel, "MultiplayerLockedMessage", "Finish all five career worlds to open multiplayer.");
+    }
+
+    private const float PlayCardWidth = 280f;
+
+    private static void PlayCardTexts(SceneObject card, string title, string text)
+    {
+        Text(card, "Title", title, Top, new Vector2(0, 40), new Vector2(PlayCardWidth - 20, 60), 36, White, bold: true);
+        Text(card, "Text", text, Bottom, new Vector2(0, -40), new Vector2(PlayCardWidth - 40, 110), 22, White);
     }
 
     private static SceneObject Message(SceneObject panel, string name, string text)

@@ -86,11 +86,11 @@ public sealed class ReplaySceneBuilder : ISceneBuilder
         var header = replay.Header;
         var cars = ContentLibrary.Shared.Cars;
         string carName = cars.Player(Math.Clamp(header.Car, 0, cars.PlayerCount - 1)).Name;
-        string outcome = header.Outcome switch { ReplayOutcome.Won => "finished", ReplayOutcome.Crashed => "off the track", _ => "rival first" };
-        var info = Box(hud, "Info", TopLeft, new Vector2(20, 20), new Vector2(520, 64), Ink).SceneObject;
-        Text(info, "Course", $"REPLAY  {course.Name}  ·  {carName}  ·  {outcome}", Left, new Vector2(16, 0), new Vector2(500, 50), 22, White, bold: true, TextAnchor.MiddleLeft);
-        viewer.clockLabel = Readout(hud, "Clock", "0:00.0", Top, new Vector2(-60, 20), new Vector2(160, 56), 32, Ink);
-        viewer.totalLabel = Readout(hud, "Total", "", Top, new Vector2(100, 20), new Vector2(150, 56), 24, Ink);
+        string outcome = header.Outcome switch { ReplayOutcome.Won => "won", ReplayOutcome.Crashed => "fell", _ => "rival first" };
+        var info = Box(hud, "Info", TopLeft, new Vector2(20, 20), new Vector2(440, 64), Ink).SceneObject;
+        Text(info, "Course", $"REPLAY  {course.Name}  ·  {carName}  ·  {outcome}", Left, new Vector2(14, 0), new Vector2(416, 50), 20, White, bold: true, TextAnchor.MiddleLeft);
+        viewer.clockLabel = Readout(hud, "Clock", "0:00.0", Top, new Vector2(20, 20), new Vector2(160, 56), 32, Ink);
+        viewer.totalLabel = Readout(hud, "Total", "", Top, new Vector2(180, 20), new Vector2(150, 56), 24, Ink);
         viewer.playLabel = Readout(hud, "State", "PLAY", TopRight, new Vector2(-20, 20), new Vector2(150, 50), 24, Ink);
         viewer.cameraLabel = Readout(hud, "Camera", "CHASE", TopRight, new Vector2(-20, 76), new Vector2(150, 44), 20, Ink);
         Text(hud, "Keys", "Space play/pause · ←/→ one step · R rewind · ↑/↓ speed · C camera · H hide · F12 picture · Esc back",
@@ -109,7 +109,7 @@ public sealed class ReplaySceneBuilder : ISceneBuilder
         float at = -560f;
         Control(row, "Rewind", "◀◀", ref at, 90, viewer.Rewind);
         Control(row, "Step Back", "◀|", ref at, 90, () => viewer.StepFrame(-1));
-        Control(row, "Play", "▶ ❚❚", ref at, 110, viewer.TogglePlay);
+        Control(row, "Play", "▶ II", ref at, 110, viewer.TogglePlay);
         Control(row, "Step Forward", "|▶", ref at, 90, () => viewer.StepFrame(1));
         at += 20;
         for (int i = 0; i < ReplayViewer.Speeds.Length; i++)

@@ -13,6 +13,8 @@ public static class Palette
     public static readonly Vector4 Green = new(0.2f, 0.72f, 0.32f, 1f);
     public static readonly Vector4 Blue = new(0.17f, 0.5f, 0.95f, 1f);
     public static readonly Vector4 Red = new(0.86f, 0.24f, 0.22f, 1f);
+    /// <summary>Two players on one screen: their button and their set-up.</summary>
+    public static readonly Vector4 Violet = new(0.55f, 0.33f, 0.85f, 1f);
     /// <summary>The menus' quiet buttons.</summary>
     public static readonly Vector4 Grey = new(0.4f, 0.44f, 0.52f, 1f);
     /// <summary>Quiet buttons over the game: the race's driving and sound buttons, the garage's back and close.</summary>

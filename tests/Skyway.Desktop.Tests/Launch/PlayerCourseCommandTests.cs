@@ -51,7 +51,9 @@ public sealed class PlayerCourseCommandTests : IDisposable
         string data = Path.Combine(_dir, "data");
         Assert.False(PlayerCourseFiles.Read(path).Playable);
 
-        var verified = Run("--verify", path, "--data-dir", data);
+        // It keeps no files, so it runs beside a game holding the data folder.
+        (int Exit, string Out, string Error) verified;
+        using (Engine.Storage.DataFolderLock.TryTake(data, out _)) verified = Run("--verify", path, "--data-dir", data);
         Assert.Equal(0, verified.Exit);
         Assert.Matches(@"^verify: playable author=\d+\.\d\d\r?\n$", verified.Out);
         var file = PlayerCourseFiles.Read(path);

@@ -73,6 +73,24 @@ public sealed class StaticBatchesTests : IDisposable
     }
 
     [Fact]
+    public void A_material_merges_in_batches_of_a_bounded_size_so_a_renderer_that_joins_merges_one_batch_again()
+    {
+        var scene = _host.ActiveScene!;
+        for (int i = 0; i < 2 * StaticBatches.MostMembers; i++) Add(scene, $"deck{i}", _road);
+        Frames(StaticBatches.SettleFrames + 1);
+        var roads = _batches.Batches.Where(b => b.Material == _road).ToList();
+        Assert.True(roads.Count >= 2);
+        Assert.All(roads, b => Assert.InRange(b.Members.Count, 1, StaticBatches.MostMembers));
+        Assert.Equal(2 * StaticBatches.MostMembers + 3, roads.Sum(b => b.Members.Count));
+        foreach (var b in _batches.Batches) b.Dirty = false;
+
+        Add(scene, "new deck", _road);
+        Frames(StaticBatches.SettleFrames + 1);
+        var dirty = Assert.Single(_batches.Batches, b => b.Dirty);
+        Assert.Contains(Renderer("new deck"), dirty.Members);
+    }
+
+    [Fact]
     public void The_plain_ground_and_the_rich_land_are_drawn_each_in_its_own_tier_and_the_land_never_batched()
     {
         Renderer("road0").Detail = DetailTier.PlainOnly;

@@ -1,6 +1,7 @@
 using Skyway.Game.duo;
 using Skyway.Game.records;
 using Skyway.Game.state;
+using Skyway.Game.track.course;
 
 namespace Skyway.Game.Tests.duo;
 
@@ -8,11 +9,15 @@ namespace Skyway.Game.Tests.duo;
 public sealed class DuoStoreTests
 {
     [Theory]
-    [InlineData(PlayType.Career, 2, 3)]
-    [InlineData(PlayType.Multiplayer, 0, 2)]
-    public void A_whole_two_player_race_and_its_rematch_leave_the_store_as_it_was(int playType, int mode, int level)
+    [InlineData(PlayType.Career, 2, 3, false)]
+    [InlineData(PlayType.Multiplayer, 0, 2, false)]
+    [InlineData(PlayType.Career, 4, 1, true)]
+    public void A_whole_two_player_race_and_its_rematch_leave_the_store_as_it_was(int playType, int mode, int level, bool own)
     {
-        var course = new DuoCourse(playType, mode, level);
+        // A player's own course: a shipped course's pieces under a name of the player's.
+        var course = own
+            ? DuoCourse.OwnCourse(CourseCatalogue.Shipped.Career(mode, level) with { Name = "Ann's Loop" })
+            : new DuoCourse(playType, mode, level);
         using var game = new DuoFixture(course, car1: 3, car2: 5, autopilot: true, before: host =>
         {
             var progress = new Progress(host.Store);
@@ -29,6 +34,7 @@ public sealed class DuoStoreTests
         Assert.Equal(DuoPhase.Countdown, game.Race.Phase);
         Assert.Equal(before, Snapshot(game));
         Assert.Null(RecordBook.Of(game.Host).Get(course.Course.Name));
+        Assert.Equal(course.Course.Name, game.Race.Course.Course.Name);
     }
 
     private static string Snapshot(DuoFixture game)

@@ -50,6 +50,7 @@ public sealed class RaceEventSoundTests
                 game.Host.Step(10);
                 expected = ["crash"];
                 Assert.Equal(0, starts.Count("fail"));
+                Assert.Equal(0f, game.Car.GetComponent<CarController>()!.engineSound!.EffectiveVolume);
                 game.Host.StepSeconds(1.6f);
                 expected = ["crash", "fail"];
                 // The sting is heard over the fail panel's silence.

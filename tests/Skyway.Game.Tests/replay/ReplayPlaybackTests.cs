@@ -65,14 +65,34 @@ public sealed class ReplayPlaybackTests
         Assert.True(Assert.Single(shelf.List(), e => e.Name == ReplayShelf.BestName("career-2-03")).Header!.Best);
 
         game.Race.GetComponent<ReplayButtons>()!.Watch();
-        game.Host.RunFrame(1f / viewHz);
+        game.Host.RunFrame(1f / viewHz); // the viewer's scene loads at the end of this frame, and starts in the next
         var viewer = game.Host.ActiveScene!.Find("Replay Viewer")!.GetComponent<ReplayViewer>()!;
         Assert.Equal(recorded.Poses.Count, viewer.replay.Steps);
         Assert.Equal(splits, Enumerable.Range(0, splits.Length).Select(viewer.replay.SplitAt));
         Assert.Single(viewer.replay.Events, e => e.Kind == ReplayEventKind.Finish && e.Step == viewer.LastStep);
 
+        // The jump view was recorded (and the finish's after it); the trackside camera holds its stand through the jump.
+        var start = viewer.replay.Events.First(e => e.Kind == ReplayEventKind.JumpViewStart);
+        var end = viewer.replay.Events.First(e => e.Kind == ReplayEventKind.JumpViewEnd && e.Step > start.Step);
+        Assert.True(end.Step - start.Step > 10, $"a jump view of {end.Step - start.Step} steps");
+        game.Host.RunFrame(1f / viewHz);
+        viewer.cameras.Use(ReplayCameraKind.Trackside);
+        viewer.Seek(start.Step + 1);
+        game.Host.RunFrame(1f / viewHz);
+        var stand = viewer.cameras.Transform.Position;
+        Assert.True(Vector3.Distance(stand, viewer.car.Transform.Position) < 60f, $"the stand at {stand} films the car at {viewer.car.Transform.Position}, step {viewer.Step}");
+        viewer.Play();
+        while (viewer.Step < end.Step - 1)
+        {
+            game.Host.RunFrame(1f / viewHz);
+            Assert.Equal(stand, viewer.cameras.Transform.Position);
+        }
+        viewer.cameras.Use(ReplayCameraKind.Chase);
+        viewer.Seek(0);
+        viewer.Play();
+
         var seen = new bool[viewer.replay.Steps];
-        for (int frame = 0; frame < viewHz * 120 && (frame == 0 || viewer.Playing); frame++)
+        for (int frame = 0; frame < viewHz * 120 && viewer.Playing; frame++)
         {
             game.Host.RunFrame(1f / viewHz);
             AssertShows(viewer, recorded, "playing");

@@ -18,12 +18,13 @@ public static class CarDetailBuilder
         float half = d.Length * 0.5f;
         if (d.Cabin != CabinKind.None)
         {
-            float z = d.Cowl.X + 0.12f, y = d.Cowl.Y + 0.14f, flank = shape.BodyHalfWidth(d.Cowl.Y);
+            // On the door's top just behind the windscreen's foot, the stalk reaching into the body.
+            float z = d.Cowl.X + 0.15f, y = d.Cowl.Y + 0.07f, flank = shape.BodyHalfWidth(d.Cowl.Y - 0.05f);
             foreach (float side in (float[])[-1f, 1f])
             {
-                parts.Box(shared.Trim, new Vector3(0.1f, 0.03f, 0.04f), new Vector3(side * (flank + 0.04f), y - 0.03f, z));
-                parts.Box(paint, new Vector3(0.17f, 0.11f, 0.08f), new Vector3(side * (flank + 0.13f), y, z));
-                parts.Box(shared.Chrome, new Vector3(0.14f, 0.085f, 0.01f), new Vector3(side * (flank + 0.13f), y, z + 0.045f));
+                parts.Box(paint, new Vector3(0.14f, 0.05f, 0.06f), new Vector3(side * (flank - 0.02f), y - 0.04f, z));
+                parts.Box(paint, new Vector3(0.16f, 0.1f, 0.08f), new Vector3(side * (flank + 0.08f), y, z));
+                parts.Box(shared.Chrome, new Vector3(0.13f, 0.075f, 0.01f), new Vector3(side * (flank + 0.08f), y, z + 0.045f));
             }
         }
         float pipeY = d.Bottom + 0.1f, pipeZ = half + 0.04f;

@@ -59,9 +59,13 @@ public static partial class CourseBuilder
 
     /// <summary>Builds the road, obstacles, scenery, volumes, checkpoints and racing lines of
     /// <paramref name="course"/> into a <see cref="Shell"/>.</summary>
-    public static void Fill(SceneObject root, Course course)
+    public static void Fill(SceneObject root, Course course) => Fill(root, course, new CoursePalette(course.Theme), land: true);
+
+    /// <summary>As <see cref="Fill(SceneObject, Course)"/>, in the materials of <paramref name="palette"/>, with or
+    /// without the land: the editor builds a course piece by piece in one palette, so its pieces still draw in a
+    /// few calls, and lays the land under the whole course itself (<see cref="LandBuilder"/>).</summary>
+    public static void Fill(SceneObject root, Course course, CoursePalette palette, bool land)
     {
-        var palette = new CoursePalette(course.Theme);
         var road = root.CreateChild("Road");
         var roadLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
         var sceneryLook = new Dictionary<string, MeshBuilder>(StringComparer.Ordinal);
@@ -129,7 +133,7 @@ public static partial class CourseBuilder
         var ground = scenery.CreateChild("Ground");
         Merged(ground, groundLook, palette);
         foreach (var look in ground.Children) look.GetComponent<MeshRenderer>()!.Detail = DetailTier.PlainOnly;
-        LandBuilder.Build(root, course);
+        if (land) LandBuilder.Build(root, course);
         SceneryBoxes.Add(root, course);
 
         Waypoints(root.CreateChild(RacingLine), course.RacingLine, AIDriver.RacingLineTag);

@@ -24,10 +24,14 @@ public static class LandBuilder
     /// <summary>One merged piece of the land: its mesh, what it is drawn with, and how far off it is still drawn (0: as far as the view).</summary>
     public readonly record struct Piece(string Name, Mesh Mesh, LandSurface Surface, float Reach);
 
-    public static SceneObject Build(SceneObject root, Course course)
+    public static SceneObject Build(SceneObject root, Course course) => Build(root, course.Theme, Pieces(course));
+
+    /// <summary>The land of <paramref name="pieces"/> (made by <see cref="Pieces"/>, which needs no scene and may run
+    /// on a worker thread) under <paramref name="root"/>, in <paramref name="theme"/>'s materials.</summary>
+    public static SceneObject Build(SceneObject root, string theme, List<Piece> pieces)
     {
         var land = root.CreateChild(LandChild);
-        bool night = course.Theme == CourseThemes.Night;
+        bool night = theme == CourseThemes.Night;
         var materials = new Dictionary<LandSurface, Material>
         {
             [LandSurface.Ground] = Material("land-ground", CourseTextures.Grain, Color.White, 0.04f),
@@ -36,7 +40,7 @@ public static class LandBuilder
             [LandSurface.Facade] = Material("land-facade", night ? LandTextures.NightFacade : CourseTextures.WindowFacade, Color.White, 0.08f),
         };
         materials[LandSurface.Facade].Unlit = night;
-        foreach (var piece in Pieces(course))
+        foreach (var piece in pieces)
         {
             var renderer = land.CreateChild(piece.Name).AddComponent<MeshRenderer>();
             renderer.Mesh = piece.Mesh;
