@@ -35,13 +35,13 @@ public static class Obstacles
                     var pivot = s.At(lateral, r + 0.3f);
                     Post(d, s, lateral, r + 0.7f, thick: kind.Mount == Mount.Windmill ? 1.4f : 0.5f, forward: 1.2f);
                     var rotation = kind.Mount == Mount.Windmill ? new Vector3(90f, h, 0f) : new Vector3(0f, h, 0f);
-                    Obstacle(d, kind, pivot, rotation, Size(kind.Shape, r));
+                    Obstacle(d, kind, pivot, rotation, ObstacleShapes.Size(kind.Shape, r));
                     break;
                 }
             case Mount.Cog:
                 {
                     float r = reach + Outside;
-                    Obstacle(d, kind, s.At(side * (w / 2f + Outside), 0f), new Vector3(0f, h, 0f), Size(kind.Shape, r));
+                    Obstacle(d, kind, s.At(side * (w / 2f + Outside), 0f), new Vector3(0f, h, 0f), ObstacleShapes.Size(kind.Shape, r));
                     break;
                 }
             case Mount.Sweep:
@@ -50,7 +50,7 @@ public static class Obstacles
                     bool table = kind.Shape == PieceShapes.Turntable;
                     var pivot = s.At(side * (w / 2f + Outside), table ? -0.1f : 0.9f);
                     if (!table) Post(d, s, side * (w / 2f + Outside), 1.4f);
-                    Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), Size(kind.Shape, r));
+                    Obstacle(d, kind, pivot, new Vector3(0f, h, 0f), ObstacleShapes.Size(kind.Shape, r));
                     break;
                 }
             case Mount.Paddle:
@@ -71,7 +71,7 @@ public static class Obstacles
 
     /// <summary>A spinner out of reach of the cars, for show.</summary>
     public static void Decor(Draft d, string rotator, string shape, Vector3 pivot, float heading, float radius, float? speed = null) =>
-        d.Add(PieceKinds.Obstacle, pivot, new Vector3(0f, heading, 0f), Size(shape, radius), CourseMaterials.Hazard, shape,
+        d.Add(PieceKinds.Obstacle, pivot, new Vector3(0f, heading, 0f), ObstacleShapes.Size(shape, radius), CourseMaterials.Hazard, shape,
             more: p => p with { Rotator = rotator, Speed = speed });
 
     private static void Obstacle(Draft d, ObstacleKind kind, Vector3 pivot, Vector3 rotation, Vector3 size)
@@ -88,18 +88,4 @@ public static class Obstacles
         d.Add(PieceKinds.Pillar, foot + Vector3.UnitY * ((top + below) / 2f), new Vector3(0f, s.Heading, 0f),
             new Vector3(thick, top + below, thick), CourseMaterials.Metal, stem: "post");
     }
-
-    /// <summary>Size in the shape's own frame (spin axis = Y): span, thickness along the axis, width.</summary>
-    public static Vector3 Size(string shape, float radius) => shape switch
-    {
-        PieceShapes.Hammer => new Vector3(2f * radius, 0.8f, 1.4f),
-        PieceShapes.Fan => new Vector3(2f * radius, 0.4f, 0.9f),
-        PieceShapes.Bar => new Vector3(2f * radius, 0.6f, 0.6f),
-        PieceShapes.Ball => new Vector3(2f * radius, 0.5f, 1.6f),
-        PieceShapes.Box => new Vector3(2f * radius, 1.2f, 1.2f),
-        PieceShapes.Cog => new Vector3(2f * radius, 0.6f, 0.6f),
-        PieceShapes.Windmill => new Vector3(2f * radius, 0.4f, 1.2f),
-        PieceShapes.Turntable => new Vector3(2f * radius, 0.3f, 1.0f),
-        _ => new Vector3(2f * radius, 0.6f, 0.8f), // tube ring
-    };
 }

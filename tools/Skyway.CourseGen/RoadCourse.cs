@@ -135,7 +135,7 @@ public sealed class RoadCourse
         var end = _path.Here;
         _d.Add(PieceKinds.Rail, end.At(0f, 0.6f) - end.Forward * 0.5f, new Vector3(0f, end.Heading, 0f), new Vector3(_width, 1.2f, 1f), CourseMaterials.Rail, stem: "barrier");
 
-        float groundY = _path.LowestDeck - Scenery.GroundDepth(theme);
+        float groundY = _path.LowestDeck - SceneryThings.GroundDepth(theme);
         CrashBelow(groundY);
         Scenery.Dress(_d, _rng, theme, groundY, spacing: 26f, mountains: true);
         Showpieces(theme, groundY);

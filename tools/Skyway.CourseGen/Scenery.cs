@@ -6,46 +6,6 @@ namespace Skyway.CourseGen;
 /// <summary>The things that stand below and around the road, by theme, and the backdrop mountains.</summary>
 public static class Scenery
 {
-    private sealed record Thing(string Shape, string Material, Vector3 Min, Vector3 Max, float Weight);
-
-    private static readonly Dictionary<string, Thing[]> ByTheme = new()
-    {
-        [CourseThemes.Night] =
-        [
-            new(PieceShapes.Tower, CourseMaterials.Building, new(10, 30, 10), new(20, 75, 20), 3),
-            new(PieceShapes.House, CourseMaterials.Building, new(12, 10, 12), new(24, 26, 24), 1),
-            new(PieceShapes.Tree, CourseMaterials.Leaf, new(5, 8, 5), new(9, 14, 9), 1),
-        ],
-        [CourseThemes.City] =
-        [
-            new(PieceShapes.Tower, CourseMaterials.Building, new(12, 30, 12), new(24, 80, 24), 3),
-            new(PieceShapes.House, CourseMaterials.Building, new(14, 12, 14), new(30, 30, 30), 2),
-            new(PieceShapes.Tree, CourseMaterials.Leaf, new(5, 8, 5), new(10, 15, 10), 1),
-        ],
-        [CourseThemes.Snowy] =
-        [
-            new(PieceShapes.Pine, CourseMaterials.Leaf, new(6, 14, 6), new(10, 26, 10), 4),
-            new(PieceShapes.Snowman, CourseMaterials.Snow, new(3, 4, 3), new(5, 7, 5), 1),
-            new(PieceShapes.Rock, CourseMaterials.Rock, new(6, 4, 6), new(16, 10, 16), 1),
-            new(PieceShapes.House, CourseMaterials.Wood, new(8, 7, 8), new(14, 12, 14), 1),
-        ],
-        [CourseThemes.Rainy] =
-        [
-            new(PieceShapes.Tower, CourseMaterials.Building, new(10, 25, 10), new(20, 65, 20), 2),
-            new(PieceShapes.House, CourseMaterials.Building, new(10, 8, 10), new(22, 20, 22), 2),
-            new(PieceShapes.Tree, CourseMaterials.Leaf, new(6, 9, 6), new(12, 18, 12), 3),
-        ],
-        [CourseThemes.Desert] =
-        [
-            new(PieceShapes.Dune, CourseMaterials.Sand, new(30, 6, 30), new(80, 18, 80), 3),
-            new(PieceShapes.Cactus, CourseMaterials.Leaf, new(2, 6, 2), new(4, 13, 4), 3),
-            new(PieceShapes.Rock, CourseMaterials.Rock, new(8, 6, 8), new(26, 22, 26), 2),
-        ],
-    };
-
-    /// <summary>How far below the lowest deck the ground lies.</summary>
-    public static float GroundDepth(string theme) => theme is CourseThemes.Snowy or CourseThemes.Desert ? 32f : 48f;
-
     /// <summary>Ground, scenery along both sides of the road every <paramref name="spacing"/> metres, mountains all round.</summary>
     public static void Dress(Draft d, Rng rng, string theme, float groundY, float spacing, bool mountains)
     {
@@ -54,8 +14,7 @@ public static class Scenery
         var extent = max - min;
         Ground(d, centre, extent, groundY);
 
-        var things = ByTheme[theme];
-        float total = things.Sum(t => t.Weight);
+        float total = SceneryThings.Total(theme);
         float next = 0f;
         foreach (var s in d.Samples)
         {
@@ -64,7 +23,7 @@ public static class Scenery
             foreach (int side in new[] { -1, 1 })
             {
                 float pick = rng.Range(0f, total);
-                var thing = things.First(t => (pick -= t.Weight) < 0f);
+                var thing = SceneryThings.Pick(theme, pick);
                 var size = Vector3.Lerp(thing.Min, thing.Max, rng.Value());
                 float lateral = side * (s.Width / 2f + 16f + size.X / 2f + rng.Range(0f, 60f));
                 var foot = s.At(lateral) + s.Forward * rng.Range(-spacing / 2f, spacing / 2f);

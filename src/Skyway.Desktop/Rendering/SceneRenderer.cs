@@ -255,7 +255,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The share of its reach the scenery is drawn to on a CPU driver at AUTO: the fill it saves keeps the frame in budget.</summary>
-    public const float SoftwareSceneryShare = 0.6f;
+    public const float SoftwareSceneryShare = 0.4f;
 
     // The land and its scenery, in pieces by place: only those in view and within their distance.
     private void DrawRich(LitShader shader, in ViewFrustum frustum, Vector3 eye, float share)

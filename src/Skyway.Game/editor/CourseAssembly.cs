@@ -75,7 +75,7 @@ internal static class CourseAssembly
         if (lowest == float.MaxValue) lowest = 0f;
         var centre = (min + max) / 2f;
         w.Volume(CourseTags.Crash, new Vector3(centre.X, lowest - CrashBelow - 2f, centre.Z), 0f, new Vector3(max.X - min.X + 160f, 4f, max.Z - min.Z + 160f));
-        float groundY = lowest - ThemeScenery.GroundDepth(c.Theme);
+        float groundY = lowest - SceneryThings.GroundDepth(c.Theme);
         whole.AddRange(w.Parts);
         foreach (var p in laid) ThemeScenery.Dress(p, c.Theme, groundY, whole);
         ThemeScenery.Backdrop(min, max, groundY, whole);

@@ -39,18 +39,18 @@ internal static class HazardWriter
                     float lateral = side * (width / 2f - (reach - chord));
                     Post(w, s, lateral, r + 0.7f, thick: kind.Mount == HazardMount.Windmill ? 1.4f : 0.5f, forward: 1.2f);
                     var rotation = kind.Mount == HazardMount.Windmill ? new Vector3(90f, h, 0f) : new Vector3(0f, h, 0f);
-                    Obstacle(w, kind, speed, s.At(lateral, r + 0.3f), rotation, Size(kind.Shape, r));
+                    Obstacle(w, kind, speed, s.At(lateral, r + 0.3f), rotation, ObstacleShapes.Size(kind.Shape, r));
                     break;
                 }
             case HazardMount.Cog:
-                Obstacle(w, kind, speed, s.At(side * (width / 2f + Outside), 0f), new Vector3(0f, h, 0f), Size(kind.Shape, reach + Outside));
+                Obstacle(w, kind, speed, s.At(side * (width / 2f + Outside), 0f), new Vector3(0f, h, 0f), ObstacleShapes.Size(kind.Shape, reach + Outside));
                 break;
             case HazardMount.Sweep:
                 {
                     bool table = kind.Shape == PieceShapes.Turntable;
                     var pivot = s.At(side * (width / 2f + Outside), table ? -0.1f : 0.9f);
                     if (!table) Post(w, s, side * (width / 2f + Outside), 1.4f);
-                    Obstacle(w, kind, speed, pivot, new Vector3(0f, h, 0f), Size(kind.Shape, reach + Outside));
+                    Obstacle(w, kind, speed, pivot, new Vector3(0f, h, 0f), ObstacleShapes.Size(kind.Shape, reach + Outside));
                     break;
                 }
             case HazardMount.Paddle:
@@ -81,18 +81,4 @@ internal static class HazardWriter
         w.Add(PieceKinds.Pillar, foot + Vector3.UnitY * ((top + below) / 2f), new Vector3(0f, s.Heading, 0f),
             new Vector3(thick, top + below, thick), CourseMaterials.Metal, stem: "post");
     }
-
-    /// <summary>Size in the shape's own frame (spin axis = Y): span, thickness along the axis, width.</summary>
-    private static Vector3 Size(string shape, float radius) => shape switch
-    {
-        PieceShapes.Hammer => new Vector3(2f * radius, 0.8f, 1.4f),
-        PieceShapes.Fan => new Vector3(2f * radius, 0.4f, 0.9f),
-        PieceShapes.Bar => new Vector3(2f * radius, 0.6f, 0.6f),
-        PieceShapes.Ball => new Vector3(2f * radius, 0.5f, 1.6f),
-        PieceShapes.Box => new Vector3(2f * radius, 1.2f, 1.2f),
-        PieceShapes.Cog => new Vector3(2f * radius, 0.6f, 0.6f),
-        PieceShapes.Windmill => new Vector3(2f * radius, 0.4f, 1.2f),
-        PieceShapes.Turntable => new Vector3(2f * radius, 0.3f, 1.0f),
-        _ => new Vector3(2f * radius, 0.6f, 0.8f),
-    };
 }

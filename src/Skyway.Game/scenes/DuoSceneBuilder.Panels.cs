@@ -16,11 +16,11 @@ public sealed partial class DuoSceneBuilder
         var canvas = Canvas(scene, "Panels", 2);
 
         var pause = Panel(canvas, "Pause Panel", Veil);
-        var pauseCard = Box(pause, "Card", Center, Vector2.Zero, new Vector2(760f, 330f), Ink).SceneObject;
+        var pauseCard = Box(pause, "Card", Center, Vector2.Zero, new Vector2(840f, 330f), Ink).SceneObject;
         Text(pauseCard, "Title", "PAUSED", Top, new Vector2(0f, 36f), new Vector2(700f, 70f), 52, White, bold: true);
         Text(pauseCard, "Keys", "Esc, P or a pad's Start: resume", Top, new Vector2(0f, 120f), new Vector2(700f, 40f), 24, Gold);
-        Button(pauseCard, "Resume", "RESUME", Bottom, new Vector2(-270f, -30f), new Vector2(170f, 64f), Green, race.Resume, 22);
-        EndButtons(pauseCard, race, shift: 90f);
+        Button(pauseCard, "Resume", "RESUME", Bottom, new Vector2(-305f, -30f), new Vector2(170f, 64f), Green, race.Resume, 22);
+        EndButtons(pauseCard, race, shift: 95f);
         pause.SetActive(false);
         race.pausePanel = pause;
 

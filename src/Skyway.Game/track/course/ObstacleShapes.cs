@@ -9,6 +9,21 @@ namespace Skyway.Game.track.course;
 /// </summary>
 public static class ObstacleShapes
 {
+    /// <summary>Size in the shape's own frame (spin axis = Y) for a reach of <paramref name="radius"/>: span,
+    /// thickness along the axis, width.</summary>
+    public static Vector3 Size(string shape, float radius) => shape switch
+    {
+        PieceShapes.Hammer => new Vector3(2f * radius, 0.8f, 1.4f),
+        PieceShapes.Fan => new Vector3(2f * radius, 0.4f, 0.9f),
+        PieceShapes.Bar => new Vector3(2f * radius, 0.6f, 0.6f),
+        PieceShapes.Ball => new Vector3(2f * radius, 0.5f, 1.6f),
+        PieceShapes.Box => new Vector3(2f * radius, 1.2f, 1.2f),
+        PieceShapes.Cog => new Vector3(2f * radius, 0.6f, 0.6f),
+        PieceShapes.Windmill => new Vector3(2f * radius, 0.4f, 1.2f),
+        PieceShapes.Turntable => new Vector3(2f * radius, 0.3f, 1.0f),
+        _ => new Vector3(2f * radius, 0.6f, 0.8f), // tube ring
+    };
+
     public static void Parts(string shape, Vector3 size, List<SolidPart> into)
     {
         float r = size.X / 2f, t = size.Y, w = size.Z;

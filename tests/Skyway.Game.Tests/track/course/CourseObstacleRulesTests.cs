@@ -34,7 +34,7 @@ public class CourseObstacleRulesTests
             Material = CourseMaterials.Hazard,
             Position = onLine + Vector3.UnitY * (r + 0.3f - 0.5f),
             Rotation = new Vector3(0f, heading, 0f),
-            Size = Obstacles.Size(PieceShapes.Bar, r),
+            Size = ObstacleShapes.Size(PieceShapes.Bar, r),
         };
     }
 
@@ -48,7 +48,7 @@ public class CourseObstacleRulesTests
         Material = CourseMaterials.Hazard,
         Position = onLine - Vector3.UnitY * 0.5f,
         Rotation = new Vector3(0f, heading, 0f),
-        Size = Obstacles.Size(PieceShapes.Cog, 3f),
+        Size = ObstacleShapes.Size(PieceShapes.Cog, 3f),
     };
 
     private static Course Changed(string fault)
