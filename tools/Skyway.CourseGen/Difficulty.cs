@@ -17,7 +17,7 @@ namespace Skyway.CourseGen;
 /// <item><term>jumps</term><description>1 → 3; gap 5 → 13 m, ramp 1.2 → 2 m high, landing 1 → 2.5 m lower</description></item>
 /// <item><term>turns</term><description>up to 30° → 80°, radius 70 → 40 m</description></item>
 /// <item><term>narrow stretches</term><description>none below 0.35, then 1 → 2, at 70 % width</description></item>
-/// <item><term>rails on the outside of turns</term><description>below 0.5, and on career bends sharper than 60° at every level</description></item>
+/// <item><term>rails on the outside of turns</term><description>below 0.5, on career bends sharper than 60° at every level, and on every multiplayer bend</description></item>
 /// </list>
 /// </remarks>
 public sealed record Difficulty(float T)
