@@ -42,6 +42,11 @@ public sealed class SceneRenderer : IDisposable
     {
         public Vector3 Eye;
 
+        // Made once: a list sorted by the comparer itself makes a new delegate of it on every sort.
+        public readonly Comparison<MeshRenderer> Comparison;
+
+        public FarthestFirst() => Comparison = Compare;
+
         public int Compare(MeshRenderer? a, MeshRenderer? b) =>
             Vector3.DistanceSquared(Eye, b!.WorldBounds.Center).CompareTo(Vector3.DistanceSquared(Eye, a!.WorldBounds.Center));
     }
@@ -220,7 +225,7 @@ public sealed class SceneRenderer : IDisposable
         if (transparent.Count > 0)
         {
             _farthestFirst.Eye = eye;
-            transparent.Sort(_farthestFirst);
+            transparent.Sort(_farthestFirst.Comparison);
             Rlgl.DisableDepthMask();
             foreach (var r in transparent)
                 if (view.Frustum.Sees(DrawnBounds(r))) DrawOne(shader, r);
