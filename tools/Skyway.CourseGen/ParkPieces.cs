@@ -36,16 +36,16 @@ public static class ParkPieces
         float zone = MathF.Min(40f, turn / 3f);
         var slabs = Profile(tilt, zone, turn - 2f * zone, 10f);
         // Outwards from the centre is the turn's outside: the right of the heading when turning left.
-        Vector3 Outward(float at) => Geometry.Right(from + side * at) * side;
+        Vector3 Outward(float at) => Compass.Right(from + side * at) * side;
         float width = outer - inner;
         float at = 0f;
         var edge = new List<Vector3>();
         foreach (var (span, roll) in slabs)
         {
             float mid = at + span / 2f;
-            float chord = 2f * outer * MathF.Sin(Geometry.Rad(span) / 2f) + 0.6f;
+            float chord = 2f * outer * MathF.Sin(Compass.Rad(span) / 2f) + 0.6f;
             Slab(d, centre + Outward(mid) * inner, from + side * mid, side, roll, width, chord, "bank");
-            edge.Add(centre + Outward(at) * outer + Vector3.UnitY * (width * MathF.Tan(Geometry.Rad(roll))));
+            edge.Add(centre + Outward(at) * outer + Vector3.UnitY * (width * MathF.Tan(Compass.Rad(roll))));
             at += span;
         }
         edge.Add(centre + Outward(at) * outer);
@@ -61,8 +61,8 @@ public static class ParkPieces
     /// </summary>
     public static void WallRide(Draft d, Vector3 start, float heading, float length, float width, float tilt)
     {
-        var f = Geometry.Forward(heading);
-        var right = Geometry.Right(heading);
+        var f = Compass.Forward(heading);
+        var right = Compass.Right(heading);
         int steps = (int)MathF.Ceiling(tilt);
         const float rampSlab = 2f;
         float middle = length - 2f * steps * rampSlab;
@@ -76,7 +76,7 @@ public static class ParkPieces
         foreach (var (run, roll) in slabs)
         {
             Slab(d, start + f * (at + run / 2f), heading, 1f, roll, width, run + 0.4f, "wallride");
-            edge.Add(start + f * at + right * width + Vector3.UnitY * (width * MathF.Tan(Geometry.Rad(roll))));
+            edge.Add(start + f * at + right * width + Vector3.UnitY * (width * MathF.Tan(Compass.Rad(roll))));
             at += run;
         }
         edge.Add(start + f * at + right * width);
@@ -100,10 +100,10 @@ public static class ParkPieces
     /// rising <paramref name="roll"/> degrees towards its <paramref name="side"/> (+1 right of the heading).</summary>
     private static void Slab(Draft d, Vector3 inner, float heading, float side, float roll, float width, float length, string stem)
     {
-        float r = Geometry.Rad(roll);
+        float r = Compass.Rad(roll);
         var rotation = new Vector3(0f, heading, side * roll);
         var up = Vector3.Transform(Vector3.UnitY, Transform.FromEuler(rotation));
-        var top = inner + Geometry.Right(heading) * (side * width / 2f) + Vector3.UnitY * (width / 2f * MathF.Tan(r));
+        var top = inner + Compass.Right(heading) * (side * width / 2f) + Vector3.UnitY * (width / 2f * MathF.Tan(r));
         d.Add(PieceKinds.Road, top - up * (Thickness / 2f), rotation, new Vector3(width / MathF.Cos(r), Thickness, length), CourseMaterials.Rail, stem: stem);
     }
 
@@ -135,7 +135,7 @@ public static class ParkPieces
     /// the bank, so a car running wide into the bank meets the rail's side, not its end.</summary>
     private static void Flare(Draft d, Vector3 start, float heading, float side)
     {
-        var back = start - Geometry.Forward(heading) * 6f + Geometry.Right(heading) * (side * 1.2f);
+        var back = start - Compass.Forward(heading) * 6f + Compass.Right(heading) * (side * 1.2f);
         Rail(d, back, start);
     }
 
@@ -149,9 +149,9 @@ public static class ParkPieces
     public static (float Kicker, float Top, float Slope) Tabletop(Draft d, Vector3 foot, float heading, float height, float width)
     {
         const float top = 30f;
-        float up = height / MathF.Tan(Geometry.Rad(13f));
-        float down = height / MathF.Tan(Geometry.Rad(8f));
-        var f = Geometry.Forward(heading);
+        float up = height / MathF.Tan(Compass.Rad(13f));
+        float down = height / MathF.Tan(Compass.Rad(8f));
+        var f = Compass.Forward(heading);
         Kicker(d, foot + f * (up / 2f), up, height, heading, width);
         var table = d.Add(PieceKinds.Road, foot + f * (up + top / 2f) + Vector3.UnitY * (height / 2f), new Vector3(0f, heading, 0f),
             new Vector3(width, height, top + 0.2f), CourseMaterials.Rail, stem: "table");
@@ -171,11 +171,11 @@ public static class ParkPieces
     /// <summary>A raised deck of <paramref name="length"/> at <paramref name="height"/>, with a kicker up onto each end and a shoulder along each side.</summary>
     public static void Deck(Draft d, Vector3 centre, float heading, float length, float height, float width)
     {
-        var f = Geometry.Forward(heading);
+        var f = Compass.Forward(heading);
         var deck = d.Add(PieceKinds.Road, centre + Vector3.UnitY * (height / 2f), new Vector3(0f, heading, 0f), new Vector3(width, height, length), CourseMaterials.Rail, stem: "deck");
         Shoulders.Side(d, deck, -1);
         Shoulders.Side(d, deck, 1);
-        float ramp = height / MathF.Tan(Geometry.Rad(12f));
+        float ramp = height / MathF.Tan(Compass.Rad(12f));
         Kicker(d, centre - f * (length / 2f + ramp / 2f), ramp, height, heading, width);
         Kicker(d, centre + f * (length / 2f + ramp / 2f), ramp, height, heading + 180f, width);
     }

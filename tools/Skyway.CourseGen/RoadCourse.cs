@@ -249,7 +249,7 @@ public sealed class RoadCourse
     private void Jump()
     {
         float height = _level.RampHeight;
-        float rampLength = height / MathF.Tan(Geometry.Rad(13f));
+        float rampLength = height / MathF.Tan(Compass.Rad(13f));
         float approach = _path.Distance;
         _d.Checkpoint(DeckAt(approach + 2f));
         _path.Straight(50f);

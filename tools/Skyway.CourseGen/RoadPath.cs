@@ -14,12 +14,6 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     private const float SampleStep = 2.5f;
     private const float MaxPiece = 50f;
 
-    /// <summary>The rail on the outside of a turn starts on the straight before it, running in from
-    /// this far out beyond its line (past the road's shoulder) over this length, so a car running wide
-    /// meets its side, not its end.</summary>
-    private const float FlareOut = 2.2f;
-    private const float FlareLength = 10f;
-
     private bool _afterGap;
 
     public Vector3 Position = start;
@@ -48,12 +42,12 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     {
         int parts = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(angle) / 6f));
         float step = angle / parts;
-        float chord = 2f * radius * MathF.Sin(Geometry.Rad(MathF.Abs(step)) / 2f);
+        float chord = 2f * radius * MathF.Sin(Compass.Rad(MathF.Abs(step)) / 2f);
         int outside = rails ? (angle > 0 ? 1 : -1) : 99;
         if (rails) Flare(outside);
         for (int i = 0; i < parts; i++)
         {
-            Deck(chord, Heading + step / 2f, 0f, outside, overlap: Width * MathF.Tan(Geometry.Rad(MathF.Abs(step)) / 2f) + Overlap);
+            Deck(chord, Heading + step / 2f, 0f, outside, overlap: Width * MathF.Tan(Compass.Rad(MathF.Abs(step)) / 2f) + Overlap);
             Heading += step;
         }
     }
@@ -66,19 +60,19 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     {
         float from = Width, narrow = MathF.Min(from, width);
         var start = Position;
-        var f = Geometry.Forward(Heading);
+        var f = Compass.Forward(Heading);
         Width = narrow;
         Straight(length);
         foreach (int side in new[] { -1, 1 })
         {
-            var right = Geometry.Right(Heading);
+            var right = Compass.Right(Heading);
             var a = start + right * (side * from / 2f);
             var b = start + f * length + right * (side * width / 2f);
             var run = b - a;
             float heading = MathF.Atan2(-run.X, -run.Z) * 180f / MathF.PI;
             // Wide enough to reach in past the narrower deck's edge all along.
             float across = MathF.Abs(from - width) / 2f + 1f;
-            var centre = (a + b) / 2f - Geometry.Right(heading) * (side * across / 2f) - Vector3.UnitY * (Thickness / 2f);
+            var centre = (a + b) / 2f - Compass.Right(heading) * (side * across / 2f) - Vector3.UnitY * (Thickness / 2f);
             var slab = draft.Add(PieceKinds.Road, centre, new Vector3(0f, heading, 0f), new Vector3(across, Thickness, run.Length() + Overlap), CourseMaterials.Road, stem: "taper");
             Shoulders.Side(draft, slab, side);
         }
@@ -94,8 +88,8 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     public void Widen(float left, float right, float length, float taper, bool rail = false)
     {
         var start = Position;
-        var f = Geometry.Forward(Heading);
-        var across = Geometry.Right(Heading);
+        var f = Compass.Forward(Heading);
+        var across = Compass.Right(Heading);
         float heading = Heading, edge = Width / 2f;
         bool afterGap = _afterGap;
         Straight(length + taper);
@@ -118,7 +112,7 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     /// <summary>A rail standing on the edge on <paramref name="side"/> that runs from <paramref name="a"/> to <paramref name="b"/>.</summary>
     private void EdgeRail(Vector3 a, Vector3 b, float heading, int side)
     {
-        var centre = (a + b) / 2f - Geometry.Right(heading) * (side * 0.25f) + Vector3.UnitY * 0.4f;
+        var centre = (a + b) / 2f - Compass.Right(heading) * (side * 0.25f) + Vector3.UnitY * 0.4f;
         draft.Add(PieceKinds.Rail, centre, new Vector3(0f, heading, 0f), new Vector3(0.5f, 0.8f, Vector3.Distance(a, b)), CourseMaterials.Rail, stem: "apron-rail");
     }
 
@@ -126,7 +120,7 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     /// <paramref name="b"/>, reaching <paramref name="across"/> in from it, shouldered along that edge.</summary>
     private CoursePiece Slab(Vector3 a, Vector3 b, float heading, int side, float across)
     {
-        var centre = (a + b) / 2f - Geometry.Right(heading) * (side * across / 2f) - Vector3.UnitY * (Thickness / 2f);
+        var centre = (a + b) / 2f - Compass.Right(heading) * (side * across / 2f) - Vector3.UnitY * (Thickness / 2f);
         var slab = draft.Add(PieceKinds.Road, centre, new Vector3(0f, heading, 0f), new Vector3(across, Thickness, Vector3.Distance(a, b) + Overlap), CourseMaterials.Road, stem: "apron");
         Shoulders.Side(draft, slab, side);
         return slab;
@@ -135,7 +129,7 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     /// <summary>A ramp on the last <paramref name="length"/> metres of the deck, rising to <paramref name="height"/>.</summary>
     public void Ramp(float length, float height)
     {
-        var f = Geometry.Forward(Heading);
+        var f = Compass.Forward(Heading);
         // Its lip stands over the deck's very end, so no edge of the deck shows below it.
         float lip = Overlap / 2f;
         draft.Add(PieceKinds.Ramp, Position - f * ((length - lip) / 2f) + Vector3.UnitY * (height / 2f),
@@ -146,7 +140,7 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     /// The centre line goes straight across, for the AI driver's aim.</summary>
     public void Gap(float length, float rampHeight, float drop)
     {
-        var f = Geometry.Forward(Heading);
+        var f = Compass.Forward(Heading);
         var from = Position + Vector3.UnitY * rampHeight;
         var to = Position + f * length - Vector3.UnitY * drop;
         for (float s = SampleStep; s < length; s += SampleStep)
@@ -160,20 +154,9 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
     /// <summary>A rail on <paramref name="side"/> of the straight just laid, from beyond the road's edge in to where the turn's rail begins.</summary>
     private void Flare(int side)
     {
-        var f = Geometry.Forward(Heading);
-        var right = Geometry.Right(Heading);
-        float line = Width / 2f - 0.25f;
-        var start = Position - f * FlareLength + right * (side * (line + FlareOut)) + Vector3.UnitY * 0.4f;
-        var joint = Position + right * (side * line) + Vector3.UnitY * 0.4f;
-        var along = Vector3.Normalize(joint - start);
-        // It runs on a metre past the joint, so the turn's first rail starts behind its face, not proud of it.
-        var end = joint + along * 1f;
-        float heading = MathF.Atan2(-along.X, -along.Z) * 180f / MathF.PI;
-        draft.Add(PieceKinds.Rail, (start + end) / 2f, new Vector3(0f, heading, 0f), new Vector3(0.5f, 0.8f, Vector3.Distance(start, end)), CourseMaterials.Rail, stem: "flare");
-        // Its end stands out beyond the shoulder on a post of its own.
-        const float below = 6f;
-        var foot = start + along * 0.4f - Vector3.UnitY * (0.4f + below);
-        draft.Add(PieceKinds.Pillar, foot + Vector3.UnitY * ((below + 0.4f) / 2f), new Vector3(0f, heading, 0f), new Vector3(0.3f, below + 0.4f, 0.3f), CourseMaterials.Metal, stem: "post");
+        var flare = RailFlare.At(Position, Heading, Width, side);
+        draft.Add(PieceKinds.Rail, flare.RailCentre, new Vector3(0f, flare.Heading, 0f), flare.RailSize, CourseMaterials.Rail, stem: "flare");
+        draft.Add(PieceKinds.Pillar, flare.PostCentre, new Vector3(0f, flare.Heading, 0f), flare.PostSize, CourseMaterials.Metal, stem: "post");
     }
 
     /// <summary>How much longer than its stretch of road a straight deck is, half at each end, so decks meet without a seam.</summary>
@@ -181,8 +164,8 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
 
     private void Deck(float length, float heading, float pitch, int railSide, float overlap = Overlap)
     {
-        var f = Geometry.Forward(heading);
-        float p = Geometry.Rad(pitch);
+        var f = Compass.Forward(heading);
+        float p = Compass.Rad(pitch);
         var dir = f * MathF.Cos(p) + Vector3.UnitY * MathF.Sin(p);
         var up = -f * MathF.Sin(p) + Vector3.UnitY * MathF.Cos(p);
         var end = Position + dir * length;
@@ -196,7 +179,7 @@ public sealed class RoadPath(Draft draft, Vector3 start, float heading, float wi
         _afterGap = false;
         if (railSide is 1 or -1)
         {
-            var side = Geometry.Right(heading) * (railSide * (Width / 2f - 0.25f));
+            var side = Compass.Right(heading) * (railSide * (Width / 2f - 0.25f));
             draft.Add(PieceKinds.Rail, (Position + end) / 2f + side + up * 0.4f, rotation, new Vector3(0.5f, 0.8f, length + overlap), CourseMaterials.Rail);
         }
         for (float s = 0f; s < length; s += SampleStep)

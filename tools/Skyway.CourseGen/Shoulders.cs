@@ -33,13 +33,13 @@ public static class Shoulders
         Add(d, deck, Vector3.UnitZ * end, rotation, new Vector3(deck.Size.X, Thickness, Width / Cos));
     }
 
-    private static float Cos => MathF.Cos(Geometry.Rad(Slope));
+    private static float Cos => MathF.Cos(Compass.Rad(Slope));
 
     /// <param name="outward">The edge's outward direction in the deck's own frame (±X or ±Z).</param>
     private static void Add(Draft d, CoursePiece deck, Vector3 outward, Vector3 rotation, Vector3 size)
     {
         var frame = Transform.FromEuler(deck.Rotation);
-        float a = Geometry.Rad(Slope);
+        float a = Compass.Rad(Slope);
         float reach = Vector3.Dot(Vector3.Abs(outward), deck.Size / 2f);
         float slab = Width / Cos;
         // In the deck's frame: the shoulder's top starts at the deck's top edge and runs out and down.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Skyway.Game.editor;
+using Skyway.Game.track.course;
 
 namespace Skyway.Game.editing;
 

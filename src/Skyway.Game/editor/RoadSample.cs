@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyway.Game.track.course;
 
 namespace Skyway.Game.editor;
 

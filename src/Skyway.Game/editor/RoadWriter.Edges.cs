@@ -14,11 +14,6 @@ internal sealed partial class RoadWriter
     public const float ShoulderSlope = 20f;
     private const float ShoulderThickness = 0.5f;
 
-    /// <summary>The rail on the outside of a turn starts on the road before it, running in from this far
-    /// out beyond its line over this length, so a car running wide meets its side, not its end.</summary>
-    private const float FlareOut = 2.2f;
-    private const float FlareLength = 10f;
-
     /// <summary>A shoulder along <paramref name="deck"/>'s left (−1) or right (+1) side, <paramref name="extra"/> metres longer than the deck.</summary>
     public void ShoulderSide(CoursePiece deck, int side, float extra = 0f)
     {
@@ -108,19 +103,9 @@ internal sealed partial class RoadWriter
     /// <summary>A rail on <paramref name="side"/> of the road just laid, from beyond its edge in to where a turn's rail begins.</summary>
     private void Flare(int side)
     {
-        var f = Compass.Forward(Heading);
-        var right = Compass.Right(Heading);
-        float line = Width / 2f - 0.25f;
-        var start = Position - f * FlareLength + right * (side * (line + FlareOut)) + Vector3.UnitY * 0.4f;
-        var joint = Position + right * (side * line) + Vector3.UnitY * 0.4f;
-        var along = Vector3.Normalize(joint - start);
-        // It runs on a metre past the joint, so the turn's first rail starts behind its face, not proud of it.
-        var end = joint + along * 1f;
-        float heading = Compass.HeadingOf(along);
-        Add(PieceKinds.Rail, (start + end) / 2f, new Vector3(0f, heading, 0f), new Vector3(0.5f, 0.8f, Vector3.Distance(start, end)), CourseMaterials.Rail, stem: "flare");
-        const float below = 6f;
-        var foot = start + along * 0.4f - Vector3.UnitY * (0.4f + below);
-        Add(PieceKinds.Pillar, foot + Vector3.UnitY * ((below + 0.4f) / 2f), new Vector3(0f, heading, 0f), new Vector3(0.3f, below + 0.4f, 0.3f), CourseMaterials.Metal, stem: "post");
+        var flare = RailFlare.At(Position, Heading, Width, side);
+        Add(PieceKinds.Rail, flare.RailCentre, new Vector3(0f, flare.Heading, 0f), flare.RailSize, CourseMaterials.Rail, stem: "flare");
+        Add(PieceKinds.Pillar, flare.PostCentre, new Vector3(0f, flare.Heading, 0f), flare.PostSize, CourseMaterials.Metal, stem: "post");
     }
 
     /// <summary>A rail on <paramref name="side"/> flared in to the open end, for a railed stretch that starts there.</summary>

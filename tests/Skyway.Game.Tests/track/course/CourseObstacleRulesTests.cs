@@ -55,7 +55,7 @@ public class CourseObstacleRulesTests
     {
         var (c, near, first) = Fixture();
         float heading = first.Rotation.Y;
-        var forward = Geometry.Forward(heading);
+        var forward = Compass.Forward(heading);
         var after = c.RacingLine[near + 2];
         return fault switch
         {
@@ -74,7 +74,7 @@ public class CourseObstacleRulesTests
             {
                 Pieces = [.. c.Pieces, BarOverLine(after, heading, "bar-test1"), BarOverLine(after + forward * 10f, heading, "bar-test2")],
             },
-            "a disc far off the road" => c with { Pieces = [.. c.Pieces, CogOnLine(after + Geometry.Right(heading) * 30f, heading)] },
+            "a disc far off the road" => c with { Pieces = [.. c.Pieces, CogOnLine(after + Compass.Right(heading) * 30f, heading)] },
             _ => throw new ArgumentException(fault),
         };
     }

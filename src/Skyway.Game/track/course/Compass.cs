@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Skyway.Game.editor;
+namespace Skyway.Game.track.course;
 
-/// <summary>Directions of a heading: degrees about +Y, 0 faces −Z (the way a course starts), positive turns left.</summary>
+/// <summary>Directions of a heading, for the shipped courses and the players' own: degrees about +Y, 0 faces −Z (the way a course starts), positive turns left.</summary>
 public static class Compass
 {
     public static Vector3 Forward(float heading)
